@@ -1,0 +1,163 @@
+using System.Collections;
+using System.Numerics;
+using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Routines;
+
+namespace Zanthorel.Engine;
+
+/// <summary>
+/// A behaviour attached to a node. The engine calls its life-cycle methods: creation when its node is
+/// first active, enable and disable, start before its first frame, the frame steps, and end.
+/// Pointer methods reach a component even when it is switched off.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    protected Component()
+    {
+        Node = Node.Constructing ?? throw new InvalidOperationException("Components are made with Node.Add<T>().");
+        Engine = Node.Engine;
+        Id = Engine.NextInstanceId();
+    }
+
+    public Node Node { get; }
+
+    internal Engine Engine { get; }
+
+    public int Id { get; }
+
+    public string Name => Node.Name;
+
+    /// <summary>The component's own switch. Off stops its frame steps but not its routines.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value || IsDestroyed)
+            {
+                return;
+            }
+
+            enabled = value;
+            Engine.Lifecycle.ActiveChanged(this);
+        }
+    }
+
+    /// <summary>On, on a node that is active in its hierarchy.</summary>
+    public bool IsActiveAndEnabled => enabled && Node.ActiveInHierarchy && !IsDestroyed;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool Created { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool IsEnabledNow { get; set; }
+
+    internal int Order { get; set; }
+
+    /// <summary>Called once, when the node is first active: inside the call that made it active.</summary>
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, before the first frame in which the component is on.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    /// <summary>Called at a fixed rate, before physics settles.</summary>
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    /// <summary>Called after every frame step and routine of the frame.</summary>
+    protected internal virtual void OnLateFrame()
+    {
+    }
+
+    /// <summary>Called after the frame has been drawn.</summary>
+    protected internal virtual void OnEndOfFrame()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called once when the component or its node is destroyed, after it was created.</summary>
+    protected internal virtual void OnEnd()
+    {
+    }
+
+    /// <summary>Called on every live component when the program ends.</summary>
+    protected internal virtual void OnQuit()
+    {
+    }
+
+    /// <summary>The pointer went down on this node's collider, the front one under it.</summary>
+    protected internal virtual void OnPointerPress(PointerInfo pointer)
+    {
+    }
+
+    /// <summary>Every frame the pointer that pressed this collider stays down.</summary>
+    protected internal virtual void OnPointerDrag(PointerInfo pointer)
+    {
+    }
+
+    /// <summary>The pointer that pressed this collider went up, wherever it is now.</summary>
+    protected internal virtual void OnPointerRelease(PointerInfo pointer)
+    {
+    }
+
+    /// <summary>The pointer went down and up on this collider.</summary>
+    protected internal virtual void OnPointerTap(PointerInfo pointer)
+    {
+    }
+
+    protected internal virtual void OnPointerEnter(PointerInfo pointer)
+    {
+    }
+
+    protected internal virtual void OnPointerExit(PointerInfo pointer)
+    {
+    }
+
+    /// <summary>Called when destruction is asked for, before it takes effect: colliders leave queries here.</summary>
+    internal virtual void DestroyRequested()
+    {
+    }
+
+    /// <summary>Runs a routine on this component: at once up to its first wait, then on the frame.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    /// <summary>Stops every routine this component runs.</summary>
+    public void StopAllRoutines() => Engine.Routines.StopAll(this);
+
+    /// <summary>Waits real seconds on the frame thread; the rest of the method never runs if the component goes first.</summary>
+    public FrameAwaitable DelayRealTime(int milliseconds) => Engine.Routines.DelayReal(this, milliseconds / 1000.0);
+
+    /// <summary>A component of the same node.</summary>
+    public T? GetComponent<T>()
+        where T : class => Node.GetComponent<T>();
+
+    public Vector3 Position
+    {
+        get => Node.Position;
+        set => Node.Position = value;
+    }
+
+    public override string ToString() => $"{GetType().Name} on {Node}";
+}

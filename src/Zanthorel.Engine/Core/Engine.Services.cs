@@ -1,0 +1,57 @@
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.Tweens;
+
+namespace Zanthorel.Engine;
+
+public sealed partial class Engine
+{
+    /// <summary>Pointer, touches and keys of this frame.</summary>
+    public InputSystem Input { get; private set; } = null!;
+
+    /// <summary>Cameras and everything they draw.</summary>
+    public DrawingSystem Drawing { get; private set; } = null!;
+
+    public TweenSystem Tweens { get; private set; } = null!;
+
+    public AudioSystem Audio { get; private set; } = null!;
+
+    /// <summary>The player's key-value store.</summary>
+    public PreferenceStore Store { get; private set; } = null!;
+
+    private void CreateServices()
+    {
+        Drawing = new DrawingSystem(this);
+        Input = new InputSystem(this);
+        Tweens = new TweenSystem(this);
+        Audio = new AudioSystem(this);
+        Store = new PreferenceStore(this);
+    }
+
+    private void UpdateServices()
+    {
+        Tweens.Update();
+        Audio.Update();
+    }
+
+    private void FixedStepServices()
+    {
+    }
+
+    private void Draw() => Drawing.DrawFrame();
+
+    private void EndServicesFrame()
+    {
+        Input.EndFrame();
+        Store.Tick();
+    }
+
+    private void CloseServices()
+    {
+        Tweens.KillAll();
+        Audio.Close();
+        Store.Flush();
+    }
+}

@@ -1,0 +1,237 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>Draws the frame: each enabled camera in order of depth, each with its sorted renderers.</summary>
+public sealed class DrawingSystem
+{
+    private static readonly SKColor BarColor = new(0x0E, 0x0B, 0x2A);
+
+    private readonly Engine engine;
+    private readonly List<Camera> cameras = [];
+    private readonly List<Camera> byDepth = [];
+    private readonly List<Entry> entries = [];
+    private readonly RenderContext context = new();
+    private readonly List<(int Layer, int Order)> groupStack = [];
+
+    internal DrawingSystem(Engine engine)
+    {
+        this.engine = engine;
+        Frame = new Frame(engine);
+    }
+
+    public Frame Frame { get; }
+
+    /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
+    public int LastDrawCount { get; private set; }
+
+    internal IReadOnlyList<Camera> EnabledCameras => cameras;
+
+    internal Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.Node.Tag == Camera.MainTag)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        cameras.Add(camera);
+        cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    /// <summary>Cameras from the one drawn first to the one drawn last.</summary>
+    public IReadOnlyList<Camera> CamerasByDepth()
+    {
+        byDepth.Clear();
+        byDepth.AddRange(cameras);
+        byDepth.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        return byDepth;
+    }
+
+    internal void DrawFrame()
+    {
+        var surface = engine.Platform.Surface;
+        var canvas = surface.BeginFrame();
+        try
+        {
+            canvas.ResetMatrix();
+            canvas.Clear(BarColor);
+            var count = 0;
+            foreach (var camera in CamerasByDepth())
+            {
+                count += DrawCamera(canvas, camera);
+            }
+
+            LastDrawCount = count;
+        }
+        finally
+        {
+            surface.EndFrame();
+        }
+    }
+
+    /// <summary>The device rectangle (top-left origin) of a screen rectangle (lower-left origin).</summary>
+    public SKRect ScreenToDevice(Rect screen)
+    {
+        var a = Frame.ScreenToSurface(new Vector2(screen.X, screen.YMax));
+        var b = Frame.ScreenToSurface(new Vector2(screen.XMax, screen.Y));
+        return new SKRect(a.X, a.Y, b.X, b.Y);
+    }
+
+    /// <summary>World units to device pixels for a camera, y pointing down.</summary>
+    public SKMatrix WorldToDevice(Camera camera)
+    {
+        var rect = ScreenToDevice(camera.ScreenRect);
+        var scale = camera.ViewHeight <= 0 ? 0 : rect.Height / camera.ViewHeight;
+        var position = camera.Node.Position;
+        var translate = SKMatrix.CreateTranslation(rect.MidX, rect.MidY);
+        var flipScale = SKMatrix.CreateScale(scale, -scale);
+        var center = SKMatrix.CreateTranslation(-position.X, -position.Y);
+        return translate.PreConcat(flipScale).PreConcat(center);
+    }
+
+    private int DrawCamera(SKCanvas canvas, Camera camera)
+    {
+        var viewport = ScreenToDevice(camera.ScreenRect);
+        if (viewport.Width <= 0 || viewport.Height <= 0)
+        {
+            return 0;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(viewport);
+        if (camera.Background is { } background)
+        {
+            canvas.Clear(background.ToSkia());
+        }
+
+        entries.Clear();
+        var traversal = 0;
+        foreach (var scene in engine.Scenes.Loaded)
+        {
+            if (!scene.IsLoaded)
+            {
+                continue;
+            }
+
+            for (var i = 0; i < scene.Roots.Count; i++)
+            {
+                Gather(scene.Roots[i], camera, ref traversal);
+            }
+        }
+
+        entries.Sort(static (a, b) => a.CompareTo(b));
+        var worldToDevice = WorldToDevice(camera);
+        context.Camera = camera;
+        context.Canvas = canvas;
+        context.WorldToDevice = worldToDevice;
+        context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
+        foreach (var entry in entries)
+        {
+            DrawOne(canvas, entry.Renderer, worldToDevice);
+        }
+
+        canvas.Restore();
+        return entries.Count;
+    }
+
+    private void DrawOne(SKCanvas canvas, Renderer renderer, SKMatrix worldToDevice)
+    {
+        var world = renderer.Node.WorldMatrix;
+        var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
+        var flip = SKMatrix.CreateScale(1, -1);
+        var matrix = worldToDevice.PreConcat(local).PreConcat(flip);
+        context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
+        canvas.Save();
+        canvas.SetMatrix(matrix);
+        engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
+        canvas.Restore();
+    }
+
+    private void Gather(Node node, Camera camera, ref int traversal)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var group = node.GetComponent<SortingGroup>();
+        if (group is { IsActiveAndEnabled: true })
+        {
+            groupStack.Add((group.SortingLayerIndex, group.SortingOrder));
+        }
+
+        if (camera.Draws(node.Layer))
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
+                {
+                    entries.Add(new Entry(renderer, Key(renderer), traversal++));
+                }
+            }
+        }
+
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Gather(node.GetChild(i), camera, ref traversal);
+        }
+
+        if (group is { IsActiveAndEnabled: true })
+        {
+            groupStack.RemoveAt(groupStack.Count - 1);
+        }
+    }
+
+    private SortKey Key(Renderer renderer)
+    {
+        if (groupStack.Count == 0)
+        {
+            return new SortKey(renderer.SortingLayerIndex, renderer.SortingOrder, 0, 0);
+        }
+
+        // Only the outermost group places the set among the others; inside it, each sorts by its own key.
+        var (layer, order) = groupStack[0];
+        return new SortKey(layer, order, renderer.SortingLayerIndex + 1, renderer.SortingOrder);
+    }
+
+    private readonly record struct SortKey(int Layer, int Order, int InnerLayer, int InnerOrder);
+
+    private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other)
+        {
+            var c = Key.Layer.CompareTo(other.Key.Layer);
+            if (c == 0)
+            {
+                c = Key.Order.CompareTo(other.Key.Order);
+            }
+
+            if (c == 0)
+            {
+                c = Key.InnerLayer.CompareTo(other.Key.InnerLayer);
+            }
+
+            if (c == 0)
+            {
+                c = Key.InnerOrder.CompareTo(other.Key.InnerOrder);
+            }
+
+            return c != 0 ? c : Traversal.CompareTo(other.Traversal);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>
+/// Base of everything that draws. Renderers are drawn in order of sorting layer, then sorting order,
+/// then their place in the hierarchy; a <see cref="SortingGroup"/> above them sorts them as one.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private string sortingLayer = "Default";
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            SortingLayerIndex = SortingLayers.IndexOf(value);
+        }
+    }
+
+    public int SortingLayerIndex { get; private set; } = SortingLayers.IndexOf("Default");
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// Draws the renderer. The canvas maps the node's local units to device pixels with y pointing
+    /// down, so a picture drawn into (left, -top, right, -bottom) stands upright.
+    /// </summary>
+    protected internal abstract void Render(RenderContext context);
+}
+
+/// <summary>Sorts every renderer below its node as one, at its own layer and order.</summary>
+public sealed class SortingGroup : Component
+{
+    private string sortingLayer = "Default";
+
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            SortingLayerIndex = SortingLayers.IndexOf(value);
+        }
+    }
+
+    public int SortingLayerIndex { get; private set; } = SortingLayers.IndexOf("Default");
+
+    public int SortingOrder { get; set; }
+}
+
+/// <summary>What a renderer needs to draw itself.</summary>
+public sealed class RenderContext
+{
+    internal RenderContext()
+    {
+    }
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>Device pixels per world unit for this camera, to rasterise pictures at the size they show.</summary>
+    public float DevicePixelsPerUnit { get; internal set; }
+
+    /// <summary>Device pixels per local unit of the node being drawn (its world scale taken in).</summary>
+    public float DevicePixelsPerLocalUnit { get; internal set; }
+
+    /// <summary>The world-to-device transform of the current camera, y pointing down.</summary>
+    public SKMatrix WorldToDevice { get; internal set; }
+}
