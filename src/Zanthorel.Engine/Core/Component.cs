@@ -45,6 +45,8 @@ public abstract class Component
         }
     }
 
+    internal void SetEnabledSilently(bool value) => enabled = value;
+
     /// <summary>On, on a node that is active in its hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && Node.ActiveInHierarchy && !IsDestroyed;
 

@@ -13,12 +13,19 @@ public sealed partial class Node
     private readonly List<Component> components = [];
     private Node? parent;
     private Scene? scene;
-    private bool activeSelf = true;
+    private bool activeSelf;
     private int layer;
 
     /// <summary>Makes a node at the root of the active scene, or under <paramref name="parent"/>.</summary>
     public Node(string name = "Node", Node? parent = null)
+        : this(name, parent, startActive: true)
     {
+    }
+
+    /// <summary>A node that may start switched off, so that a tree can be built before any of it runs.</summary>
+    public Node(string name, Node? parent, bool startActive)
+    {
+        activeSelf = startActive;
         Engine = Engine.Current;
         Id = Engine.NextInstanceId();
         Name = name;

@@ -48,7 +48,7 @@ public sealed class SceneSystem
     {
         if (!scene.IsLoaded || scene == Active)
         {
-            return scene == Active;
+            return scene == Active && scene.IsLoaded;
         }
 
         var previous = Active;
@@ -144,7 +144,7 @@ public sealed class SceneSystem
         foreach (var unload in unloads.ToArray())
         {
             unloads.Remove(unload);
-            Unload(unload.Scene!);
+            Unload(unload.Scene!, pickNextActive: true);
             unload.Finish();
         }
 
@@ -192,11 +192,13 @@ public sealed class SceneSystem
     {
         if (load.Operation.Mode == LoadMode.Single)
         {
+            // Objects made while the old scenes end already belong to the new one.
+            building = load.Scene;
             foreach (var other in loaded.ToArray())
             {
                 if (other != persistent && other != load.Scene && !IsHeld(other))
                 {
-                    Unload(other);
+                    Unload(other, pickNextActive: false);
                 }
             }
         }
@@ -237,7 +239,7 @@ public sealed class SceneSystem
 
     private bool IsHeld(Scene scene) => loads.Any(l => l.Scene == scene);
 
-    private void Unload(Scene scene)
+    private void Unload(Scene scene, bool pickNextActive)
     {
         foreach (var root in scene.Roots.ToArray())
         {
@@ -247,7 +249,7 @@ public sealed class SceneSystem
         scene.IsValid = false;
         loaded.Remove(scene);
         SceneUnloaded?.Invoke(scene);
-        if (scene == Active)
+        if (scene == Active && pickNextActive)
         {
             var next = loaded.FirstOrDefault(s => s.IsLoaded && s != persistent) ?? NewEmptyActive();
             var previous = Active;
