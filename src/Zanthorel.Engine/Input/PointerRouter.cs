@@ -17,16 +17,6 @@ internal sealed class PointerRouter(Engine engine)
     private readonly List<(int Id, PointerPhase Phase, Vector2 Screen)> events = [];
     private readonly List<Route> routes = [];
 
-    private enum Kind
-    {
-        Press,
-        Drag,
-        Release,
-        Tap,
-        Enter,
-        Exit,
-    }
-
     public void Queue(int id, PointerPhase phase, Vector2 screen) => events.Add((id, phase, screen));
 
     public void Dispatch()
@@ -90,7 +80,7 @@ internal sealed class PointerRouter(Engine engine)
         route.PressCamera = pick?.Camera;
         if (pick is { } hit)
         {
-            Send(Kind.Press, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
+            Send(Delivery.Press, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
         }
     }
 
@@ -111,10 +101,10 @@ internal sealed class PointerRouter(Engine engine)
         var pick = canceled ? null : engine.Physics.PickAt(route.Position);
         if (pressed is not null && node.IsAlive())
         {
-            Send(Kind.Release, node!, PressedInfo(route, camera, pressed));
+            Send(Delivery.Release, node!, PressedInfo(route, camera, pressed));
             if (pick?.Collider == pressed)
             {
-                Send(Kind.Tap, node!, Info(route, pick.Value.Camera, pick.Value.WorldPoint, pressed));
+                Send(Delivery.Tap, node!, Info(route, pick.Value.Camera, pick.Value.WorldPoint, pressed));
             }
         }
 
@@ -127,7 +117,7 @@ internal sealed class PointerRouter(Engine engine)
         route.DraggedThisFrame = true;
         if (route.Pressed is { } pressed && route.PressedNode.IsAlive())
         {
-            Send(Kind.Drag, route.PressedNode!, PressedInfo(route, route.PressCamera, pressed));
+            Send(Delivery.Drag, route.PressedNode!, PressedInfo(route, route.PressCamera, pressed));
         }
     }
 
@@ -148,13 +138,13 @@ internal sealed class PointerRouter(Engine engine)
         route.HoverNode = collider?.Node;
         if (previous is not null && previousNode.IsAlive())
         {
-            Send(Kind.Exit, previousNode!, PressedInfo(route, route.HoverCamera, previous));
+            Send(Delivery.Exit, previousNode!, PressedInfo(route, route.HoverCamera, previous));
         }
 
         route.HoverCamera = pick?.Camera;
         if (pick is { } hit)
         {
-            Send(Kind.Enter, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
+            Send(Delivery.Enter, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
         }
     }
 
@@ -191,7 +181,7 @@ internal sealed class PointerRouter(Engine engine)
         return null;
     }
 
-    private void Send(Kind kind, Node node, PointerInfo pointer)
+    private void Send(Delivery delivery, Node node, PointerInfo pointer)
     {
         var components = node.Components;
         var count = components.Count;
@@ -205,49 +195,14 @@ internal sealed class PointerRouter(Engine engine)
 
             try
             {
-                Call(kind, component, pointer);
+                delivery.Call(component, pointer);
             }
             catch (Exception exception)
             {
-                engine.Caught(exception, component, StepName(kind));
+                engine.Caught(exception, component, delivery.Step);
             }
         }
     }
-
-    private static void Call(Kind kind, Component component, PointerInfo pointer)
-    {
-        switch (kind)
-        {
-            case Kind.Press:
-                component.OnPointerPress(pointer);
-                break;
-            case Kind.Drag:
-                component.OnPointerDrag(pointer);
-                break;
-            case Kind.Release:
-                component.OnPointerRelease(pointer);
-                break;
-            case Kind.Tap:
-                component.OnPointerTap(pointer);
-                break;
-            case Kind.Enter:
-                component.OnPointerEnter(pointer);
-                break;
-            case Kind.Exit:
-                component.OnPointerExit(pointer);
-                break;
-        }
-    }
-
-    private static string StepName(Kind kind) => kind switch
-    {
-        Kind.Press => "pointer press",
-        Kind.Drag => "pointer drag",
-        Kind.Release => "pointer release",
-        Kind.Tap => "pointer tap",
-        Kind.Enter => "pointer enter",
-        _ => "pointer exit",
-    };
 
     private Route RouteOf(int id)
     {
@@ -262,6 +217,17 @@ internal sealed class PointerRouter(Engine engine)
         var made = new Route(id);
         routes.Add(made);
         return made;
+    }
+
+    /// <summary>One kind of pointer event: the step name its errors are logged under, and the method it calls.</summary>
+    private sealed record Delivery(string Step, Action<Component, PointerInfo> Call)
+    {
+        public static readonly Delivery Press = new("pointer press", static (c, p) => c.OnPointerPress(p));
+        public static readonly Delivery Drag = new("pointer drag", static (c, p) => c.OnPointerDrag(p));
+        public static readonly Delivery Release = new("pointer release", static (c, p) => c.OnPointerRelease(p));
+        public static readonly Delivery Tap = new("pointer tap", static (c, p) => c.OnPointerTap(p));
+        public static readonly Delivery Enter = new("pointer enter", static (c, p) => c.OnPointerEnter(p));
+        public static readonly Delivery Exit = new("pointer exit", static (c, p) => c.OnPointerExit(p));
     }
 
     /// <summary>What routing remembers of one pointer between frames.</summary>

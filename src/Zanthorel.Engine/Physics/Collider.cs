@@ -41,6 +41,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Counts changes of the shape's own settings, so a body built from it can tell when to rebuild.</summary>
+    internal int ShapeVersion => shapeVersion;
+
     /// <summary>True while the tests can find it: switched on, on an active node, not being destroyed.</summary>
     public bool IsQueryable => IsActiveAndEnabled && !leftQueries && !Node.IsBeingDestroyed;
 
@@ -55,8 +58,9 @@ public abstract class Collider : Component
     public bool OverlapsCircle(Vector2 center, float radius)
     {
         Refresh();
-        var grown = new Rect(worldBounds.X - radius, worldBounds.Y - radius, worldBounds.Width + (2 * radius), worldBounds.Height + (2 * radius));
-        return grown.Contains(center) && OverlapsCircleWorld(center, MathF.Max(0, radius));
+        var reach = MathF.Max(0, radius);
+        var grown = new Rect(worldBounds.X - reach, worldBounds.Y - reach, worldBounds.Width + (2 * reach), worldBounds.Height + (2 * reach));
+        return grown.Contains(center) && OverlapsCircleWorld(center, reach);
     }
 
     /// <summary>

@@ -168,11 +168,13 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void EventsReachSwitchedOffComponentsBeforeTheFrameStep()
+    public void EventsReachSwitchedOffComponentsBeforeTheFrameStepPastAFailingOne()
     {
         using var run = new TestRun();
-        var box = run.Box("A", Vector2.Zero, new Vector2(1, 1));
-        box.Node.GetComponent<PointerLog>()!.Enabled = false;
+        var node = new Node("A");
+        node.Add<Thrower>();
+        node.Add<PointerLog>(l => l.Heard = run.Heard).Enabled = false;
+        var box = node.Add<BoxCollider>();
         var order = new List<string>();
         box.Node.Add<FrameOrderProbe>(p => p.Steps = order);
         run.Step();
@@ -181,6 +183,7 @@ public sealed class PointerRoutingTests
 
         Assert.Contains("Press A", run.Heard);
         Assert.Equal(["frame", "press", "frame"], order);
+        Assert.Contains(run.Engine.CaughtErrors, e => e.StartsWith("pointer press of Thrower", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -254,6 +257,11 @@ public sealed class PointerRoutingTests
         public List<Vector3> Seen { get; set; } = [];
 
         protected internal override void OnPointerDrag(PointerInfo pointer) => Seen.Add(pointer.WorldPosition);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnPointerPress(PointerInfo pointer) => throw new InvalidOperationException("a broken handler");
     }
 
     /// <summary>Notes whether the press came before or after the frame step.</summary>
