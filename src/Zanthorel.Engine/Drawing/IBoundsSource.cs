@@ -1,9 +1,6 @@
 namespace Zanthorel.Engine.Drawing;
 
-/// <summary>
-/// A component that knows the rectangle it covers in its node's own units, such as a sprite. A box or
-/// circle collider added beside it without a size of its own takes this rectangle.
-/// </summary>
+/// <summary>Something that covers a rectangle of its node's space; an added collider fits itself to it.</summary>
 public interface IBoundsSource
 {
     /// <summary>The covered rectangle in the node's local units, y up.</summary>
