@@ -1,6 +1,7 @@
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Tweens;
 
@@ -14,6 +15,9 @@ public sealed partial class Engine
     /// <summary>Cameras and everything they draw.</summary>
     public DrawingSystem Drawing { get; private set; } = null!;
 
+    /// <summary>Colliders and the point, circle and ray tests against them.</summary>
+    public PhysicsSystem Physics { get; private set; } = null!;
+
     public TweenSystem Tweens { get; private set; } = null!;
 
     public AudioSystem Audio { get; private set; } = null!;
@@ -24,6 +28,7 @@ public sealed partial class Engine
     private void CreateServices()
     {
         Drawing = new DrawingSystem(this);
+        Physics = new PhysicsSystem(this);
         Input = new InputSystem(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(this);

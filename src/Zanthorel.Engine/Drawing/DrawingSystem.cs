@@ -197,40 +197,56 @@ public sealed class DrawingSystem
         }
     }
 
-    private SortKey Key(Renderer renderer)
+    /// <summary>
+    /// The key a renderer of this layer and order at <paramref name="node"/> sorts by, found from the
+    /// node's ancestors rather than a drawing pass, so picking can tell which collider is in front.
+    /// </summary>
+    internal static SortKey KeyAt(Node node, int layer, int order)
     {
-        if (groupStack.Count == 0)
+        (int Layer, int Order)? outermost = null;
+        for (var up = node; up is not null; up = up.Parent)
         {
-            return new SortKey(renderer.SortingLayerIndex, renderer.SortingOrder, 0, 0);
+            if (up.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true } group)
+            {
+                outermost = (group.SortingLayerIndex, group.SortingOrder);
+            }
         }
 
-        // Only the outermost group places the set among the others; inside it, each sorts by its own key.
-        var (layer, order) = groupStack[0];
-        return new SortKey(layer, order, renderer.SortingLayerIndex + 1, renderer.SortingOrder);
+        return Compose(outermost, layer, order);
     }
 
-    private readonly record struct SortKey(int Layer, int Order, int InnerLayer, int InnerOrder);
+    private SortKey Key(Renderer renderer) =>
+        Compose(groupStack.Count == 0 ? null : groupStack[0], renderer.SortingLayerIndex, renderer.SortingOrder);
+
+    // Only the outermost group places the set among the others; inside it, each sorts by its own key.
+    private static SortKey Compose((int Layer, int Order)? group, int layer, int order) =>
+        group is { } outer ? new SortKey(outer.Layer, outer.Order, layer + 1, order) : new SortKey(layer, order, 0, 0);
+
+    /// <summary>Where a renderer falls in the drawing order, before its place in the hierarchy is counted.</summary>
+    internal readonly record struct SortKey(int Layer, int Order, int InnerLayer, int InnerOrder) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            var c = Layer.CompareTo(other.Layer);
+            if (c == 0)
+            {
+                c = Order.CompareTo(other.Order);
+            }
+
+            if (c == 0)
+            {
+                c = InnerLayer.CompareTo(other.InnerLayer);
+            }
+
+            return c != 0 ? c : InnerOrder.CompareTo(other.InnerOrder);
+        }
+    }
 
     private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal) : IComparable<Entry>
     {
         public int CompareTo(Entry other)
         {
-            var c = Key.Layer.CompareTo(other.Key.Layer);
-            if (c == 0)
-            {
-                c = Key.Order.CompareTo(other.Key.Order);
-            }
-
-            if (c == 0)
-            {
-                c = Key.InnerLayer.CompareTo(other.Key.InnerLayer);
-            }
-
-            if (c == 0)
-            {
-                c = Key.InnerOrder.CompareTo(other.Key.InnerOrder);
-            }
-
+            var c = Key.CompareTo(other.Key);
             return c != 0 ? c : Traversal.CompareTo(other.Traversal);
         }
     }

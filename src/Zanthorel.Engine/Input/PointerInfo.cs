@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
 
 namespace Zanthorel.Engine.Input;
 
@@ -23,4 +24,7 @@ public sealed record PointerInfo
 
     /// <summary>The camera whose view the collider was picked in; none when no camera sees the pointer.</summary>
     public Camera? Camera { get; init; }
+
+    /// <summary>The collider the event is about: the one pressed for drag and release, the one under the pointer otherwise.</summary>
+    public Collider? Collider { get; init; }
 }
