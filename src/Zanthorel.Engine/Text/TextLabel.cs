@@ -27,7 +27,7 @@ public sealed class TextLabel : Renderer
     public float FontSize
     {
         get => settings.FontSize;
-        set => Change(settings with { FontSize = value });
+        set => Change(settings with { FontSize = NonNegative(value) });
     }
 
     /// <summary>The colour of text outside colour tags; its alpha fades all of it.</summary>
@@ -55,14 +55,14 @@ public sealed class TextLabel : Renderer
     public float Width
     {
         get => settings.Width;
-        set => Change(settings with { Width = MathF.Max(0, value) });
+        set => Change(settings with { Width = NonNegative(value) });
     }
 
     /// <summary>Height of the box, centred on the node; 0 for none.</summary>
     public float Height
     {
         get => settings.Height;
-        set => Change(settings with { Height = MathF.Max(0, value) });
+        set => Change(settings with { Height = NonNegative(value) });
     }
 
     /// <summary>Shrinks (or grows up to <see cref="MaxFontSize"/>) the text to the largest size that fits its box.</summary>
@@ -76,14 +76,14 @@ public sealed class TextLabel : Renderer
     public float MinFontSize
     {
         get => settings.MinFontSize;
-        set => Change(settings with { MinFontSize = MathF.Max(0, value) });
+        set => Change(settings with { MinFontSize = NonNegative(value) });
     }
 
     /// <summary>The largest size auto-sizing may choose; none takes <see cref="FontSize"/>.</summary>
     public float? MaxFontSize
     {
         get => settings.MaxFontSize;
-        set => Change(settings with { MaxFontSize = value });
+        set => Change(settings with { MaxFontSize = value is { } size ? NonNegative(size) : null });
     }
 
     /// <summary>Fixes the label left to right, so "15 - 3" never shows as "3 - 15" among Persian text.</summary>
@@ -172,6 +172,9 @@ public sealed class TextLabel : Renderer
         layout = null;
     }
 
+    /// <summary>Sizes below zero, and sizes that are not numbers, draw nothing rather than break the layout.</summary>
+    private static float NonNegative(float value) => float.IsFinite(value) && value > 0 ? value : 0f;
+
     private void Change(TextLayoutSettings changed)
     {
         if (changed == settings)
@@ -187,7 +190,7 @@ public sealed class TextLabel : Renderer
     }
 
     /// <summary>The current layout, made at the last drawn size, or at a likely one before the first drawing.</summary>
-    private TextLayout LaidOut()
+    internal TextLayout LaidOut()
     {
         var current = Layout;
         current.Update(current.Scale > 0 ? current.Scale : UndrawnPixelsPerUnit);

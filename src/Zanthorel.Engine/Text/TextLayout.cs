@@ -63,6 +63,21 @@ internal sealed partial class TextLayout : IDisposable
         }
     }
 
+    /// <summary>The glyphs shaped for the text, run after run: joined letters take their joining forms.</summary>
+    internal List<ushort> ShapedGlyphs()
+    {
+        var glyphs = new List<ushort>();
+        foreach (var run in block.FontRuns)
+        {
+            if (run.RunKind == FontRunKind.Normal)
+            {
+                glyphs.AddRange(run.Glyphs.ToArray());
+            }
+        }
+
+        return glyphs;
+    }
+
     /// <summary>Lays the text out again if anything changed since the last time, at this many device pixels a unit.</summary>
     public void Update(float pixelsPerUnit)
     {

@@ -4,13 +4,13 @@ using Zanthorel.Engine.Text;
 
 namespace Zanthorel.Engine.Tests.Text;
 
-/// <summary>One strict headless run with a main camera, ten units high, over the whole frame.</summary>
+/// <summary>One headless run (strict unless asked otherwise) with a main camera, ten units high, over the whole frame.</summary>
 internal sealed class TextRun : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> log = [];
     private readonly IDisposable listening;
 
-    public TextRun(int pixelWidth = 1280, int pixelHeight = 720)
+    public TextRun(bool strict = true, int pixelWidth = 1280, int pixelHeight = 720)
     {
         Platform = new TestPlatform(pixelWidth, pixelHeight);
         listening = Log.Listen((level, message) =>
@@ -20,7 +20,7 @@ internal sealed class TextRun : IDisposable
                 log.Add((level, message));
             }
         });
-        Engine = new Engine(Platform, new EngineOptions { Seed = 1, StrictErrors = true });
+        Engine = new Engine(Platform, new EngineOptions { Seed = 1, StrictErrors = strict });
         Engine.MakeCurrent();
         var camera = new Node("Camera") { Tag = Camera.MainTag };
         camera.Position = new Vector3(0, 0, -10);
