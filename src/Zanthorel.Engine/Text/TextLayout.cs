@@ -124,13 +124,18 @@ internal sealed partial class TextLayout : IDisposable
 
     private float ChooseSize(TextLayoutSettings settings)
     {
-        var largest = settings.MaxFontSize ?? settings.FontSize;
-        if (!settings.AutoSize || (settings.Width <= 0 && settings.Height <= 0) || Fits(largest, settings))
+        if (!settings.AutoSize || (settings.Width <= 0 && settings.Height <= 0))
         {
-            return settings.AutoSize && (settings.Width > 0 || settings.Height > 0) ? largest : settings.FontSize;
+            return settings.FontSize;
         }
 
-        var low = MathF.Max(settings.MinFontSize, largest / 100f);
+        var largest = settings.MaxFontSize ?? settings.FontSize;
+        if (Fits(largest, settings))
+        {
+            return largest;
+        }
+
+        var low = MathF.Min(MathF.Max(settings.MinFontSize, largest / 100f), largest);
         if (!Fits(low, settings))
         {
             return low;
