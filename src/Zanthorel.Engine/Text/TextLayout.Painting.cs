@@ -10,6 +10,9 @@ internal sealed partial class TextLayout
     private SKTextBlobBuilder? blobBuilder;
     private SKPaint? paint;
 
+    /// <summary>How many glyphs painting draws.</summary>
+    internal int DrawnGlyphCount => paintedRuns.Sum(static r => r.GlyphCount);
+
     /// <summary>
     /// Paints the layout onto a canvas in local units with y down. <paramref name="tint"/> colours the
     /// text without a colour tag, and its alpha fades every run.
@@ -49,13 +52,19 @@ internal sealed partial class TextLayout
             }
 
             NoteMissingGlyphs(run);
+            var (glyphs, positions) = DrawnGlyphs(run);
+            if (glyphs.Length == 0)
+            {
+                continue;
+            }
+
             using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
-            var buffer = blobBuilder.AllocatePositionedRun(font, run.Glyphs.Length);
-            buffer.SetGlyphs(run.Glyphs.AsSpan());
-            buffer.SetPositions(run.GlyphPositions.AsSpan());
+            var buffer = blobBuilder.AllocatePositionedRun(font, glyphs.Length);
+            buffer.SetGlyphs(glyphs);
+            buffer.SetPositions(positions);
             if (blobBuilder.Build() is { } blob)
             {
-                paintedRuns.Add(new PaintedRun(blob, ((SpanStyle)run.Style).Color));
+                paintedRuns.Add(new PaintedRun(blob, ((SpanStyle)run.Style).Color, glyphs.Length));
             }
         }
 
@@ -63,6 +72,25 @@ internal sealed partial class TextLayout
         {
             engine.Text.ReportMissingGlyphs(Settings.Text, missing);
         }
+    }
+
+    /// <summary>The run's glyphs less the empty boxes the font gives controls such as tabs, which show nothing.</summary>
+    private (ushort[] Glyphs, SKPoint[] Positions) DrawnGlyphs(FontRun run)
+    {
+        var codePoints = block.CodePoints;
+        var glyphs = new List<ushort>(run.Glyphs.Length);
+        var positions = new List<SKPoint>(run.Glyphs.Length);
+        for (var i = 0; i < run.Glyphs.Length; i++)
+        {
+            var cluster = run.Clusters[i];
+            if (run.Glyphs[i] != 0 || cluster >= codePoints.Length || !Script.ShowsNothing(codePoints[cluster]))
+            {
+                glyphs.Add(run.Glyphs[i]);
+                positions.Add(run.GlyphPositions[i]);
+            }
+        }
+
+        return ([.. glyphs], [.. positions]);
     }
 
     private void NoteMissingGlyphs(FontRun run)
@@ -88,5 +116,5 @@ internal sealed partial class TextLayout
         paintedRuns.Clear();
     }
 
-    private readonly record struct PaintedRun(SKTextBlob Blob, Color? Color);
+    private readonly record struct PaintedRun(SKTextBlob Blob, Color? Color, int GlyphCount);
 }

@@ -22,14 +22,16 @@ public sealed class TextDrawingTests
     }
 
     [Fact]
-    public void Spaces_line_ends_and_joiners_are_not_missing_glyphs()
+    public void Spaces_tabs_line_ends_and_joiners_are_neither_missing_nor_drawn_as_boxes()
     {
         using var run = new TextRun();
         const string text = "می‌خواهم\tبا «دوستم» بازی کنم!\r\nآره؟ 12 + 3 = 15";
-        run.Label(text, l => l.Width = 4f);
+        var label = run.Label(text, l => l.Width = 4f);
         run.Frame();
 
         Assert.Empty(run.Logged(LogLevel.Error, text));
+        Assert.Equal(label.LaidOut().ShapedGlyphs().Count(g => g == 0), label.Text.Count(c => c == '\t'));
+        Assert.Equal(label.LaidOut().ShapedGlyphs().Count(g => g != 0), label.LaidOut().DrawnGlyphCount);
     }
 
     [Fact]
