@@ -3,6 +3,7 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Engine;
@@ -22,6 +23,9 @@ public sealed partial class Engine
 
     public AudioSystem Audio { get; private set; } = null!;
 
+    /// <summary>Text settings of the run, such as whether digits are drawn as Persian digits.</summary>
+    public TextSystem Text { get; private set; } = null!;
+
     /// <summary>The player's key-value store.</summary>
     public PreferenceStore Store { get; private set; } = null!;
 
@@ -32,6 +36,7 @@ public sealed partial class Engine
         Input = new InputSystem(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(this);
+        Text = new TextSystem(this);
         Store = new PreferenceStore(this);
     }
 
