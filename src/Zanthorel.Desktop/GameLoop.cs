@@ -1,0 +1,51 @@
+using Zanthorel.Engine;
+using GameEngine = Zanthorel.Engine.Engine;
+
+namespace Zanthorel.Desktop;
+
+/// <summary>
+/// Runs frames of the engine in the window until the window closes or the game quits: events,
+/// one engine frame, then a wait for the next sixtieth of a second.
+/// </summary>
+public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
+{
+    public const double FramesPerSecond = 60;
+
+    /// <summary>When false, frames follow one another as fast as they can, to measure them.</summary>
+    public bool LimitFrameRate { get; init; } = true;
+
+    /// <summary>Timings of every frame run, when wanted.</summary>
+    public FrameStats? Stats { get; init; }
+
+    /// <summary>Runs until the end; false when an error stopped the game, after it was logged.</summary>
+    public bool Run()
+    {
+        var pacer = new FramePacer(FramesPerSecond);
+        while (true)
+        {
+            var startedAt = FramePacer.Seconds();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                platform.PumpEvents();
+                if (platform.CloseRequested || engine.QuitRequested)
+                {
+                    return true;
+                }
+
+                engine.RunFrame(draw: !platform.IsMinimized);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, "a frame");
+                return false;
+            }
+
+            Stats?.Add(startedAt, FramePacer.Seconds() - startedAt, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            if (LimitFrameRate)
+            {
+                pacer.WaitForNextFrame();
+            }
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Game.App;
+using GameEngine = Zanthorel.Engine.Engine;
+
+namespace Zanthorel.Desktop;
+
+/// <summary>The program: reads the command line, opens the window and plays until it closes.</summary>
+internal static class Program
+{
+    private const int Ok = 0;
+    private const int Failed = 1;
+    private const int WrongUsage = 2;
+    private const int NoDisplay = 3;
+
+    public static int Main(string[] args)
+    {
+        var launch = LaunchOptions.Parse(args);
+        switch (launch.Action)
+        {
+            case LaunchAction.ShowHelp:
+                Console.WriteLine(LaunchOptions.Usage);
+                return Ok;
+            case LaunchAction.ShowVersion:
+                Console.WriteLine($"zanthorel {ProgramInfo.Version}");
+                return Ok;
+            case LaunchAction.Refuse:
+                Console.Error.WriteLine($"zanthorel: {launch.Problem} (see --help)");
+                return WrongUsage;
+        }
+
+        var dataFolder = Path.GetFullPath(launch.DataFolder ?? DataFolders.DefaultUserData());
+        using var log = FileLog.Start(dataFolder);
+        return Play(launch, dataFolder);
+    }
+
+    private static int Play(LaunchOptions launch, string dataFolder)
+    {
+        var engineOptions = new EngineOptions
+        {
+            SceneAssemblies = [typeof(BootstrapScene).Assembly, typeof(GameEngine).Assembly],
+        };
+        if (launch.SceneName is { } scene && SceneCatalog.Discover(engineOptions.SceneAssemblies).Find(scene) is null)
+        {
+            Console.Error.WriteLine($"zanthorel: there is no scene named '{scene}' (see --help)");
+            return WrongUsage;
+        }
+
+        var desktopOptions = new DesktopOptions
+        {
+            DataFolder = dataFolder,
+            RasterOnly = Environment.GetEnvironmentVariable("ZANTHOREL_RASTER") == "1",
+        };
+
+        DesktopPlatform platform;
+        try
+        {
+            platform = DesktopPlatform.Open(desktopOptions);
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            Console.Error.WriteLine($"Zanthorel needs a display: {exception.Message}");
+            return NoDisplay;
+        }
+
+        using (platform)
+        {
+            return RunGame(platform, engineOptions, launch.SceneName);
+        }
+    }
+
+    private static int RunGame(DesktopPlatform platform, EngineOptions engineOptions, string? sceneName)
+    {
+        GameEngine engine;
+        try
+        {
+            engine = new GameEngine(platform, engineOptions);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "setting up the game");
+            return Failed;
+        }
+
+        var stats = Environment.GetEnvironmentVariable("ZANTHOREL_FRAME_STATS") == "1" ? new FrameStats() : null;
+        var loop = new GameLoop(engine, platform) { Stats = stats };
+
+        // Stopping from the terminal or at log-out ends the game as closing the window does, with the store written.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        var ended = false;
+        try
+        {
+            engine.Boot(sceneName);
+            ended = loop.Run();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "starting the game");
+        }
+
+        try
+        {
+            engine.Shutdown();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, "ending the game");
+            ended = false;
+        }
+
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.Summary(platform.DrawingPath));
+        }
+
+        return ended ? Ok : Failed;
+
+        void CloseOnSignal(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            platform.Quit();
+        }
+    }
+}

@@ -1,0 +1,180 @@
+#!/usr/bin/env bash
+# Starts the real program in a virtual screen, once drawing through GL and once on the processor:
+# waits for its window, clicks in it, photographs it, checks the picture, closes the window as a
+# window manager would and checks that the program ended cleanly. Also checks the command line and
+# the refusal to start without a display.
+#
+#   tests/desktop-smoke.sh [--out DIR]     pictures and logs go to DIR (default: a new temporary folder)
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out=""
+while [[ $# -gt 0 ]]; do
+  case "$1" in
+    --out) out="$2"; shift 2 ;;
+    *) echo "desktop-smoke: unknown argument '$1'" >&2; exit 2 ;;
+  esac
+done
+out="${out:-$(mktemp -d -t zanthorel-smoke.XXXXXX)}"
+mkdir -p "$out"
+
+say() { echo "desktop-smoke: $*"; }
+fail() { echo "desktop-smoke: FAILED: $*" >&2; exit 1; }
+
+need_packages() {
+  local missing=()
+  command -v Xvfb >/dev/null || missing+=(xvfb)
+  command -v xdotool >/dev/null || missing+=(xdotool)
+  command -v import >/dev/null || missing+=(imagemagick)
+  command -v python3 >/dev/null || missing+=(python3)
+  [[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so || -n "$(find /usr/lib -name 'swrast_dri.so' -print -quit 2>/dev/null)" ]] || missing+=(libgl1-mesa-dri)
+  ldconfig -p | grep -q 'libEGL.so.1' || missing+=(libegl1)
+  ldconfig -p | grep -q 'libGL.so.1' || missing+=(libgl1)
+  if [[ ${#missing[@]} -gt 0 ]]; then
+    say "installing ${missing[*]} (for the virtual screen, clicks, screenshots and software GL)"
+    apt-get update -qq
+    DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
+  fi
+}
+
+# Asks a window to close the way a window manager's close button does.
+close_window() {
+  python3 - "$1" <<'PY'
+import ctypes, sys
+x = ctypes.cdll.LoadLibrary("libX11.so.6")
+x.XOpenDisplay.restype = ctypes.c_void_p
+x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+x.XInternAtom.restype = ctypes.c_ulong
+x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+
+class ClientMessage(ctypes.Structure):
+    _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int),
+                ("display", ctypes.c_void_p), ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong),
+                ("format", ctypes.c_int), ("data", ctypes.c_long * 5)]
+
+class Event(ctypes.Union):
+    _fields_ = [("xclient", ClientMessage), ("pad", ctypes.c_long * 24)]
+
+x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.POINTER(Event)]
+x.XFlush.argtypes = [ctypes.c_void_p]
+x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+display = x.XOpenDisplay(None)
+if not display:
+    sys.exit("no display")
+window = int(sys.argv[1])
+event = Event()
+event.xclient.type = 33  # ClientMessage
+event.xclient.window = window
+event.xclient.message_type = x.XInternAtom(display, b"WM_PROTOCOLS", 0)
+event.xclient.format = 32
+event.xclient.data[0] = x.XInternAtom(display, b"WM_DELETE_WINDOW", 0)
+x.XSendEvent(display, window, 0, 0, ctypes.byref(event))
+x.XFlush(display)
+x.XCloseDisplay(display)
+PY
+}
+
+pixel_at() { convert "$1" -format "%[pixel:p{$2,$3}]" info:; }
+
+xvfb_pid=""
+game_pid=""
+cleanup() {
+  [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
+  [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
+}
+trap cleanup EXIT
+
+need_packages
+
+say "building the desktop program"
+dotnet build "$root/src/Zanthorel.Desktop" -nologo -v quiet -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "the build failed"; }
+program="$root/src/Zanthorel.Desktop/bin/Debug/net10.0/zanthorel"
+[[ -x "$program" ]] || fail "no program at $program"
+
+say "checking the command line"
+"$program" --help | grep -q "Usage: zanthorel" || fail "--help shows no usage"
+"$program" --version | grep -Eq "^zanthorel [0-9]" || fail "--version shows no version"
+set +e
+"$program" --no-such-option >"$out/wrong.out" 2>"$out/wrong.err"; code=$?
+set -e
+[[ $code -eq 2 && $(wc -l <"$out/wrong.err") -eq 1 && ! -s "$out/wrong.out" ]] || fail "a wrong option gave exit $code and: $(cat "$out/wrong.err")"
+
+set +e
+"$program" --scene No-Such-Scene --data-dir "$out/data-wrong" >/dev/null 2>"$out/scene.err"; code=$?
+set -e
+[[ $code -eq 2 ]] && grep -q "no scene named 'No-Such-Scene'" "$out/scene.err" || fail "an unknown scene gave exit $code and: $(cat "$out/scene.err")"
+
+say "checking the start without a display"
+set +e
+env -u DISPLAY -u WAYLAND_DISPLAY "$program" --data-dir "$out/data-nodisplay" >"$out/nodisplay.out" 2>"$out/nodisplay.err"; code=$?
+set -e
+if [[ $code -eq 0 || $(wc -l <"$out/nodisplay.err") -ne 1 ]] || ! grep -q "^Zanthorel needs a display: " "$out/nodisplay.err"; then
+  fail "without a display: exit $code and: $(cat "$out/nodisplay.err")"
+fi
+say "  without a display: exit $code, \"$(cat "$out/nodisplay.err")\""
+
+display_number=99
+while [[ -e "/tmp/.X${display_number}-lock" ]]; do display_number=$((display_number + 1)); done
+export DISPLAY=":$display_number"
+say "starting Xvfb on $DISPLAY"
+Xvfb "$DISPLAY" -screen 0 1920x1080x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+xvfb_pid=$!
+for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+xdotool getmouselocation >/dev/null 2>&1 || fail "Xvfb did not start: $(cat "$out/xvfb.log")"
+
+# run_once NAME DRAWING [VARIABLE=VALUE...]: plays in the window with the environment given, checks
+# that it drew by DRAWING ("gl" or "raster"), checks the picture, and closes the window.
+run_once() {
+  local name="$1" drawing="$2"
+  shift 2
+  local data="$out/data-$name"
+  say "[$name] starting the program (data in $data)"
+  env ZANTHOREL_FRAME_STATS=1 "$@" "$program" --data-dir "$data" >"$out/$name.out" 2>"$out/$name.err" &
+  game_pid=$!
+  local window
+  window="$(timeout 20 xdotool search --sync --name '^Zanthorel$' | head -n 1)" || fail "[$name] no window appeared: $(cat "$out/$name.err")"
+  say "[$name] window $window is open"
+  sleep 2
+
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  local cx=$((X + WIDTH / 2)) cy=$((Y + HEIGHT / 2))
+  xdotool mousemove "$cx" "$cy" click 1
+  say "[$name] clicked at $cx,$cy"
+  sleep 1
+  kill -0 "$game_pid" 2>/dev/null || fail "[$name] the program ended after the click: $(cat "$out/$name.err")"
+
+  import -window root "$out/$name.png"
+  say "[$name] screenshot in $out/$name.png"
+  local centre
+  centre="$(pixel_at "$out/$name.png" "$cx" "$cy")"
+  [[ "$centre" == "srgb(27,22,80)" ]] || fail "[$name] the middle of the window is $centre, not the scene's background"
+  [[ "$WIDTH" -eq 1280 && "$HEIGHT" -eq 720 ]] || fail "[$name] the window is ${WIDTH}x${HEIGHT}, not 1280x720"
+
+  # A square window keeps the 16:9 frame in the middle, with bars above and below.
+  xdotool windowsize "$window" 800 800
+  sleep 1
+  import -window root "$out/$name-square.png"
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  [[ "$WIDTH" -eq 800 && "$HEIGHT" -eq 800 ]] || fail "[$name] the window did not take the size 800x800 (${WIDTH}x${HEIGHT})"
+  centre="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 400)))"
+  local bar
+  bar="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 60)))"
+  [[ "$centre" == "srgb(27,22,80)" && "$bar" == "srgb(14,11,42)" ]] || fail "[$name] after a resize the middle is $centre and the top is $bar"
+  say "[$name] resized to 800x800: frame in the middle, bars above and below"
+
+  close_window "$window"
+  local code=0
+  for _ in $(seq 100); do kill -0 "$game_pid" 2>/dev/null || break; sleep 0.1; done
+  if kill -0 "$game_pid" 2>/dev/null; then fail "[$name] the program did not end after its window was closed"; fi
+  wait "$game_pid" || code=$?
+  game_pid=""
+  [[ $code -eq 0 ]] || fail "[$name] the program ended with exit $code: $(cat "$out/$name.err")"
+  grep -q "drawn by $drawing" "$data/logs/zanthorel.log" || fail "[$name] the log does not say it drew by $drawing: $(cat "$data/logs/zanthorel.log")"
+  if grep -q " ERROR " "$data/logs/zanthorel.log"; then fail "[$name] the log has errors: $(grep ' ERROR ' "$data/logs/zanthorel.log")"; fi
+  say "[$name] closed cleanly; $(cat "$out/$name.out")"
+}
+
+run_once gl gl
+run_once raster raster ZANTHOREL_RASTER=1
+run_once no-gl raster SDL_OPENGL_LIBRARY=/nonexistent/libGL.so.1
+say "all passed; pictures and logs in $out"
