@@ -1,6 +1,7 @@
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Tweens;
 
@@ -21,12 +22,20 @@ public sealed partial class Engine
     /// <summary>The player's key-value store.</summary>
     public PreferenceStore Store { get; private set; } = null!;
 
+    /// <summary>The app's configuration: packed, overridden by the data folder and the environment.</summary>
+    public AppSettings Settings { get; private set; } = null!;
+
+    /// <summary>The packed content by path.</summary>
+    public ResourceLibrary Resources { get; private set; } = null!;
+
     private void CreateServices()
     {
         Drawing = new DrawingSystem(this);
         Input = new InputSystem(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(this);
+        Settings = new AppSettings(Platform.ContentFolder, Platform.DataFolder);
+        Resources = new ResourceLibrary(this);
         Store = new PreferenceStore(this);
     }
 
