@@ -30,12 +30,13 @@ public sealed partial class Engine
 
     private void CreateServices()
     {
+        // First, so that the other services can register their loaders and read their settings.
+        Settings = new AppSettings(Platform.ContentFolder, Platform.DataFolder);
+        Resources = new ResourceLibrary(this);
         Drawing = new DrawingSystem(this);
         Input = new InputSystem(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(this);
-        Settings = new AppSettings(Platform.ContentFolder, Platform.DataFolder);
-        Resources = new ResourceLibrary(this);
         Store = new PreferenceStore(this);
     }
 
