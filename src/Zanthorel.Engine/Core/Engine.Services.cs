@@ -2,6 +2,7 @@ using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
@@ -29,8 +30,17 @@ public sealed partial class Engine
     /// <summary>The player's key-value store.</summary>
     public PreferenceStore Store { get; private set; } = null!;
 
+    /// <summary>The app's configuration: packed, overridden by the data folder and the environment.</summary>
+    public AppSettings Settings { get; private set; } = null!;
+
+    /// <summary>The packed content by path.</summary>
+    public ResourceLibrary Resources { get; private set; } = null!;
+
     private void CreateServices()
     {
+        // First, so that the other services can register their loaders and read their settings.
+        Settings = new AppSettings(Platform.ContentFolder, Platform.DataFolder);
+        Resources = new ResourceLibrary(this);
         Drawing = new DrawingSystem(this);
         Physics = new PhysicsSystem(this);
         Input = new InputSystem(this);
