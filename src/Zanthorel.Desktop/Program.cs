@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Storage;
 using Zanthorel.Game.App;
 using GameEngine = Zanthorel.Engine.Engine;
 
@@ -13,6 +14,7 @@ internal static class Program
     private const int Failed = 1;
     private const int WrongUsage = 2;
     private const int NoDisplay = 3;
+    private const int AlreadyRunning = 4;
 
     public static int Main(string[] args)
     {
@@ -31,11 +33,22 @@ internal static class Program
         }
 
         var dataFolder = Path.GetFullPath(launch.DataFolder ?? DataFolders.DefaultUserData());
-        using var log = FileLog.Start(dataFolder);
-        return Play(launch, dataFolder);
+        Directory.CreateDirectory(dataFolder);
+        if (!DataFolderLock.TryAcquire(dataFolder, out var folderLock))
+        {
+            Console.Error.WriteLine($"Zanthorel is already running with this data folder; close the other copy first.");
+            return AlreadyRunning;
+        }
+
+        using (folderLock)
+        using (var log = LogFile.Start(dataFolder))
+        using (ConsoleEcho.Start())
+        {
+            return Play(launch, dataFolder, log);
+        }
     }
 
-    private static int Play(LaunchOptions launch, string dataFolder)
+    private static int Play(LaunchOptions launch, string dataFolder, LogFile log)
     {
         var engineOptions = new EngineOptions
         {
@@ -66,16 +79,17 @@ internal static class Program
 
         using (platform)
         {
-            return RunGame(platform, engineOptions, launch.SceneName);
+            return RunGame(platform, engineOptions, launch.SceneName, log);
         }
     }
 
-    private static int RunGame(DesktopPlatform platform, EngineOptions engineOptions, string? sceneName)
+    private static int RunGame(DesktopPlatform platform, EngineOptions engineOptions, string? sceneName, LogFile log)
     {
         GameEngine engine;
         try
         {
             engine = new GameEngine(platform, engineOptions);
+            log.HideValues(engine.Settings.SecretValues());
         }
         catch (Exception exception)
         {
