@@ -19,9 +19,13 @@ public sealed class DrawingSystem
     {
         this.engine = engine;
         Frame = new Frame(engine);
+        Sprites = new SpriteLibrary(engine);
     }
 
     public Frame Frame { get; }
+
+    /// <summary>The run's pictures by name.</summary>
+    public SpriteLibrary Sprites { get; }
 
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
@@ -70,9 +74,11 @@ public sealed class DrawingSystem
             canvas.ResetMatrix();
             canvas.Clear(BarColor);
             var count = 0;
-            foreach (var camera in CamerasByDepth())
+            // Indexed loops: the lists are seen through interfaces, whose enumerators would be allocated every frame.
+            var ordered = CamerasByDepth();
+            for (var i = 0; i < ordered.Count; i++)
             {
-                count += DrawCamera(canvas, camera);
+                count += DrawCamera(canvas, ordered[i]);
             }
 
             LastDrawCount = count;
@@ -120,8 +126,10 @@ public sealed class DrawingSystem
 
         entries.Clear();
         var traversal = 0;
-        foreach (var scene in engine.Scenes.Loaded)
+        var scenes = engine.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
         {
+            var scene = scenes[s];
             if (!scene.IsLoaded)
             {
                 continue;

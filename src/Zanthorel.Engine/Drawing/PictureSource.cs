@@ -1,0 +1,177 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>Where a sprite's pixels come from: a vector picture or a decoded image. Immutable, shared between runs.</summary>
+internal abstract class PictureSource
+{
+    /// <summary>The picture's own size in pixels.</summary>
+    public abstract Vector2 NaturalSize { get; }
+
+    /// <summary>An image for a sprite of <paramref name="pixelSize"/> drawn at <paramref name="rasterScale"/> image pixels a sprite pixel.</summary>
+    public abstract SpriteImage ImageAt(Vector2 pixelSize, float rasterScale);
+
+    /// <summary>True when no pixel on the image's rim shows: its edges need no antialiasing, however turned.</summary>
+    protected static bool HasClearEdges(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null)
+        {
+            return false;
+        }
+
+        var right = pixels.Width - 1;
+        var bottom = pixels.Height - 1;
+        for (var x = 0; x <= right; x++)
+        {
+            if (pixels.GetPixelColor(x, 0).Alpha != 0 || pixels.GetPixelColor(x, bottom).Alpha != 0)
+            {
+                return false;
+            }
+        }
+
+        for (var y = 0; y <= bottom; y++)
+        {
+            if (pixels.GetPixelColor(0, y).Alpha != 0 || pixels.GetPixelColor(right, y).Alpha != 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
+
+/// <summary>
+/// An image to draw, how many of its pixels make one sprite pixel along each axis, and whether its
+/// rim is transparent.
+/// </summary>
+internal readonly record struct SpriteImage(SKImage Image, float ScaleX, float ScaleY, bool ClearEdges, RasterEntry? Entry)
+{
+    /// <summary>True for a picture that is never rasterised again: the same image serves every size.</summary>
+    public bool IsFixed => Entry is null;
+}
+
+/// <summary>A decoded bitmap, drawn as it is at any size.</summary>
+internal sealed class RasterPicture(SKImage image) : PictureSource
+{
+    private readonly bool clearEdges = HasClearEdges(image);
+
+    public override Vector2 NaturalSize => new(image.Width, image.Height);
+
+    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale) =>
+        new(image, image.Width / pixelSize.X, image.Height / pixelSize.Y, clearEdges, null);
+
+    public static RasterPicture Decode(byte[] encoded, string what)
+    {
+        using var lazy = SKImage.FromEncodedData(encoded) ?? throw new InvalidDataException($"{what} is not an image.");
+
+        // Decode now, on the loading thread, rather than at the first frame that shows it.
+        var decoded = lazy.ToRasterImage(true) ?? throw new InvalidDataException($"{what} could not be decoded.");
+        return new RasterPicture(decoded);
+    }
+}
+
+/// <summary>A parsed SVG, rasterised on demand at the size it is shown at, through the shared cache.</summary>
+internal sealed class VectorPicture : PictureSource
+{
+    /// <summary>No raster of a picture is longer than this on either side.</summary>
+    public const int MaxRasterSide = 4096;
+
+    private readonly SKPicture picture;
+    private readonly SKRect cull;
+    private int rasterisations;
+
+    private VectorPicture(SKPicture picture, SKRect cull)
+    {
+        this.picture = picture;
+        this.cull = cull;
+    }
+
+    public override Vector2 NaturalSize => new(cull.Width, cull.Height);
+
+    /// <summary>How often this picture was rasterised; the cache keeps this to one a size.</summary>
+    public int Rasterisations => Volatile.Read(ref rasterisations);
+
+    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale)
+    {
+        var longest = MathF.Max(1f, MathF.Max(pixelSize.X, pixelSize.Y));
+        var scale = MathF.Min(rasterScale, MaxRasterSide / longest);
+
+        // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
+        var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
+        var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
+        var entry = PictureCache.Shared.Raster(this, width, height);
+        return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
+    }
+
+    /// <summary>Draws the picture into a new bitmap of exactly this size.</summary>
+    public RasterEntry Rasterise(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No {width}×{height} raster surface could be made.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / cull.Width, height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        Interlocked.Increment(ref rasterisations);
+        var image = surface.Snapshot();
+        return new RasterEntry(image, info.BytesSize64, HasClearEdges(image));
+    }
+
+    /// <summary>Parses SVG text into a picture that no longer needs the parser's document.</summary>
+    public static VectorPicture Parse(string svgText, string what)
+    {
+        using var svg = Svg.Skia.SKSvg.CreateFromSvg(svgText);
+        var parsed = svg.Picture ?? throw new InvalidDataException($"{what} is not an SVG picture.");
+        var bounds = parsed.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            throw new InvalidDataException($"{what} has no size.");
+        }
+
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(bounds).DrawPicture(parsed);
+        return new VectorPicture(recorder.EndRecording(), bounds);
+    }
+}
+
+/// <summary>
+/// Vector pictures are rasterised at scales a power of 1.25 away from the camera's own scale, so a
+/// sprite at its natural size is rasterised for exactly the pixels it covers, a scale tween makes a
+/// new bitmap only every quarter of growth, and no picture is shrunk by more than that when drawn.
+/// </summary>
+internal static class RasterBuckets
+{
+    public const float Step = 1.25f;
+    private const int Lowest = -40;
+    private const int Highest = 40;
+    private static readonly float LogStep = MathF.Log(Step);
+
+    /// <summary>The smallest bucket whose scale is at least <paramref name="scale"/> (device pixels per sprite pixel).</summary>
+    public static int BucketOf(float scale)
+    {
+        if (!(scale > 0) || float.IsInfinity(scale))
+        {
+            return scale > 0 ? Highest : Lowest;
+        }
+
+        // A little slack so that an exact power does not round up to the next bucket.
+        var bucket = (int)MathF.Ceiling((MathF.Log(scale) / LogStep) - 1e-3f);
+        return Math.Clamp(bucket, Lowest, Highest);
+    }
+
+    public static float ScaleOf(int bucket) => MathF.Pow(Step, bucket);
+
+    /// <summary>
+    /// The raster scale (image pixels a sprite pixel) for a picture that needs <paramref name="needed"/>
+    /// device pixels a sprite pixel, on the grid through <paramref name="anchor"/>.
+    /// </summary>
+    public static float ScaleFor(float needed, float anchor)
+    {
+        var origin = anchor > 0 && float.IsFinite(anchor) ? anchor : 1f;
+        return origin * ScaleOf(BucketOf(needed / origin));
+    }
+}

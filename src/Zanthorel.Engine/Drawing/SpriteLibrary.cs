@@ -1,0 +1,121 @@
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>
+/// The run's pictures by name: "art/backdrops/farm" is an SVG or PNG file of the content folder,
+/// "icon:cow" a picture of the picture package. Each name is looked up once a run. A missing picture
+/// is a warning and draws nothing; under strict runs (the test hosts) it is an error, unless the
+/// caller marks it optional.
+/// </summary>
+public sealed class SpriteLibrary
+{
+    /// <summary>Names with this prefix are pictures of the picture package.</summary>
+    public const string IconPrefix = "icon:";
+
+    private static readonly string[] Extensions = [".svg", ".png"];
+
+    private readonly Engine engine;
+    private readonly Dictionary<string, Sprite?> byName = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    internal SpriteLibrary(Engine engine) => this.engine = engine;
+
+    /// <summary>The picture of that name, or none when there is no such picture.</summary>
+    public Sprite? Get(string name, bool optional = false)
+    {
+        if (!byName.TryGetValue(name, out var sprite))
+        {
+            sprite = Load(name, optional);
+            byName[name] = sprite;
+        }
+        else if (sprite is null && !optional)
+        {
+            ReportMissing(name);
+        }
+
+        return sprite;
+    }
+
+    /// <summary>Puts a picture made in code under a name, in place of any file of that name.</summary>
+    public void Add(string name, Sprite sprite) => byName[name] = sprite;
+
+    private Sprite? Load(string name, bool optional)
+    {
+        try
+        {
+            var sprite = name.StartsWith(IconPrefix, StringComparison.Ordinal) ? LoadIcon(name[IconPrefix.Length..]) : LoadFile(name);
+            if (sprite is null && !optional)
+            {
+                ReportMissing(name);
+            }
+
+            return sprite;
+        }
+        catch (Exception exception)
+        {
+            // A broken file is a fault of the content, not of the caller: it is reported and drawn as nothing.
+            Report(name, $"Picture \"{name}\" could not be read: {exception.Message}");
+            return null;
+        }
+    }
+
+    private static Sprite? LoadIcon(string iconName)
+    {
+        var file = ContentFiles.Resolve(IconLibrary.RelativePath);
+        return File.Exists(file) && IconLibrary.At(file).Contains(iconName) ? Sprite.Icon(iconName) : null;
+    }
+
+    private static Sprite? LoadFile(string name)
+    {
+        if (Path.HasExtension(name))
+        {
+            return Open(ContentFiles.Inside(name));
+        }
+
+        foreach (var extension in Extensions)
+        {
+            if (Open(ContentFiles.Inside(name + extension)) is { } sprite)
+            {
+                return sprite;
+            }
+        }
+
+        return null;
+    }
+
+    private static Sprite? Open(string? full)
+    {
+        if (full is null || !File.Exists(full))
+        {
+            return null;
+        }
+
+        return string.Equals(Path.GetExtension(full), ".svg", StringComparison.OrdinalIgnoreCase) ? Sprite.FromSvg(full) : Sprite.FromPng(full);
+    }
+
+    private void ReportMissing(string name) => Report(name, $"Picture \"{name}\" is missing from the content.");
+
+    // Said once a run for each name, so a missing picture in a loop does not flood the log.
+    private void Report(string name, string message)
+    {
+        if (!reported.Add(name))
+        {
+            return;
+        }
+
+        if (engine.Options.StrictErrors)
+        {
+            Log.Error(message);
+        }
+        else
+        {
+            Log.Warning(message);
+        }
+    }
+}
+
+/// <summary>Shortcuts to the current run's pictures.</summary>
+public static class Sprites
+{
+    /// <summary>The picture of that name ("art/backdrops/farm", "icon:cow"), or none.</summary>
+    public static Sprite? Get(string name, bool optional = false) => Engine.Current.Drawing.Sprites.Get(name, optional);
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using SkiaSharp;
+using Zanthorel.Engine.Drawing;
+using static Zanthorel.Engine.Tests.Drawing.Pixels;
+
+namespace Zanthorel.Engine.Tests.Drawing;
+
+public sealed class PictureTests
+{
+    [Fact]
+    public void A_vector_picture_is_rasterised_once_a_size_bucket_and_shared_between_runs()
+    {
+        var name = $"once-{Guid.NewGuid():N}";
+        var sprite = TestPictures.Square("#FFFFFF", name: name);
+        var picture = (VectorPicture)sprite.Source;
+        using (var stage = new DrawingStage())
+        {
+            var renderer = stage.AddSprite(sprite);
+            stage.Draw();
+            stage.Draw();
+            renderer.Node.LocalScale = new Vector3(1.1f, 1.1f, 1);
+            stage.Draw();
+            renderer.Node.LocalScale = new Vector3(1.2f, 1.2f, 1);
+            stage.Draw();
+            Assert.Equal(2, picture.Rasterisations);
+
+            renderer.Node.LocalScale = new Vector3(3, 3, 1);
+            stage.Draw();
+            Assert.Equal(3, picture.Rasterisations);
+        }
+
+        using var other = new DrawingStage();
+        other.AddSprite(TestPictures.Square("#FFFFFF", name: name));
+        other.Draw();
+        Assert.Equal(3, picture.Rasterisations);
+    }
+
+    [Fact]
+    public void A_raster_is_made_for_the_size_the_picture_is_shown_at()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF", name: $"sized-{Guid.NewGuid():N}");
+        var picture = (VectorPicture)sprite.Source;
+        var renderer = stage.AddSprite(sprite);
+        stage.Draw();
+
+        // 100 pixels at 36 device pixels a unit: exactly the 36 pixels it covers.
+        var cameraScale = stage.PixelsPerUnit / 100;
+        Assert.Equal(36, sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale, cameraScale)).Image.Width);
+
+        renderer.Node.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        stage.Draw();
+        Assert.Equal(2, picture.Rasterisations);
+        var grown = sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale * 1.6f, cameraScale)).Image;
+        Assert.InRange(grown.Width, 36 * 1.6f, 36 * 1.6f * 1.25f);
+        Assert.Equal(grown.Width, grown.Height);
+        Assert.Equal(2, picture.Rasterisations);
+    }
+
+    [Theory]
+    [InlineData(1f, 0)]
+    [InlineData(1.25f, 1)]
+    [InlineData(1.3f, 2)]
+    [InlineData(0.8f, -1)]
+    [InlineData(0f, -40)]
+    [InlineData(-3f, -40)]
+    [InlineData(float.NaN, -40)]
+    [InlineData(float.PositiveInfinity, 40)]
+    public void Scales_round_up_to_powers_of_a_quarter(float scale, int bucket)
+    {
+        Assert.Equal(bucket, RasterBuckets.BucketOf(scale));
+        Assert.Equal(0.72f * RasterBuckets.ScaleOf(bucket), RasterBuckets.ScaleFor(scale * 0.72f, 0.72f), 4);
+    }
+
+    [Fact]
+    public void Package_pictures_are_found_by_name_and_alias()
+    {
+        using var stage = new DrawingStage();
+        var cow = Sprite.Icon("cow", pixelSize: 256);
+        Assert.Equal("icon:cow", cow.Name);
+        Assert.Equal(new Vector2(2.56f, 2.56f), cow.WorldSize);
+        Assert.True(cow.IsVector);
+
+        // The right hand is the left one mirrored.
+        var left = Sprite.Icon("backhand-index-pointing-left");
+        var right = Sprite.Icon("backhand-index-pointing-right");
+        using var leftPixels = left.ImageAt(1).Image.PeekPixels();
+        using var rightPixels = right.ImageAt(1).Image.PeekPixels();
+        var width = leftPixels.Width;
+        var differences = 0;
+        for (var y = 0; y < leftPixels.Height; y += 4)
+        {
+            for (var x = 0; x < width; x += 4)
+            {
+                differences += Near(leftPixels.GetPixelColor(x, y), rightPixels.GetPixelColor(width - 1 - x, y), 40) ? 0 : 1;
+            }
+        }
+
+        Assert.Equal(0, differences);
+        Assert.NotEqual(leftPixels.GetPixelColor(width / 4, leftPixels.Height / 2), rightPixels.GetPixelColor(width / 4, leftPixels.Height / 2));
+        Assert.Throws<KeyNotFoundException>(() => Sprite.Icon("no-such-picture"));
+    }
+
+    [Fact]
+    public void A_package_picture_draws_through_a_camera()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(Sprite.Icon("cow", pixelSize: 300));
+        stage.Draw();
+
+        var lit = 0;
+        for (var x = -1.5f; x < 1.5f; x += 0.1f)
+        {
+            lit += Near(stage.At(x, 0), Black) ? 0 : 1;
+        }
+
+        Assert.InRange(lit, 15, 30);
+    }
+
+    [Fact]
+    public void Pictures_are_found_by_name_in_the_content_folder_once_a_run()
+    {
+        using var content = new TempContent();
+        content.Write("art/backdrops/farm.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='200'><rect width='400' height='200' fill='#7CC95A'/></svg>");
+        content.WritePng("art/dot.png", 30, 20);
+        content.Write(IconLibrary.RelativePath, "{\"icons\":{\"dot\":{\"body\":\"<circle cx='8' cy='8' r='8'/>\"}},\"width\":16,\"height\":16}");
+        using var stage = new DrawingStage(contentFolder: content.Folder);
+
+        var farm = Sprites.Get("art/backdrops/farm");
+        Assert.NotNull(farm);
+        Assert.Equal("art/backdrops/farm", farm.Name);
+        Assert.Equal(new Vector2(4, 2), farm.WorldSize);
+        Assert.Same(farm, Sprites.Get("art/backdrops/farm"));
+
+        var dot = Sprites.Get("art/dot");
+        Assert.NotNull(dot);
+        Assert.False(dot.IsVector);
+        Assert.Equal(new Vector2(0.3f, 0.2f), dot.WorldSize);
+        Assert.Same(dot, Sprites.Get("art/dot"));
+
+        var icon = Sprites.Get("icon:dot");
+        Assert.NotNull(icon);
+        Assert.Equal(new Vector2(1, 1), icon.WorldSize);
+
+        var made = TestPictures.Square("#123456");
+        stage.Engine.Drawing.Sprites.Add("art/made", made);
+        Assert.Same(made, Sprites.Get("art/made"));
+    }
+
+    public static TheoryData<string, bool, bool, LogLevel?> MissingCases => new()
+    {
+        // name, strict run, optional → what the log says
+        { "art/nothing-here", false, false, LogLevel.Warning },
+        { "art/nothing-here", true, false, LogLevel.Error },
+        { "art/nothing-here", true, true, null },
+        { "icon:no-such-picture", true, false, LogLevel.Error },
+        { "../outside/the/content", true, false, LogLevel.Error },
+        { "art/broken", true, true, LogLevel.Error },
+        { "art/broken", false, false, LogLevel.Warning },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingCases))]
+    public void A_missing_picture_draws_nothing_and_is_reported_as_the_run_asks(string name, bool strict, bool optional, LogLevel? expected)
+    {
+        using var content = new TempContent();
+        content.Write("art/broken.svg", "<svg this is not");
+        content.Write(IconLibrary.RelativePath, "{\"icons\":{\"dot\":{\"body\":\"<circle cx='8' cy='8' r='8'/>\"}},\"width\":16,\"height\":16}");
+        var lines = new List<(LogLevel Level, string Text)>();
+        using var stage = new DrawingStage(strict: strict, contentFolder: content.Folder);
+        using (Log.Listen((level, text) =>
+        {
+            if (text.Contains(name, StringComparison.Ordinal))
+            {
+                lock (lines)
+                {
+                    lines.Add((level, text));
+                }
+            }
+        }))
+        {
+            Assert.Null(stage.Engine.Drawing.Sprites.Get(name, optional));
+            Assert.Null(stage.Engine.Drawing.Sprites.Get(name, optional));
+            stage.AddSprite(TestPictures.Square("#FFFFFF"), setUp: r => r.Sprite = stage.Engine.Drawing.Sprites.Get(name, optional));
+            stage.Draw();
+        }
+
+        Assert.Equal(expected is null ? [] : [expected.Value], lines.Select(l => l.Level));
+        AssertNear(Black, stage.At(0, 0), "where the picture would be");
+        Assert.Empty(stage.Engine.CaughtErrors);
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using SkiaSharp;
+using Zanthorel.Engine.Drawing;
+using static Zanthorel.Engine.Tests.Drawing.Pixels;
+
+namespace Zanthorel.Engine.Tests.Drawing;
+
+public sealed class SpriteRendererTests
+{
+    public static TheoryData<float, float, float, float, Rect> PivotCases => new()
+    {
+        // pixel width, height, pivot x, y → bounds in world units
+        { 200, 100, 0.5f, 0.5f, new Rect(-1, -0.5f, 2, 1) },
+        { 200, 100, 0, 0, new Rect(0, 0, 2, 1) },
+        { 50, 300, 0.5f, 0, new Rect(-0.25f, 0, 0.5f, 3) },
+        { 100, 100, 1, 1, new Rect(-1, -1, 1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PivotCases))]
+    public void Hundred_pixels_make_a_unit_and_the_pivot_sits_on_the_node(float width, float height, float pivotX, float pivotY, Rect expected)
+    {
+        using var stage = new DrawingStage();
+        var box = Sprite.FromSvgText("box", $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'><rect width='{width}' height='{height}' fill='#fff'/></svg>");
+        var sprite = box with { Pivot = new Vector2(pivotX, pivotY) };
+
+        var renderer = stage.AddSprite(sprite);
+
+        Assert.Equal(new Vector2(width, height) / 100f, sprite.WorldSize);
+        Assert.Equal(expected, renderer.LocalBounds);
+    }
+
+    [Fact]
+    public void Pivot_places_the_picture_on_the_node()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(TestPictures.Square("#FFFFFF") with { Pivot = Vector2.Zero }, new Vector3(1, 1, 0));
+        stage.Draw();
+
+        AssertNear(SKColors.White, stage.At(1.5f, 1.5f), "up and right of the node");
+        AssertNear(Black, stage.At(0.5f, 0.5f), "down and left of the node");
+        AssertNear(Black, stage.At(2.3f, 1.5f), "past the picture's width");
+    }
+
+    [Fact]
+    public void Tint_multiplies_alpha_fades_and_greyscale_keeps_brightness()
+    {
+        using var stage = new DrawingStage();
+        var white = TestPictures.Square("#FFFFFF");
+        var red = TestPictures.Square("#FF0000", name: "red");
+        stage.AddSprite(white, new Vector3(-4, 0, 0), r => r.Color = new Color(0.5f, 1, 0.25f));
+        stage.AddSprite(white, new Vector3(-2, 0, 0), r => r.Color = Color.White.WithAlpha(0.5f));
+        stage.AddSprite(red, new Vector3(0, 0, 0), r => r.Greyscale = true);
+        stage.AddSprite(red, new Vector3(2, 0, 0), r => r.Color = new Color(0.5f, 0.5f, 0.5f));
+        var toggled = stage.AddSprite(red, new Vector3(4, 0, 0), r => r.Greyscale = true);
+        stage.Draw();
+        toggled.Greyscale = false;
+        stage.Draw();
+
+        AssertNear(new SKColor(128, 255, 64), stage.At(-4, 0), "tinted");
+        AssertNear(new SKColor(128, 128, 128), stage.At(-2, 0), "half faded over black");
+        AssertNear(new SKColor(76, 76, 76), stage.At(0, 0), "red in grey");
+        AssertNear(new SKColor(128, 0, 0), stage.At(2, 0), "red darkened");
+        AssertNear(Red, stage.At(4, 0), "greyscale switched off again");
+    }
+
+    public static TheoryData<string, Vector3, Vector3, bool, bool> MirrorCases => new()
+    {
+        // how, turn, scale, flip x → is the left half blue?
+        { "as drawn", Vector3.Zero, Vector3.One, false, false },
+        { "flipped", Vector3.Zero, Vector3.One, true, true },
+        { "turned 180° about y", new Vector3(0, 180, 0), Vector3.One, false, true },
+        { "negative x scale", Vector3.Zero, new Vector3(-1, 1, 1), false, true },
+        { "turned and flipped back", new Vector3(0, 180, 0), Vector3.One, true, false },
+        { "turned 180° about z", new Vector3(0, 0, 180), Vector3.One, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(MirrorCases))]
+    public void Flips_turns_and_negative_scales_mirror_the_picture(string how, Vector3 turn, Vector3 scale, bool flipX, bool blueOnTheLeft)
+    {
+        using var stage = new DrawingStage();
+        var renderer = stage.AddSprite(TestPictures.Halves(), setUp: r => r.FlipX = flipX);
+        renderer.Node.LocalEuler = turn;
+        renderer.Node.LocalScale = scale;
+        stage.Draw();
+
+        var (left, right) = blueOnTheLeft ? (Blue, Red) : (Red, Blue);
+        AssertNear(left, stage.At(-0.5f, 0), $"{how}, left");
+        AssertNear(right, stage.At(0.5f, 0), $"{how}, right");
+    }
+
+    [Fact]
+    public void Flip_y_mirrors_top_to_bottom_about_the_pivot()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF") with { Pivot = Vector2.Zero };
+        var renderer = stage.AddSprite(sprite, setUp: r => r.FlipY = true);
+        stage.Draw();
+
+        AssertNear(SKColors.White, stage.At(0.5f, -0.5f), "below the node");
+        AssertNear(Black, stage.At(0.5f, 0.5f), "above the node");
+        Assert.Equal(new Rect(0, -1, 1, 1), renderer.LocalBounds);
+    }
+
+    public static TheoryData<string, Vector3, Vector3> InvisibleCases => new()
+    {
+        { "edge-on about y", new Vector3(0, 90, 0), Vector3.One },
+        { "edge-on about x", new Vector3(270, 0, 0), Vector3.One },
+        { "zero scale", Vector3.Zero, Vector3.Zero },
+        { "zero x scale", Vector3.Zero, new Vector3(0, 1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(InvisibleCases))]
+    public void Edge_on_or_squashed_to_nothing_draws_nothing_and_fails_nothing(string how, Vector3 turn, Vector3 scale)
+    {
+        using var stage = new DrawingStage();
+        var renderer = stage.AddSprite(TestPictures.Square("#FFFFFF"));
+        renderer.Node.LocalEuler = turn;
+        renderer.Node.LocalScale = scale;
+        var child = new Node("child", renderer.Node) { LocalPosition = new Vector3(0.2f, 0, 0) };
+        child.Add<SpriteRenderer>(r => r.Sprite = TestPictures.Square("#00FF00", name: "green"));
+        stage.Draw();
+
+        for (var x = -2f; x <= 2f; x += 0.05f)
+        {
+            AssertNear(Black, stage.At(x, 0), $"{how} at {x}");
+        }
+
+        Assert.Empty(stage.Engine.CaughtErrors);
+    }
+
+    [Fact]
+    public void Nine_slice_keeps_the_corners_and_stretches_the_middle()
+    {
+        using var stage = new DrawingStage();
+        var sliced = stage.AddSprite(TestPictures.Panel(), new Vector3(-3, 0, 0), r =>
+        {
+            r.DrawMode = SpriteDrawMode.Sliced;
+            r.Size = new Vector2(4, 2);
+        });
+        var stretched = stage.AddSprite(TestPictures.Panel(), new Vector3(3, 0, 0));
+        stretched.Node.LocalScale = new Vector3(4, 2, 1);
+        stage.Draw();
+
+        Assert.Equal(new Rect(-2, -1, 4, 2), sliced.LocalBounds);
+
+        // The frame stays 0.2 units thick on every side, whatever the size.
+        AssertNear(Red, stage.At(-3 - 1.9f, 0), "sliced, left edge");
+        AssertNear(Blue, stage.At(-3 - 1.7f, 0), "sliced, inside the left edge");
+        AssertNear(Red, stage.At(-3 + 1.9f, 0.9f), "sliced, upper right corner");
+        AssertNear(Blue, stage.At(-3, 0.7f), "sliced, under the top edge");
+        AssertNear(Red, stage.At(-3, -0.9f), "sliced, bottom edge");
+        AssertNear(Black, stage.At(-3 - 2.1f, 0), "sliced, outside");
+
+        // Scaled as a whole, the frame grows with it.
+        AssertNear(Red, stage.At(3 - 1.7f, 0), "stretched, left edge");
+    }
+
+    [Fact]
+    public void Sliced_smaller_than_its_border_shrinks_the_frame_and_stays_inside_its_size()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(TestPictures.Panel(), setUp: r =>
+        {
+            r.DrawMode = SpriteDrawMode.Sliced;
+            r.Size = new Vector2(0.2f, 0.2f);
+        });
+        stage.Draw();
+
+        AssertNear(Red, stage.At(0.05f, 0.05f), "inside");
+        AssertNear(Black, stage.At(0.2f, 0), "outside");
+        Assert.Empty(stage.Engine.CaughtErrors);
+    }
+
+    [Fact]
+    public void A_still_sprite_and_line_draw_without_allocating()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(TestPictures.Halves(), setUp: r => r.Color = new Color(1, 0.5f, 0.5f, 0.8f));
+        stage.AddSprite(TestPictures.Panel(), new Vector3(3, 0, 0), r =>
+        {
+            r.DrawMode = SpriteDrawMode.Sliced;
+            r.Size = new Vector2(3, 1);
+        });
+        var line = new Node("line").Add<LineRenderer>(l => l.Width = 0.2f);
+        line.SetPoints([new Vector3(-4, -3, 0), new Vector3(4, -3, 0), new Vector3(4, 3, 0)]);
+        stage.Engine.Drawing.DrawFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            stage.Engine.Drawing.DrawFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
