@@ -1,3 +1,4 @@
+using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
@@ -22,6 +23,9 @@ public sealed partial class Engine
 
     public TweenSystem Tweens { get; private set; } = null!;
 
+    /// <summary>Clips, state machines, timelines and puppets, moved on once a frame after the tweens.</summary>
+    public AnimationSystem Animation { get; private set; } = null!;
+
     public AudioSystem Audio { get; private set; } = null!;
 
     /// <summary>Text settings of the run, such as whether digits are drawn as Persian digits.</summary>
@@ -45,6 +49,7 @@ public sealed partial class Engine
         Physics = new PhysicsSystem(this);
         Input = new InputSystem(this);
         Tweens = new TweenSystem(this);
+        Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Text = new TextSystem(this);
         Store = new PreferenceStore(this);
@@ -53,6 +58,7 @@ public sealed partial class Engine
     private void UpdateServices()
     {
         Tweens.Update();
+        Animation.Update();
         Audio.Update();
     }
 
