@@ -61,7 +61,9 @@ public sealed class ClipState
 
         JustStarted = false;
         var ended = WrapMode == WrapMode.Once && Time >= Length;
-        Binding.Sample(Wrapping.Wrap(Time, Length, WrapMode), Weight);
+
+        // A clip fading out shows fully under the one fading in, which blends over it by its own weight.
+        Binding.Sample(Wrapping.Wrap(Time, Length, WrapMode), FadeSpeed < 0 ? 1 : Weight);
         FireEvents(from, Time, includeStart, player);
         return ended;
     }
