@@ -46,9 +46,22 @@ public static class Playthrough
     public static PlayReport Play(PlayRequest request)
     {
         var watch = Stopwatch.StartNew();
+        try
+        {
+            using var run = new HeadlessRun(new RunOptions { Seed = request.Seed, DataFolder = request.DataFolder, ExtraSceneAssemblies = request.ExtraSceneAssemblies });
+            return PlayIn(run, request, watch);
+        }
+        catch (Exception failure)
+        {
+            // The run could not even be set up, or not be closed.
+            return new PlayReport(request, 0, 0, watch.Elapsed, Describe(failure), []);
+        }
+    }
+
+    private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch)
+    {
         var notes = new List<string>();
         var target = request.Target;
-        using var run = new HeadlessRun(new RunOptions { Seed = request.Seed, DataFolder = request.DataFolder, ExtraSceneAssemblies = request.ExtraSceneAssemblies });
         var shots = request.ShotsFolder is null ? null : new MomentShots(run, request.ShotsFolder);
         try
         {
@@ -88,10 +101,12 @@ public static class Playthrough
         {
             shots?.TakeAfterFailure();
             shots?.Finish(Title(request) + " (failed)", notes);
-            var problem = failure is RunFailedException known ? known.Problem : $"{failure.GetType().Name}: {failure.Message}";
-            return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, problem, notes);
+            return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, Describe(failure), notes);
         }
     }
+
+    private static string Describe(Exception failure) =>
+        failure is RunFailedException known ? known.Problem : $"{failure.GetType().Name}: {failure.Message}";
 
     private static string Title(PlayRequest request) =>
         string.Create(CultureInfo.InvariantCulture, $"{request.Target.Name}  level {request.Settings.Level}  seed {request.Seed}");
