@@ -1,3 +1,4 @@
+using Zanthorel.Engine.Bench;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;

@@ -1,3 +1,4 @@
+using Zanthorel.Engine.Bench;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;

@@ -1,3 +1,4 @@
+using Zanthorel.Engine.Bench;
 using System.Diagnostics;
 using Zanthorel.Playtesting.Hosting;
 

@@ -46,8 +46,35 @@ public sealed class HeadlessRun : IDisposable
 
     public int FrameCount => Engine.Clock.FrameCount;
 
-    /// <summary>When set, an automatic player asks it whether a tap at a screen point reaches a node; a text says why not.</summary>
-    public TapCheck? TapCheck { get; set; }
+    /// <summary>
+    /// Asked by an automatic player whether a tap at a screen point reaches a node; a text says why not.
+    /// By default the front collider there must belong to the node, one of its parts, or one of its holders.
+    /// </summary>
+    public TapCheck? TapCheck { get; set; } = FrontColliderCheck;
+
+    private static string? FrontColliderCheck(Engine.Engine engine, System.Numerics.Vector2 screenPoint, Node node)
+    {
+        var picked = engine.Physics.PickAt(screenPoint)?.Collider.Node;
+        if (picked is null)
+        {
+            return $"no collider is under \"{node.Name}\" there";
+        }
+
+        return IsWithin(picked, node) || IsWithin(node, picked) ? null : $"\"{picked.Name}\" lies in front of \"{node.Name}\" there";
+    }
+
+    private static bool IsWithin(Node inner, Node outer)
+    {
+        for (var up = inner; up is not null; up = up.Parent)
+        {
+            if (up == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Called before each frame, on the run's thread: automatic players queue their input here.</summary>
     public event Action? BeforeFrame;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Playtesting.Players;
 

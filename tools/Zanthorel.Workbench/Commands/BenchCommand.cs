@@ -1,3 +1,4 @@
+using Zanthorel.Engine.Bench;
 using System.CommandLine;
 using System.Globalization;
 using Zanthorel.Playtesting;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zanthorel.Engine;
 
-namespace Zanthorel.Playtesting.Scenes;
+namespace Zanthorel.Engine.Bench;
 
 /// <summary>Moves its node at a steady velocity and bounces it off the edges of a box, turning as it goes.</summary>
 public sealed class Drifter : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zanthorel.Playtesting.Bench;
+namespace Zanthorel.Engine.Bench;
 
 /// <summary>What a bench run measured. <see cref="ToLine"/> and <see cref="TryParse"/> are the one format used by both hosts.</summary>
 public sealed record BenchFigures(string Target, string Host, int Frames, double LoadMs, double FrameP50Ms, double FrameP99Ms, double BytesPerFrame, double PeakMegabytes)
