@@ -1,6 +1,6 @@
-using Zanthorel.Engine.Bench;
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Scenes;

@@ -1,9 +1,9 @@
-using Zanthorel.Engine.Bench;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Playtesting;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;

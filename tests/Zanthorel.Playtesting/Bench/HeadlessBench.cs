@@ -1,5 +1,5 @@
-using Zanthorel.Engine.Bench;
 using System.Diagnostics;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Playtesting.Bench;

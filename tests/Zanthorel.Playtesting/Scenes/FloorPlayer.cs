@@ -29,12 +29,19 @@ public sealed class FloorPlayer : Player
         Moment("end");
     }
 
+    /// <summary>True when a tap on the piece's middle would reach the piece itself, not one over it.</summary>
+    private static bool IsInFront(Node piece, Camera camera) =>
+        Engine.Engine.Current.Physics.PickAt(camera.WorldToScreen(piece.Position))?.Collider.Node == piece;
+
     /// <summary>A piece well inside the camera's view, chosen by the player's own dice.</summary>
     private Node PieceInView()
     {
         var view = Camera.Main!.WorldRect;
         var inner = Rect.FromCenter(view.Center, view.Size * 0.8f);
-        var visible = World.FindAll<Drifter>().Where(d => inner.Contains(new(d.Position.X, d.Position.Y))).ToList();
+        var camera = Camera.Main!;
+        var visible = World.FindAll<Drifter>()
+            .Where(d => inner.Contains(new(d.Position.X, d.Position.Y)) && IsInFront(d.Node, camera))
+            .ToList();
         Expect(visible.Count > 0, "no piece is in view");
         return visible[Chance.Next(visible.Count)].Node;
     }

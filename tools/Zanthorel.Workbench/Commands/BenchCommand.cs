@@ -1,6 +1,6 @@
-using Zanthorel.Engine.Bench;
 using System.CommandLine;
 using System.Globalization;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Playtesting;
 using Zanthorel.Playtesting.Bench;
 using Zanthorel.Playtesting.Hosting;
