@@ -162,3 +162,13 @@ public sealed class AnimationSystem
             : [(int)MathF.Round(clipEvent.Number)];
     }
 }
+
+/// <summary>Shortcuts to the current run's animation files.</summary>
+public static class Animations
+{
+    /// <summary>The clips (and state machine) of a clip file such as "animation/balloon", or none.</summary>
+    public static ClipSet? LoadClips(string path, bool optional = false) => Engine.Current.Animation.LoadClips(path, optional);
+
+    /// <summary>The skeleton of a skeleton file such as "art/character/character", or none.</summary>
+    public static SkeletonData? LoadSkeleton(string path, bool optional = false) => Engine.Current.Animation.LoadSkeleton(path, optional);
+}

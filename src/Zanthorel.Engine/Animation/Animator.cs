@@ -24,7 +24,7 @@ public sealed class Animator : Component, IAnimated
             current = null;
             values.Clear();
             bindings.Clear();
-            if (value is not null && IsActiveAndEnabled)
+            if (value is not null && IsAttached && IsActiveAndEnabled)
             {
                 EnterDefault();
             }

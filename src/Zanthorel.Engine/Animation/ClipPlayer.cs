@@ -59,7 +59,7 @@ public sealed class ClipPlayer : Component, IAnimated
     {
         name ??= clip.Name;
         states.RemoveAll(s => s.Name == name);
-        var state = new ClipState(name, clip, Node);
+        var state = new ClipState(name, clip, this);
         states.Add(state);
         return state;
     }

@@ -5,11 +5,14 @@ public sealed class ClipState
 {
     private readonly List<(float At, ClipEvent Event)> passed = [];
 
-    internal ClipState(string name, AnimationClip clip, Node root)
+    private readonly ClipPlayer owner;
+    private ClipBinding? binding;
+
+    internal ClipState(string name, AnimationClip clip, ClipPlayer owner)
     {
         Name = name;
         Clip = clip;
-        Binding = new ClipBinding(clip, root);
+        this.owner = owner;
         WrapMode = clip.WrapMode;
     }
 
@@ -35,7 +38,8 @@ public sealed class ClipState
 
     public bool IsPlaying { get; internal set; }
 
-    internal ClipBinding Binding { get; }
+    /// <summary>Found when first shown, so clips can be added before the player is on a node.</summary>
+    internal ClipBinding Binding => binding ??= new ClipBinding(Clip, owner.Node);
 
     /// <summary>True until the first frame has shown the start, so the first frame shows the clip's first moment.</summary>
     internal bool JustStarted { get; set; }

@@ -36,6 +36,11 @@ public sealed class SpriteLabelLibrary : Component
         set
         {
             set = value;
+            if (!IsAttached)
+            {
+                return;
+            }
+
             foreach (var resolver in Node.GetComponentsInChildren<SpriteResolver>(includeInactive: true))
             {
                 resolver.Refresh();
@@ -65,7 +70,7 @@ public sealed class SpriteResolver : Component
     /// <summary>Shows the picture again, after the library's look has changed.</summary>
     public void Refresh()
     {
-        if (Category.Length == 0 || Node.GetComponentInParent<SpriteLabelLibrary>()?.Set is not { } look)
+        if (!IsAttached || Category.Length == 0 || Node.GetComponentInParent<SpriteLabelLibrary>()?.Set is not { } look)
         {
             return;
         }
