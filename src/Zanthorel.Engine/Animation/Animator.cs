@@ -153,8 +153,9 @@ public sealed class Animator : Component, IAnimated
         var transitions = controller!.Transitions;
         for (var pass = 0; pass < 2; pass++)
         {
-            foreach (var transition in transitions)
+            for (var i = 0; i < transitions.Count; i++)
             {
+                var transition = transitions[i];
                 var fromAny = transition.From is null;
                 if (fromAny != (pass == 0) || (!fromAny && transition.From != current!.Name))
                 {
@@ -183,9 +184,10 @@ public sealed class Animator : Component, IAnimated
             return false;
         }
 
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

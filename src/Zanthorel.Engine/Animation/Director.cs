@@ -155,9 +155,10 @@ public sealed class Director : Component, IAnimated
             return;
         }
 
-        foreach (var track in Timeline.Tracks)
+        var tracks = Timeline.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
         {
-            track.Evaluate(this, previous, time, jumped);
+            tracks[i].Evaluate(this, previous, time, jumped);
         }
     }
 }

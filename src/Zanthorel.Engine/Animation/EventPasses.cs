@@ -30,9 +30,9 @@ internal static class EventPasses
                 Cycles(events, timeOf, length, from, to, includeStart, into, mirrored: true);
                 break;
             default:
-                foreach (var item in events)
+                for (var i = 0; i < events.Count; i++)
                 {
-                    Consider(item, timeOf(item), from, MathF.Min(to, MathF.Max(length, 0)), includeStart, into);
+                    Consider(events[i], timeOf(events[i]), from, MathF.Min(to, MathF.Max(length, 0)), includeStart, into);
                 }
 
                 break;
@@ -50,8 +50,9 @@ internal static class EventPasses
         for (var cycle = first; cycle <= last; cycle++)
         {
             var start = cycle * period;
-            foreach (var item in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var item = events[i];
                 var time = Math.Clamp(timeOf(item), 0, length);
                 Consider(item, start + time, from, to, includeStart, into);
                 if (mirrored && time > 0 && time < length)

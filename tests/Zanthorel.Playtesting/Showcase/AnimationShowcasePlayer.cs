@@ -38,6 +38,8 @@ public sealed class AnimationShowcasePlayer : Player
         yield return WaitUntil(() => puppet.Skeleton.FindBone("hips")!.Y > 0.8f, "the jump");
         Moment("jump");
         yield return WaitUntil(() => life.Playing == "idle", "the landing");
+        Expect(puppet.Skeleton.FindSlot("hat")!.Attachment is not null, "the character landed without its cap");
+        Moment("dressed");
         Expect(life.Jumps == 1 && life.Waves >= 1, "the character did not wave and jump");
         yield return TapWorld(balloon.Node);
         yield return Wait(1.5);

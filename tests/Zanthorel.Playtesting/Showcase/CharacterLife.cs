@@ -43,7 +43,24 @@ public sealed class CharacterLife : Component
         }
 
         Jumps++;
-        Puppet!.State.SetAnimation(0, "jump", loop: false).Complete += _ => Breathe();
+        var jump = Puppet!.State.SetAnimation(0, "jump", loop: false);
+        jump.Complete += _ => Breathe();
+
+        // Every jump changes clothes: the cap and the scarf together, then the plain look again.
+        jump.Event += (_, e) =>
+        {
+            if (e.Name == "land")
+            {
+                Dress(Jumps % 2 == 1 ? ["Tamam Rokh", "cap", "scarf"] : ["Tamam Rokh"]);
+            }
+        };
+    }
+
+    /// <summary>The outfits of those names, worn together.</summary>
+    public void Dress(params string[] outfits)
+    {
+        var data = Puppet!.Skeleton.Data;
+        Puppet.ChangeSkin(Skin.Combine(string.Join(" + ", outfits), outfits.Select(name => data.FindSkin(name)).OfType<Skin>()));
     }
 
     private void Breathe()

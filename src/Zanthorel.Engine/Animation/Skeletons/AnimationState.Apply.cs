@@ -78,8 +78,10 @@ public sealed partial class AnimationState
         blendStamp++;
         for (var e = from; e is not null; e = e.MixingFrom)
         {
-            foreach (var timeline in e.Animation.BoneTimelines)
+            var timelines = e.Animation.BoneTimelines;
+            for (var i = 0; i < timelines.Count; i++)
             {
+                var timeline = timelines[i];
                 var mark = (timeline.Bone * 3) + (int)timeline.Channel;
                 if (entry.Animation.Keys(timeline.Bone, timeline.Channel) || blendStamps[mark] == blendStamp)
                 {
@@ -116,8 +118,10 @@ public sealed partial class AnimationState
         var time = entry.AnimationTime;
         var animation = entry.Animation;
         var setupBones = skeleton.Data.Bones;
-        foreach (var timeline in animation.BoneTimelines)
+        var bones = animation.BoneTimelines;
+        for (var i = 0; i < bones.Count; i++)
         {
+            var timeline = bones[i];
             var setup = setupBones[timeline.Bone];
             var at = timeline.Bone * Stride;
             var curves = timeline.Curves;
@@ -140,8 +144,10 @@ public sealed partial class AnimationState
         // An attachment cannot be half shown: the entry blending in takes over half-way through its blend.
         if (weight >= 0.5f)
         {
-            foreach (var timeline in animation.AttachmentTimelines)
+            var attachments = animation.AttachmentTimelines;
+            for (var i = 0; i < attachments.Count; i++)
             {
+                var timeline = attachments[i];
                 var key = timeline.KeyAt(time);
                 if (key >= 0)
                 {
@@ -151,8 +157,10 @@ public sealed partial class AnimationState
             }
         }
 
-        foreach (var timeline in animation.ColorTimelines)
+        var colors = animation.ColorTimelines;
+        for (var i = 0; i < colors.Count; i++)
         {
+            var timeline = colors[i];
             var slot = skeleton.SlotAt(timeline.Slot);
             slot.Color = Color.Lerp(slot.Color, timeline.At(time), weight);
         }

@@ -83,6 +83,19 @@ public sealed partial class Puppet : Renderer, IColorTarget, IBoundsSource, IAni
         return true;
     }
 
+    /// <summary>Wears a skin, such as several combined, puts every slot back to its setup pose and shows it at once.</summary>
+    public void ChangeSkin(Skin skin)
+    {
+        if (skeleton is null)
+        {
+            return;
+        }
+
+        skeleton.SetSkin(skin);
+        skeleton.SetSlotsToSetupPose();
+        Refresh();
+    }
+
     /// <summary>Poses the figure now from its animation state, without moving time on.</summary>
     public void Refresh()
     {
