@@ -24,26 +24,31 @@ public sealed class AnimationShowcasePlayer : Player
 
         var balloon = World.Find<ShowcaseBalloon>()!;
         var animator = balloon.GetComponent<Animator>()!;
+        yield return WaitUntil(() => animator.IsInState("Float"), "the balloon to float");
         var firstLook = balloon.Look;
+        var pops = balloon.Pops;
         yield return TapWorld(balloon.Node);
         yield return WaitUntil(() => animator.IsInState("Destroy"), "the balloon to pop");
         yield return Wait(0.1);
         Moment("pop");
         yield return WaitUntil(() => animator.IsInState("Float"), "the balloon to come back");
-        Expect(balloon.Pops == 1 && balloon.Look != firstLook, "the balloon came back in the same look");
+        Expect(balloon.Pops == pops + 1 && balloon.Look != firstLook, "the balloon came back in the same look");
         Moment("new balloon");
 
         yield return WaitUntil(() => life.Playing == "idle", "the character to breathe");
+        var jumps = life.Jumps;
+        var capped = puppet.Skeleton.FindSlot("hat")!.Attachment is not null;
         yield return Tap(Camera.Main!.WorldToScreen(life.Node.LocalToWorld(new Vector3(0, 1.5f, 0))));
         yield return WaitUntil(() => puppet.Skeleton.FindBone("hips")!.Y > 0.8f, "the jump");
         Moment("jump");
         yield return WaitUntil(() => life.Playing == "idle", "the landing");
-        Expect(puppet.Skeleton.FindSlot("hat")!.Attachment is not null, "the character landed without its cap");
+        Expect(puppet.Skeleton.FindSlot("hat")!.Attachment is not null != capped, "the character landed in the same clothes");
         Moment("dressed");
-        Expect(life.Jumps == 1 && life.Waves >= 1, "the character did not wave and jump");
+        Expect(life.Jumps == jumps + 1 && life.Waves >= 1, "the character did not wave and jump");
+        yield return WaitUntil(() => animator.IsInState("Float"), "the balloon to float");
         yield return TapWorld(balloon.Node);
         yield return Wait(1.5);
-        Expect(balloon.Pops == 2, "the second tap did not pop the balloon");
+        Expect(balloon.Pops == pops + 2, "the second tap did not pop the balloon");
         Moment("end");
     }
 }
