@@ -81,6 +81,19 @@ public sealed class SkeletonTests
         Assert.Null(grow.MixingFrom);
         Assert.Equal(90, arm.Rotation, 3);
         Assert.Equal(1.75f, arm.X, 3);
+
+        // Queued early by the blend, the next entry takes over before the end; the one it replaces still completes.
+        state.ClearTrack(0);
+        var completed = 0;
+        state.SetAnimation(0, "grow", loop: false).Complete += _ => completed++;
+        state.SetMix("grow", "raise", 0.5f);
+        var raise = state.AddAnimation(0, "raise", loop: false, delay: 0);
+        Assert.Equal(0.5f, raise.Delay, 4);
+        Step(skeleton, state, 2, 0.25f);
+        Assert.Same(raise, state.GetCurrent(0));
+        Assert.Equal(0, completed);
+        Step(skeleton, state, 2, 0.25f);
+        Assert.Equal(1, completed);
     }
 
     [Fact]

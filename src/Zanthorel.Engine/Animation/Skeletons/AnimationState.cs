@@ -193,15 +193,18 @@ public sealed partial class AnimationState
         UpdateMixing(current, step);
     }
 
-    /// <summary>Moves an entry's playhead on and queues the events and completions it passed.</summary>
-    private void Advance(TrackEntry entry, float step)
+    /// <summary>
+    /// Moves an entry's playhead on and queues the completions it passed, and its events unless it is
+    /// blending out (its events belong to the moments it is shown for).
+    /// </summary>
+    private void Advance(TrackEntry entry, float step, bool events = true)
     {
         var from = entry.TrackTime;
         var includeStart = entry.Fresh;
         entry.TrackTime += step;
         entry.Fresh = false;
         var duration = entry.Duration;
-        if (entry.Animation.Events.Count > 0)
+        if (events && entry.Animation.Events.Count > 0)
         {
             EventPasses.Collect(entry.Animation.Events, static e => e.Time, duration, entry.Loop ? WrapMode.Loop : WrapMode.Once, from, entry.TrackTime, includeStart, passed);
             foreach (var (_, skeletonEvent) in passed)
@@ -237,7 +240,9 @@ public sealed partial class AnimationState
         }
 
         UpdateMixing(from, delta);
-        from.TrackTime += delta * from.TimeScale;
+
+        // An entry that gave way early, for the blend, still completes when its time comes.
+        Advance(from, delta * from.TimeScale, events: false);
         entry.MixTime += delta;
         if (entry.MixTime >= entry.MixDuration)
         {
