@@ -124,7 +124,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other
     /// axis; zero when the node is edge-on or scaled to nothing.
     /// </summary>
-    private static float DevicePixelsPerUnit(SKMatrix matrix)
+    internal static float DevicePixelsPerUnit(SKMatrix matrix)
     {
         var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
         if (!(area > 1e-6f) || float.IsInfinity(area))

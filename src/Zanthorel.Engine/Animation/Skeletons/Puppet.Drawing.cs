@@ -68,7 +68,7 @@ public sealed partial class Puppet
 
             // The canvas points y down; the skeleton's space points y up.
             canvas.Concat(new SKMatrix(m.A, -m.B, m.X, -m.C, m.D, -m.Y, 0, 0, 1));
-            var perUnit = DevicePixelsPerUnit(canvas.TotalMatrix);
+            var perUnit = SpriteRenderer.DevicePixelsPerUnit(canvas.TotalMatrix);
             if (perUnit > 0)
             {
                 var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
@@ -103,20 +103,6 @@ public sealed partial class Puppet
             (bone.C * lb) + (bone.D * ld),
             (bone.A * attachment.X) + (bone.B * attachment.Y) + bone.WorldX,
             (bone.C * attachment.X) + (bone.D * attachment.Y) + bone.WorldY);
-    }
-
-    /// <summary>The larger axis scale, so a squashed part stays sharp along the other; zero when it is squashed flat.</summary>
-    private static float DevicePixelsPerUnit(SKMatrix matrix)
-    {
-        var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
-        if (!(area > 1e-6f) || float.IsInfinity(area))
-        {
-            return 0;
-        }
-
-        var alongX = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
-        var alongY = MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY));
-        return MathF.Max(alongX, alongY);
     }
 
     private Sprite? SpriteOf(Attachment attachment)
