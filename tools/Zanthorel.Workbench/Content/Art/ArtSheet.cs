@@ -26,7 +26,9 @@ internal static class ArtSheet
         using var surface = SKSurface.Create(new SKImageInfo(Columns * Cell, rows * (Cell + Label)));
         var canvas = surface.Canvas;
         canvas.Clear(SKColor.Parse("#2A2070"));
-        using var font = new SKFont(SKTypeface.Default, 15);
+        var fontFile = Path.Combine(content, "..", "node_modules", "@expo-google-fonts", "vazirmatn", "700Bold", "Vazirmatn_700Bold.ttf");
+        using var typeface = File.Exists(fontFile) ? SKTypeface.FromFile(fontFile) : SKTypeface.Default;
+        using var font = new SKFont(typeface, 15);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var cream = new SKPaint { Color = SKColor.Parse("#FFF8EC").WithAlpha(40) };
         for (var i = 0; i < files.Count; i++)

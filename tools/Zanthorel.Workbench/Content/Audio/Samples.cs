@@ -47,6 +47,16 @@ internal sealed class Samples(float[] data, int rate)
         }
     }
 
+    /// <summary>Fades the last moments to silence, so a cut tail does not click.</summary>
+    public void FadeOut(double seconds)
+    {
+        var length = Math.Min(Data.Length, (int)(seconds * Rate));
+        for (var i = 0; i < length; i++)
+        {
+            Data[Data.Length - 1 - i] *= (float)i / length;
+        }
+    }
+
     /// <summary>Adds another clip into this one from a moment on, as far as this one reaches.</summary>
     public void MixIn(Samples other, double atSeconds, double decibels = 0)
     {
@@ -70,15 +80,19 @@ internal sealed class Samples(float[] data, int rate)
         using var writer = new BinaryWriter(stream);
         var bytes = Data.Length * 4;
         writer.Write("RIFF"u8);
-        writer.Write(36 + bytes);
+        writer.Write(50 + bytes);
         writer.Write("WAVEfmt "u8);
-        writer.Write(16);
+        writer.Write(18);
         writer.Write((short)3);
         writer.Write((short)1);
         writer.Write(Rate);
         writer.Write(Rate * 4);
         writer.Write((short)4);
         writer.Write((short)32);
+        writer.Write((short)0);
+        writer.Write("fact"u8);
+        writer.Write(4);
+        writer.Write(Data.Length);
         writer.Write("data"u8);
         writer.Write(bytes);
         foreach (var sample in Data)

@@ -43,7 +43,8 @@ internal sealed class EffectJob(string source) : RenderJob
         mix.WriteWave(wave);
         var reverb = effect.Reverb.ToString(CultureInfo.InvariantCulture);
         string[] room = effect.Reverb > 0 ? ["pad", "0", "0.5", "reverb", reverb, "50", "60"] : [];
-        var finished = Samples.Read(wave, rate, [.. room, "reverse", "silence", "1", "0.005", "-70d", "reverse", "fade", "0", "-0", "0.012"]);
+        var finished = Samples.Read(wave, rate, [.. room, "reverse", "silence", "1", "0.005", "-70d", "reverse"]);
+        finished.FadeOut(0.012);
         return ClipFinisher.Finish(finished, ClipLevel.Effect, outputPath, workFolder, effect.Level);
     }
 

@@ -14,18 +14,13 @@ internal sealed record EffectSource(double Length, int Reverb, double Level, IRe
         double length = 0.5, level = 0;
         var reverb = 0;
         var layers = new List<EffectLayer>();
-        var number = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var (number, line) in SourceLines.Read(text))
         {
-            number++;
-            var line = (raw.Contains('#') ? raw[..raw.IndexOf('#')] : raw).Trim();
             var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             try
             {
                 switch (words)
                 {
-                    case []:
-                        break;
                     case ["length", var seconds]:
                         length = double.Parse(seconds, CultureInfo.InvariantCulture);
                         break;

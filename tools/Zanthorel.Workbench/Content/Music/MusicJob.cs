@@ -8,7 +8,7 @@ namespace Zanthorel.Workbench.Content.Music;
 /// </summary>
 internal sealed class MusicJob(string source) : RenderJob
 {
-    private const string Format = "music 1";
+    private const string Format = "music 2";
 
     private readonly string name = Path.GetFileNameWithoutExtension(source);
 

@@ -130,12 +130,28 @@ internal sealed class PartBuilder
 
             var (body, accent) = SplitAccent(token);
             var chord = chords.Last(span => span.Start <= start + 1e-9).Chord;
-            foreach (var tone in body.Split('+'))
+            foreach (var key in Keys(body, chord))
             {
                 sounding.Add(notes.Count);
-                notes.Add(new NoteEvent(start, step * gate, Key(tone, chord), Loudness(notes.Count, accent)));
+                notes.Add(new NoteEvent(start, step * gate, key, Loudness(notes.Count, accent)));
             }
         }
+    }
+
+    /// <summary>
+    /// The keys of one step. Tones stacked with '+' are folded into the octave above the part's floor,
+    /// so a chord takes the inversion nearest the one before and the voices move by small steps.
+    /// </summary>
+    private IEnumerable<int> Keys(string body, Chord chord)
+    {
+        var tones = body.Split('+');
+        if (tones.Length == 1 || percussion)
+        {
+            return tones.Select(tone => Key(tone, chord));
+        }
+
+        var floor = Pitch.Key(Setting("from", "c4"));
+        return tones.Select(tone => Above(floor, Key(tone, chord) % 12)).Distinct().Order();
     }
 
     /// <summary>A percussion name, "b" for the chord's bass, or a chord degree, "_" before it for an octave lower.</summary>

@@ -11,16 +11,8 @@ internal static class ScoreReader
     public static Score Read(string text, string name)
     {
         var builder = new ScoreBuilder();
-        var number = 0;
-        foreach (var raw in text.Split('\n'))
+        foreach (var (number, line) in SourceLines.Read(text))
         {
-            number++;
-            var line = (raw.Contains('#') ? raw[..raw.IndexOf('#')] : raw).Trim();
-            if (line.Length == 0)
-            {
-                continue;
-            }
-
             try
             {
                 builder.Line(line);
