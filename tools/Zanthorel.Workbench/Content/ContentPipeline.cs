@@ -109,9 +109,10 @@ public static class ContentPipeline
             }
             else if (job.Fallback is { } fallback && packages.Ensure(fallback.Packages))
             {
-                if (warned.Add(string.Join(' ', job.Packages)))
+                var missing = string.Join(' ', job.Packages.Where(package => !DebianPackages.IsInstalled(package)));
+                if (warned.Add(missing))
                 {
-                    options.Log.WriteLine($"{string.Join(' ', job.Packages)} cannot be installed: {job.Kind} falls back on {string.Join(' ', fallback.Packages)}.");
+                    options.Log.WriteLine($"{missing} cannot be installed, so {fallback.Describe} instead.");
                 }
 
                 if (options.Force || manifest.StateOf(fallback.Output, path, fallback.InputHash) != OutputState.Current)

@@ -16,6 +16,9 @@ internal abstract class RenderJob
 
     public abstract IReadOnlyList<string> Packages { get; }
 
+    /// <summary>Says in a few words how this job makes its output, for the log.</summary>
+    public virtual string Describe => $"{Output} is rendered with {string.Join(' ', Packages)}";
+
     /// <summary>The same output made another way, with tools that are more likely to be there.</summary>
     public virtual RenderJob? Fallback => null;
 

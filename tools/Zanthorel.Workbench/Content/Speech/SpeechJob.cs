@@ -29,7 +29,7 @@ internal sealed class SpeechJob(Term term, string language, SpeechVoice voice) :
     public override RenderJob? Fallback =>
         SpeechVoice.FallbackFor(language) is { } fallback ? new SpeechJob(term, language, fallback) : null;
 
-    public string VoiceId => voice.Id;
+    public override string Describe => $"speech in \"{language}\" uses {voice.Id}";
 
     public static IEnumerable<SpeechJob> For(IEnumerable<Term> terms) =>
         terms.SelectMany(term => term.Spoken.Keys.Select(language => new SpeechJob(term, language, SpeechVoice.For(language))));
