@@ -7,7 +7,7 @@ namespace Zanthorel.Workbench.Content.Effects;
 /// <summary>One sound effect from sources/effects/NAME.sound to audio/effects/NAME.ogg.</summary>
 internal sealed class EffectJob(string source) : RenderJob
 {
-    private const string Format = "effect 1";
+    private const string Format = "effect 2";
 
     private readonly string name = Path.GetFileNameWithoutExtension(source);
 
@@ -39,6 +39,7 @@ internal sealed class EffectJob(string source) : RenderJob
             mix.MixIn(PlayNotes(notes, effect.Length, rate, workFolder), 0);
         }
 
+        mix.FadeOut(effect.Fade);
         var wave = Path.Combine(workFolder, "layers.wav");
         mix.WriteWave(wave);
         var reverb = effect.Reverb.ToString(CultureInfo.InvariantCulture);

@@ -8,10 +8,14 @@ namespace Zanthorel.Workbench.Content.Speech;
 /// <summary>One term spoken in one language, to audio/speech/LANGUAGE/KEY.ogg.</summary>
 internal sealed class SpeechJob(Term term, string language, SpeechVoice voice) : RenderJob
 {
-    /// <summary>Trims the voice's silence to a short, even lead-in and tail, and cuts rumble.</summary>
+    /// <summary>
+    /// Cuts rumble, evens out the voice's sharpest peaks (so a line reaches the common level without
+    /// clipping), and trims its silence to a short, even lead-in and tail.
+    /// </summary>
     private static readonly string[] Tidy =
     [
         "highpass", "70",
+        "compand", "0.003,0.1", "6:-70,-70,-20,-20,0,-10", "0", "-90", "0.003",
         "silence", "1", "0.02", "-48d", "reverse", "silence", "1", "0.02", "-48d", "reverse",
         "pad", "0.04", "0.12",
     ];
