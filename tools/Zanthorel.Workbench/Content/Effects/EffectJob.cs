@@ -5,27 +5,16 @@ using Zanthorel.Workbench.Content.Music;
 namespace Zanthorel.Workbench.Content.Effects;
 
 /// <summary>One sound effect from sources/effects/NAME.sound to audio/effects/NAME.ogg.</summary>
-internal sealed class EffectJob(string source) : RenderJob
+internal sealed class EffectJob(string source) : SourceFileJob(source, "audio/effects", "effect 2", ClipLevel.Effect)
 {
-    private const string Format = "effect 2";
-
-    private readonly string name = Path.GetFileNameWithoutExtension(source);
-
     public override ContentKind Kind => ContentKind.Effects;
 
-    public override string Output => $"audio/effects/{name}.ogg";
-
-    public override string InputHash => RenderManifest.Hash(Format, ClipLevel.Effect.ToString(), File.ReadAllText(source));
-
-    public override IReadOnlyList<string> Packages => FluidSynth.Packages;
-
-    public static IEnumerable<EffectJob> For(string folder) =>
-        Directory.Exists(folder) ? Directory.GetFiles(folder, "*.sound").Order(StringComparer.Ordinal).Select(file => new EffectJob(file)) : [];
+    public static IEnumerable<EffectJob> For(string folder) => Sources(folder, "*.sound").Select(file => new EffectJob(file));
 
     public override ClipReport Render(string outputPath, string workFolder)
     {
-        var effect = EffectSource.Read(File.ReadAllText(source), Path.GetFileName(source));
-        var rate = ClipLevel.Effect.Rate;
+        var effect = EffectSource.Read(File.ReadAllText(Source), SourceName);
+        var rate = Level.Rate;
         var mix = Samples.Silence(effect.Length, rate);
         var index = 0;
         foreach (var layer in effect.Layers.Where(layer => layer.Kind != "note"))
@@ -46,7 +35,7 @@ internal sealed class EffectJob(string source) : RenderJob
         string[] room = effect.Reverb > 0 ? ["pad", "0", "0.5", "reverb", reverb, "50", "60"] : [];
         var finished = Samples.Read(wave, rate, [.. room, "reverse", "silence", "1", "0.005", "-70d", "reverse"]);
         finished.FadeOut(0.012);
-        return ClipFinisher.Finish(finished, ClipLevel.Effect, outputPath, workFolder, effect.Level);
+        return ClipFinisher.Finish(finished, Level, outputPath, workFolder, effect.Level);
     }
 
     /// <summary>Plays the note layers through the sound font, each layer an instrument at its own volume.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zanthorel.Workbench.Content.Music;
 
 namespace Zanthorel.Workbench.Content.Effects;
 
@@ -9,6 +8,12 @@ namespace Zanthorel.Workbench.Content.Effects;
 /// </summary>
 internal sealed class EffectLayer
 {
+    private static readonly string[] Known =
+    [
+        "at", "len", "gain", "attack", "decay", "release", "pitch", "wave", "vibrato", "voices", "detune",
+        "band", "q", "repeat", "every", "jitter", "instrument", "keys", "step", "velocity",
+    ];
+
     private readonly Dictionary<string, string> settings;
 
     public EffectLayer(string kind, Dictionary<string, string> settings)
@@ -21,12 +26,6 @@ internal sealed class EffectLayer
             throw new ContentException($"A {kind} layer has no setting \"{unknown}\".");
         }
     }
-
-    private static readonly string[] Known =
-    [
-        "at", "len", "gain", "attack", "decay", "release", "pitch", "wave", "vibrato", "voices", "detune",
-        "band", "q", "repeat", "every", "jitter", "instrument", "keys", "step", "velocity",
-    ];
 
     public string Kind { get; }
 
