@@ -89,12 +89,17 @@ internal sealed class RenderManifest
         }
     }
 
+    /// <summary>
+    /// Notes a file just rendered and saves at once: a run cut short must not leave files that look
+    /// replaced by hand, since those are never rendered again.
+    /// </summary>
     public void Record(string output, string inputHash, string absolutePath)
     {
         var written = HashFile(absolutePath);
         lock (gate)
         {
             entries[output] = new Entry(inputHash, written);
+            Save();
         }
     }
 
