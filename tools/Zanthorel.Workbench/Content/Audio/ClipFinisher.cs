@@ -21,7 +21,10 @@ internal sealed record ClipReport(double Seconds, double Lufs, double PeakDecibe
         FormattableString.Invariant($"{Seconds:0.00} s, {Lufs:0.0} LUFS, peak {PeakDecibels:0.0} dB, {Bytes / 1024.0:0.0} KiB");
 }
 
-/// <summary>Brings a clip to its level, keeps its peaks under full scale, and writes it as Ogg Vorbis.</summary>
+/// <summary>
+/// Brings a clip to its level, keeps its peaks under full scale, and writes it as Ogg Vorbis. sox runs
+/// repeatably, so the same inputs give the same bytes and a forced run changes no file in git.
+/// </summary>
 internal static class ClipFinisher
 {
     private const double PeakCeiling = -1;
@@ -46,7 +49,7 @@ internal static class ClipFinisher
         var wave = Path.Combine(workFolder, "finished.wav");
         var encoded = Path.Combine(workFolder, "finished.ogg");
         samples.WriteWave(wave);
-        ProcessRunner.Run("sox", [wave, "-C", $"{level.Quality}", encoded]);
+        ProcessRunner.Run("sox", ["-R", wave, "-C", $"{level.Quality}", encoded]);
         Directory.CreateDirectory(Path.GetDirectoryName(output)!);
         File.Move(encoded, output, overwrite: true);
         return new ClipReport(samples.Seconds, Loudness.Measure(samples), samples.PeakDecibels(), new FileInfo(output).Length);

@@ -17,7 +17,7 @@ internal sealed class Samples(float[] data, int rate)
     /// <summary>Reads any file sox reads, mixed to one channel at the rate, after the given sox effects.</summary>
     public static Samples Read(string file, int rate, params string[] effects)
     {
-        var bytes = ProcessRunner.RunForBytes("sox", [file, "-t", "f32", "-L", "-c", "1", "-r", $"{rate}", "-", .. effects]);
+        var bytes = ProcessRunner.RunForBytes("sox", ["-R", file, "-t", "f32", "-L", "-c", "1", "-r", $"{rate}", "-", .. effects]);
         var data = new float[bytes.Length / 4];
         for (var i = 0; i < data.Length; i++)
         {
