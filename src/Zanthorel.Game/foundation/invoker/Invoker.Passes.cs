@@ -2,8 +2,13 @@ using Zanthorel.Engine;
 
 public sealed partial class Invoker
 {
-    // Both passes read the count afresh each step, so entries added by a callback run in the same pass.
-    private void PerFramePass(List<Action_Duration> list, float deltaTime)
+    /// <summary>
+    /// Counts every entry of the list down by <paramref name="deltaTime"/>. A delayed call runs when its
+    /// time runs out; a per-frame call runs while time remains. The count is read afresh each step, so
+    /// entries added by a callback are visited in the same pass; a finished entry leaves the list before
+    /// its callback runs, so one that throws does not fire again.
+    /// </summary>
+    private void Pass(List<Action_Duration> list, float deltaTime, bool callsWhenTimeRunsOut)
     {
         var index = 0;
         while (index < list.Count)
@@ -16,39 +21,20 @@ public sealed partial class Invoker
             }
 
             entry.duration -= deltaTime;
-            if (entry.duration <= 0)
+            var finished = entry.duration <= 0;
+            if (finished)
             {
                 list.RemoveAt(index);
-                continue;
             }
-
-            Call(entry.action, "per-frame call");
-            index++;
-        }
-    }
-
-    // A finished entry leaves the list before its callback runs, so one that throws does not fire again.
-    private void DelayedPass(List<Action_Duration> list, float deltaTime)
-    {
-        var index = 0;
-        while (index < list.Count)
-        {
-            var entry = list[index];
-            if (entry.pause)
+            else
             {
                 index++;
-                continue;
             }
 
-            entry.duration -= deltaTime;
-            if (entry.duration > 0)
+            if (finished == callsWhenTimeRunsOut)
             {
-                index++;
-                continue;
+                Call(entry.action, callsWhenTimeRunsOut ? "delayed call" : "per-frame call");
             }
-
-            list.RemoveAt(index);
-            Call(entry.action, "delayed call");
         }
     }
 

@@ -33,17 +33,17 @@ public sealed partial class Invoker : SingletonForce<Invoker>
     {
         if (updateActions.Count > 0)
         {
-            PerFramePass(updateActions, Time.Delta);
+            Pass(updateActions, Time.Delta, callsWhenTimeRunsOut: false);
         }
 
         if (unScaleUpdateActions.Count > 0)
         {
-            PerFramePass(unScaleUpdateActions, Time.UnscaledDelta);
+            Pass(unScaleUpdateActions, Time.UnscaledDelta, callsWhenTimeRunsOut: false);
         }
 
         if (delayActions.Count > 0)
         {
-            DelayedPass(delayActions, Time.Delta);
+            Pass(delayActions, Time.Delta, callsWhenTimeRunsOut: true);
         }
     }
 

@@ -28,8 +28,36 @@ internal static class Registration<T>
 /// <summary>Finding and making the one instance of a component type, for the single-instance bases.</summary>
 internal static class SingleInstance
 {
+    /// <summary>The registered instance while it lives, else the first one found, which is then registered; none when there is none.</summary>
+    public static T? Find<T>()
+        where T : Component
+    {
+        if (Registration<T>.Live is { } live)
+        {
+            return live;
+        }
+
+        var found = Search<T>();
+        Registration<T>.Register(found);
+        return found;
+    }
+
+    /// <summary>As <see cref="Find{T}"/>, making and registering a new one when none is found.</summary>
+    public static T FindOrCreate<T>()
+        where T : Component
+    {
+        if (Find<T>() is { } found)
+        {
+            return found;
+        }
+
+        var made = Create<T>();
+        Registration<T>.Register(made);
+        return made;
+    }
+
     /// <summary>The first component of the type, in creation order, on an object that is switched on in a loaded scene.</summary>
-    public static T? Search<T>()
+    private static T? Search<T>()
         where T : Component
     {
         foreach (var candidate in World.FindAll<T>(includeInactive: true))
@@ -44,7 +72,7 @@ internal static class SingleInstance
     }
 
     /// <summary>A new root object named "[ Type ]" in the active scene, carrying a new <typeparamref name="T"/>.</summary>
-    public static T Create<T>()
+    private static T Create<T>()
         where T : Component
     {
         var node = new Node($"[ {typeof(T).Name} ]");

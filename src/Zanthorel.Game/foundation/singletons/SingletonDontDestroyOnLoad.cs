@@ -10,20 +10,7 @@ public abstract class SingletonDontDestroyOnLoad<T> : Component
     where T : Component
 {
     /// <summary>The registered instance, else the first one found in the loaded scenes, else none.</summary>
-    public static T? instance
-    {
-        get
-        {
-            if (Registration<T>.Live is { } live)
-            {
-                return live;
-            }
-
-            var found = SingleInstance.Search<T>();
-            Registration<T>.Register(found);
-            return found;
-        }
-    }
+    public static T? instance => SingleInstance.Find<T>();
 
     protected override void OnCreate()
     {

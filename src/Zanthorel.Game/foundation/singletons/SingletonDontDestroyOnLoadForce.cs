@@ -19,8 +19,8 @@ public abstract class SingletonDontDestroyOnLoadForce<T> : Component
                 return live;
             }
 
-            var found = SingleInstance.Search<T>() ?? SingleInstance.Create<T>();
-            Registration<T>.Register(found);
+            // The mark is given when the accessor had to search or make, not on every read.
+            var found = SingleInstance.FindOrCreate<T>();
             World.KeepAcrossLoads(found.Node);
             return found;
         }

@@ -11,26 +11,7 @@ public abstract class SingletonForce<T> : Component
     where T : Component
 {
     /// <summary>The registered instance, else the first one found, else a new one.</summary>
-    public static T instance
-    {
-        get
-        {
-            if (Registration<T>.Live is { } live)
-            {
-                return live;
-            }
-
-            var found = SingleInstance.Search<T>();
-            Registration<T>.Register(found);
-            if (found is null)
-            {
-                found = SingleInstance.Create<T>();
-                Registration<T>.Register(found);
-            }
-
-            return found;
-        }
-    }
+    public static T instance => SingleInstance.FindOrCreate<T>();
 
     protected override void OnCreate()
     {
