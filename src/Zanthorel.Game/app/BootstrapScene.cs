@@ -6,12 +6,16 @@ using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Game.App;
 
-/// <summary>The first scene of the program: the character under the night sky, and a play button.</summary>
+/// <summary>
+/// The first scene of the program: the persistent-object registry, before any service registers with
+/// it, and the character under the night sky with a play button.
+/// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
 public sealed class BootstrapScene : SceneBlueprint
 {
     public override void Build(Scene scene)
     {
+        new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });
         new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
