@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zanthorel.Engine.Physics;
 
@@ -44,4 +45,10 @@ public sealed class BoxCollider : Collider
 
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
+
+    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into)
+    {
+        var half = Size / 2;
+        BodyShapes.AddPolygon([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], Offset, intoBody, into);
+    }
 }
