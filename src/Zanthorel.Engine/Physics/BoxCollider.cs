@@ -6,6 +6,8 @@ namespace Zanthorel.Engine.Physics;
 /// <summary>A rectangle centred on the node (plus the offset), in the node's units. Without a size it fits the node's sprite.</summary>
 public sealed class BoxCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: true);
     private readonly Vector2[] corners = new Vector2[4];
     private Vector2? size;

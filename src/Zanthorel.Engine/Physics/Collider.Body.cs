@@ -6,13 +6,20 @@ namespace Zanthorel.Engine.Physics;
 
 public abstract partial class Collider
 {
+    [NoClone]
     private readonly List<Fixture> fixtures = [];
     private PhysicsMaterial? material;
+    [NoClone]
     private Rigidbody? attached;
+    [NoClone]
     private Body? ownBody;
+    [NoClone]
     private Matrix3x2 builtIntoBody;
+    [NoClone]
     private int builtBodyShapeVersion = -1;
+    [NoClone]
     private int syncedPose = -1;
+    [NoClone]
     private int filterLayer = -1;
 
     /// <summary>Friction and bounce of this collider; none takes its body's, then the default.</summary>
@@ -33,6 +40,7 @@ public abstract partial class Collider
     public PhysicsMaterial EffectiveMaterial => material ?? attached?.Material ?? PhysicsMaterial.Default;
 
     /// <summary>Set when the collider must find its body again: on enabling, and when a body above it comes or goes.</summary>
+    [NoClone]
     internal bool NeedsAttach { get; set; } = true;
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
@@ -68,7 +76,9 @@ public abstract partial class Collider
         var body = attached?.AetherBody ?? StandAloneBody(system, poseChanged);
         if (rebuild || poseChanged || ShapeVersion != builtBodyShapeVersion)
         {
-            var into = AetherMath.IntoBody(Node.WorldMatrix, body.Position.ToNumerics(), body.Rotation);
+            // The body stands where its node does (a switched-off one takes that pose when it comes back).
+            var (position, radians) = AetherMath.FrameOf(attached?.Node ?? Node);
+            var into = AetherMath.IntoBody(Node.WorldMatrix, position, radians);
             if (rebuild || ShapeVersion != builtBodyShapeVersion || !AetherMath.Near(into, builtIntoBody))
             {
                 Rebuild(system, body, into);

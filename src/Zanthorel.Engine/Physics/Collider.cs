@@ -14,8 +14,11 @@ public abstract partial class Collider : Component
 {
     private Vector2 offset;
     private int shapeVersion;
+    [NoClone]
     private int builtShapeVersion = -1;
+    [NoClone]
     private int builtPoseVersion = -1;
+    [NoClone]
     private Rect worldBounds;
     private bool leftQueries;
     private bool isTrigger;

@@ -10,6 +10,8 @@ namespace Zanthorel.Engine.Physics;
 /// </summary>
 public sealed class EdgeCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: false);
     private Vector2[]? points;
     private float edgeRadius;

@@ -17,7 +17,9 @@ public abstract class Joint : Component
     private Vector2 connectedAnchor;
     private bool autoConfigureConnectedAnchor = true;
     private bool collideConnected;
+    [NoClone]
     private AetherJoint? joint;
+    [NoClone]
     private bool dirty = true;
 
     /// <summary>The other body; none holds this one to the world.</summary>

@@ -6,6 +6,8 @@ namespace Zanthorel.Engine.Physics;
 /// <summary>A closed polygon, convex or not, through corner points in the node's units. Without points it takes the rectangle of the node's sprite.</summary>
 public sealed class PolygonCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: true);
     private Vector2[]? points;
 

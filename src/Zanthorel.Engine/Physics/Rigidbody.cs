@@ -11,19 +11,27 @@ namespace Zanthorel.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    [NoClone]
     private readonly Body body;
+    [NoClone]
     private readonly List<Collider> colliders = [];
     private BodyKind kind = BodyKind.Dynamic;
     private float gravityScale = 1f;
     private float mass = 1f;
     private float? inertia;
     private Vector2? centerOfMass;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private bool freezeRotation;
+    private bool canSleep = true;
     private PhysicsMaterial? material;
     private Vector2? moveTarget;
     private float? turnTarget;
     private Vector2 velocityBeforeMove;
     private float spinBeforeMove;
+    [NoClone]
     private Vector2 syncedPosition;
+    [NoClone]
     private float syncedRadians;
 
     public Rigidbody()
@@ -31,8 +39,8 @@ public sealed class Rigidbody : Component
         var (position, radians) = AetherMath.FrameOf(Node);
         body = Engine.Physics.World.CreateBody(position.ToAether(), radians, BodyType.Dynamic);
         body.Tag = this;
-        body.AngularDamping = 0.05f;
         body.Enabled = false;
+        ApplySettings();
     }
 
     public BodyKind Kind
@@ -46,12 +54,7 @@ public sealed class Rigidbody : Component
             }
 
             kind = value;
-            body.BodyType = value switch
-            {
-                BodyKind.Kinematic => BodyType.Kinematic,
-                BodyKind.Static => BodyType.Static,
-                _ => BodyType.Dynamic,
-            };
+            body.BodyType = BodyTypeOf(value);
             ApplyMass();
         }
     }
@@ -103,23 +106,23 @@ public sealed class Rigidbody : Component
     /// <summary>Slows the motion by this fraction a second, roughly; 0 keeps it.</summary>
     public float Drag
     {
-        get => body.LinearDamping;
-        set => body.LinearDamping = MathF.Max(0, value);
+        get => drag;
+        set => body.LinearDamping = drag = MathF.Max(0, value);
     }
 
     public float AngularDrag
     {
-        get => body.AngularDamping;
-        set => body.AngularDamping = MathF.Max(0, value);
+        get => angularDrag;
+        set => body.AngularDamping = angularDrag = MathF.Max(0, value);
     }
 
     /// <summary>Keeps the body from turning under contacts and forces.</summary>
     public bool FreezeRotation
     {
-        get => body.FixedRotation;
+        get => freezeRotation;
         set
         {
-            body.FixedRotation = value;
+            body.FixedRotation = freezeRotation = value;
             ApplyMass();
         }
     }
@@ -127,8 +130,8 @@ public sealed class Rigidbody : Component
     /// <summary>A body at rest may sleep: it costs nothing and still reports its contacts.</summary>
     public bool CanSleep
     {
-        get => body.SleepingAllowed;
-        set => body.SleepingAllowed = value;
+        get => canSleep;
+        set => body.SleepingAllowed = canSleep = value;
     }
 
     /// <summary>Friction and bounce for the colliders of this body that have no material of their own.</summary>
@@ -169,8 +172,10 @@ public sealed class Rigidbody : Component
 
     internal Body AetherBody => body;
 
+    [NoClone]
     internal int SyncedPose { get; set; } = -1;
 
+    [NoClone]
     internal bool MassDirty { get; set; } = true;
 
     public void Sleep() => body.Awake = false;
@@ -197,6 +202,9 @@ public sealed class Rigidbody : Component
 
     /// <summary>Turns the body to a world angle in degrees during the next step, as <see cref="MovePosition"/> moves it.</summary>
     public void MoveRotation(float degrees) => turnTarget = degrees;
+
+    /// <summary>A clone copies the settings but has a body of its own, which takes them here.</summary>
+    protected internal override void OnCreate() => ApplySettings();
 
     protected internal override void OnEnable()
     {
@@ -342,6 +350,24 @@ public sealed class Rigidbody : Component
         {
             collider.MarkPoseSynced();
         }
+    }
+
+    private static BodyType BodyTypeOf(BodyKind kind) => kind switch
+    {
+        BodyKind.Kinematic => BodyType.Kinematic,
+        BodyKind.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+
+    private void ApplySettings()
+    {
+        body.BodyType = BodyTypeOf(kind);
+        body.IgnoreGravity = gravityScale != 1f;
+        body.LinearDamping = drag;
+        body.AngularDamping = angularDrag;
+        body.FixedRotation = freezeRotation;
+        body.SleepingAllowed = canSleep;
+        MassDirty = true;
     }
 
     /// <summary>Spreads the mass over the shapes by area, so a bigger shape does not make a heavier body.</summary>

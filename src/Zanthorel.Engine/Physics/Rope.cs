@@ -11,7 +11,9 @@ namespace Zanthorel.Engine.Physics;
 /// </summary>
 public sealed class Rope : Component
 {
+    [NoClone]
     private readonly List<Rigidbody> links = [];
+    [NoClone]
     private readonly List<Vector2> points = [];
     private float linkLength;
     private Vector2 hangsAt;

@@ -126,6 +126,23 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void ABodyMovedWhileSwitchedOffTakesItsShapeAlong()
+    {
+        using var run = new PhysicsRun();
+        run.Ground(Vector2.Zero, new Vector2(20, 1));
+        var ball = run.Ball(new Vector2(-4, 1));
+        run.Steps(5);
+
+        ball.Enabled = false;
+        ball.Node.Position = new Vector3(4, 3, 0);
+        run.Steps(2);
+        ball.Enabled = true;
+        run.Seconds(2);
+
+        Assert.Equal(new Vector3(4, 1, 0), ball.Node.Position, new Within(0.02f));
+    }
+
+    [Fact]
     public void AKinematicBodyTravelsToItsMoveTargetAndPushes()
     {
         using var run = new PhysicsRun();
@@ -143,6 +160,26 @@ public sealed class BodyTests
         Assert.Equal(1f, paddle.Position.X, 0.01f);
         Assert.Equal(Vector2.Zero, body.Velocity);
         Assert.True(ball.Velocity.X > 0.5f);
+    }
+
+    [Fact]
+    public void ACloneHasABodyAndShapesOfItsOwn()
+    {
+        using var run = new PhysicsRun();
+        run.Ground(Vector2.Zero, new Vector2(20, 1));
+        var ball = run.Ball(new Vector2(-3, 3), setUp: b => b.Drag = 2);
+        ball.Node.Add<BoxCollider>(b => (b.Size, b.Offset) = (new Vector2(0.4f, 0.4f), new Vector2(0, 0.5f)));
+        run.Steps(5);
+
+        var twin = Node.Clone(ball.Node);
+        twin.Position = new Vector3(3, 3, 0);
+        run.Seconds(3);
+
+        Assert.Equal(new Vector3(-3, 1, 0), ball.Node.Position, new Within(0.02f));
+        Assert.Equal(new Vector3(3, 1, 0), twin.Position, new Within(0.02f));
+        Assert.Equal(2f, twin.GetComponent<Rigidbody>()!.Drag);
+        Assert.Same(twin.GetComponent<BoxCollider>(), Colliders.OverlapPoint(new Vector2(3, 1.6f)));
+        Assert.Same(ball.Node.GetComponent<BoxCollider>(), Colliders.OverlapPoint(new Vector2(-3, 1.6f)));
     }
 
     [Fact]

@@ -101,16 +101,4 @@ public sealed class JointTests
         World.DestroyNow(ceiling);
         Assert.All(rope.Links, link => Assert.False(link.IsAlive()));
     }
-
-    /// <summary>Compares points within a given distance.</summary>
-    private sealed class Within(float tolerance) : IEqualityComparer<Vector2>, IEqualityComparer<Vector3>
-    {
-        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
-
-        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
-
-        public int GetHashCode(Vector2 obj) => 0;
-
-        public int GetHashCode(Vector3 obj) => 0;
-    }
 }

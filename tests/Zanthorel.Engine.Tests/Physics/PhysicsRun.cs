@@ -90,3 +90,15 @@ internal sealed class ContactLog : Component
         Heard.Add($"{kind} {Name} {contact.Other.Name}");
     }
 }
+
+/// <summary>Compares points within a given distance.</summary>
+internal sealed class Within(float tolerance) : IEqualityComparer<Vector2>, IEqualityComparer<Vector3>
+{
+    public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+    public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;
+
+    public int GetHashCode(Vector2 obj) => 0;
+
+    public int GetHashCode(Vector3 obj) => 0;
+}

@@ -13,10 +13,15 @@ public sealed partial class GridGraph
         (1, 1, Diagonal), (-1, 1, Diagonal), (1, -1, Diagonal), (-1, -1, Diagonal),
     ];
 
+    [NoClone]
     private readonly PriorityQueue<int, float> open = new();
+    [NoClone]
     private float[] cost = [];
+    [NoClone]
     private int[] cameFrom = [];
+    [NoClone]
     private int[] visitedInSearch = [];
+    [NoClone]
     private int search;
 
     /// <summary>

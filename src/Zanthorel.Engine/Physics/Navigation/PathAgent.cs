@@ -16,6 +16,7 @@ public sealed class PathAgent : Component
     private float sinceSearch;
 
     /// <summary>Raised after every search, with its way; a failed one has no points and an error.</summary>
+    [field: NoClone]
     public event Action<GridPath>? PathCompleted;
 
     /// <summary>The grid to search; none takes the first one in the run.</summary>
