@@ -103,7 +103,7 @@ public sealed class PhysicsShowcaseScene : SceneBlueprint
         var start = new Vector2(-2.4f, 2.2f);
         var ball = new Node("Ball");
         ball.Position = new Vector3(start, 0);
-        ball.Add<ShapeSketch>(s => (s.Radius, s.Face, s.Shade, s.SortingOrder) = (0.35f, Color.Hex("#2EC4B6"), Color.Hex("#17A398"), 8));
+        ball.Add<ShapeSketch>(s => (s.Radius, s.Face, s.Shade, s.SortingOrder) = (0.35f, Color.Hex("#2EC4B6"), Color.Hex("#17A398"), 5));
         ball.Add<CircleCollider>(c => (c.Radius, c.Material) = (0.35f, new PhysicsMaterial(Friction: 0.3f, Bounce: 0.55f)));
         ball.Add<Rigidbody>(b => b.Mass = 0.5f);
         ball.Add<BouncingBall>(b => b.Start = start);
