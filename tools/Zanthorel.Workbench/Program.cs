@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Zanthorel.Workbench.Commands;
 
-var root = new RootCommand("The developers' workbench: lists, opens, photographs, plays, monkeys and benches the game's targets.")
+var root = new RootCommand("The developers' workbench: lists, opens, photographs, plays, monkeys and benches the game's targets, and renders its sounds.")
 {
     ListCommand.Create(),
     OpenCommand.Create(),
@@ -9,6 +9,7 @@ var root = new RootCommand("The developers' workbench: lists, opens, photographs
     PlayCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
+    ContentCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -62,9 +62,7 @@ public sealed partial class Engine
         Audio.Update();
     }
 
-    private void FixedStepServices()
-    {
-    }
+    private void FixedStepServices() => Physics.Step(Clock.FixedDelta);
 
     private void Draw() => Drawing.DrawFrame();
 

@@ -92,7 +92,7 @@ public sealed partial class Engine
     internal int NextInstanceId() => nextInstanceId++;
 
     /// <summary>Runs game code; an exception is logged and the frame goes on.</summary>
-    internal void Guard(Action action, object owner, string step)
+    public void Guard(Action action, object owner, string step)
     {
         try
         {
@@ -116,7 +116,8 @@ public sealed partial class Engine
         }
     }
 
-    internal void Caught(Exception exception, object owner, string step)
+    /// <summary>Records and logs an exception that game code caught at one of its own boundaries, such as a delayed call.</summary>
+    public void Caught(Exception exception, object owner, string step)
     {
         var text = $"{step} of {owner}: {exception.GetType().Name}: {exception.Message}";
         caughtErrors.Add(text);

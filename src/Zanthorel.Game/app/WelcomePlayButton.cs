@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Tweens;
 
@@ -19,6 +20,7 @@ public sealed class WelcomePlayButton : Component
     protected override void OnPointerTap(PointerInfo pointer)
     {
         Log.Info("Play pressed.");
+        GetComponent<AudioSource>()?.PlayOneShot(Clips.Get("audio/effects/pop"));
         if (Character is { IsDestroyed: false } character && !Tweening.IsTweening($"jump{character.Id}"))
         {
             character.LocalJumpTo(character.LocalPosition, power: 1.2f, count: 1, seconds: 0.6f).Id($"jump{character.Id}");
