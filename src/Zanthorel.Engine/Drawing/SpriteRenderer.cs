@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -30,7 +31,9 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
 
     private Sprite? sprite;
     private Vector2? size;
+    [NoClone]
     private SpriteImage image;
+    [NoClone]
     private float imageScale = float.NaN;
 
     /// <summary>The picture drawn; none draws nothing.</summary>
@@ -107,7 +110,33 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
-        if (DrawMode == SpriteDrawMode.Sliced && !sprite.Border.IsEmpty)
+        var coverage = Scratch?.Coverage ?? ScratchCoverage.Whole;
+        if (coverage == ScratchCoverage.Nothing)
+        {
+            return;
+        }
+
+        if (coverage == ScratchCoverage.Partial)
+        {
+            // Drawn into a layer of its own, which the mask then cuts, in the picture's units.
+            canvas.SaveLayer(Upright(bounds, 1, 1), null);
+            canvas.Save();
+            DrawPicture(canvas, drawn, bounds, paint, needed);
+            canvas.Restore();
+            Scratch!.DrawMask(canvas, Upright(bounds, 1, 1));
+            canvas.Restore();
+            return;
+        }
+
+        DrawPicture(canvas, drawn, bounds, paint, needed);
+    }
+
+    /// <summary>The scratch surface on this node, whose mask cuts the picture.</summary>
+    internal ScratchSurface? Scratch { get; set; }
+
+    private void DrawPicture(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint, float needed)
+    {
+        if (DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty)
         {
             DrawSliced(canvas, drawn, bounds, paint);
         }
@@ -124,7 +153,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other
     /// axis; zero when the node is edge-on or scaled to nothing.
     /// </summary>
-    private static float DevicePixelsPerUnit(SKMatrix matrix)
+    internal static float DevicePixelsPerUnit(SKMatrix matrix)
     {
         var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
         if (!(area > 1e-6f) || float.IsInfinity(area))
