@@ -13,6 +13,9 @@ public sealed record EngineOptions
     /// <summary>Under test hosts an exception in game code fails the run instead of being logged.</summary>
     public bool StrictErrors { get; init; }
 
+    /// <summary>Values given on the command line for the game to read, such as "level".</summary>
+    public IReadOnlyDictionary<string, string> LaunchValues { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Assemblies whose scenes (types marked with <see cref="SceneAttribute"/>) can be loaded.</summary>
     public IReadOnlyList<System.Reflection.Assembly> SceneAssemblies { get; init; } = [];
 }
