@@ -152,8 +152,13 @@ public sealed class DrawingSystem
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         foreach (var entry in entries)
         {
-            DrawOne(canvas, entry.Renderer, worldToDevice);
+            if (masks.Before(canvas, entry.Renderer, context))
+            {
+                DrawOne(canvas, entry.Renderer, worldToDevice);
+            }
         }
+
+        masks.Close(canvas, context);
 
         canvas.Restore();
         return entries.Count;
@@ -165,17 +170,7 @@ public sealed class DrawingSystem
         context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
         var saved = canvas.Save();
         canvas.SetMatrix(matrix);
-        var masking = masks.Begin(canvas, renderer);
-        if (masking != MaskedDraw.Hidden)
-        {
-            engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
-        }
-
-        if (masking == MaskedDraw.Layered)
-        {
-            masks.End(canvas, renderer, context);
-        }
-
+        engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
         canvas.RestoreToCount(saved);
     }
 

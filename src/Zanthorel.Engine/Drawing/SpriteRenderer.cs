@@ -32,9 +32,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     private Sprite? sprite;
     private Vector2? size;
     [NoClone]
-    private SpriteImage image;
-    [NoClone]
-    private float imageScale = float.NaN;
+    private RasterSlot raster;
 
     /// <summary>The picture drawn; none draws nothing.</summary>
     public Sprite? Sprite
@@ -48,8 +46,6 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
             }
 
             sprite = value;
-            image = default;
-            imageScale = float.NaN;
         }
     }
 
@@ -102,7 +98,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = ImageFor(needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+        var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
         var paint = PreparedPaint(antialias: !drawn.ClearEdges);
         if (FlipX || FlipY)
         {
@@ -110,42 +106,31 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
-        var coverage = Scratch?.Coverage ?? ScratchCoverage.Whole;
-        if (coverage == ScratchCoverage.Nothing)
+        if (Scratch is { Coverage: not ScratchCoverage.Whole } scratch)
         {
-            return;
-        }
-
-        if (coverage == ScratchCoverage.Partial)
-        {
-            // Drawn into a layer of its own, which the mask then cuts, in the picture's units.
-            canvas.SaveLayer(Upright(bounds, 1, 1), null);
-            canvas.Save();
-            DrawPicture(canvas, drawn, bounds, paint, needed);
-            canvas.Restore();
-            Scratch!.DrawMask(canvas, Upright(bounds, 1, 1));
-            canvas.Restore();
+            DrawScratched(canvas, scratch, drawn, bounds, paint, needed);
             return;
         }
 
         DrawPicture(canvas, drawn, bounds, paint, needed);
     }
 
-    /// <summary>The scratch surface on this node, whose mask cuts the picture.</summary>
-    internal ScratchSurface? Scratch { get; set; }
-
     private void DrawPicture(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint, float needed)
     {
-        if (DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty)
+        if (IsSliced)
         {
             DrawSliced(canvas, drawn, bounds, paint);
         }
         else
         {
-            var sampling = drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
-            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), sampling, paint);
+            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), paint);
         }
     }
+
+    private bool IsSliced => DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty;
+
+    private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) =>
+        drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
 
     protected internal override void OnEnd() => DisposePaint();
 
@@ -164,23 +149,6 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         var alongX = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
         var alongY = MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY));
         return MathF.Max(alongX, alongY);
-    }
-
-    /// <summary>The image for this size on screen, asked of the sprite only when the raster scale changes.</summary>
-    private SpriteImage ImageFor(float needed, float cameraScale)
-    {
-        var scale = RasterBuckets.ScaleFor(needed, cameraScale);
-        if (scale != imageScale || image.Image is null)
-        {
-            image = sprite!.ImageAt(scale);
-            imageScale = scale;
-        }
-        else
-        {
-            image.Entry?.Touch();
-        }
-
-        return image;
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zanthorel.Engine.Effects;
-using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tests.Drawing;
+using Zanthorel.Engine.Text;
 
 namespace Zanthorel.Engine.Tests.Effects;
 

@@ -106,6 +106,29 @@ public sealed class SpriteMaskTests
         AssertNear(Black, stage.At(1, 0), "no mask in reach");
     }
 
+    [Fact]
+    public void Masked_renderers_keep_their_drawing_order_around_unmasked_ones()
+    {
+        using var stage = new DrawingStage(strict: true);
+        Inside(stage.AddSprite(TestPictures.Square("#FF0000", 800, "back"), setUp: r => r.SortingOrder = 1));
+        stage.AddSprite(TestPictures.Square("#00FF00", 100, "between"), new Vector3(-1, 0, 0), r => r.SortingOrder = 2);
+        Inside(stage.AddSprite(TestPictures.Square("#0000FF", 100, "front"), new Vector3(-2.5f, 0, 0), r => r.SortingOrder = 3));
+        Inside(stage.AddSprite(TestPictures.Square("#FFFFFF", 100, "also in front"), new Vector3(-2, 0.6f, 0), r => r.SortingOrder = 4));
+        AddMask(new Vector3(-2, 0, 0));
+
+        stage.Draw();
+
+        AssertNear(Blue, stage.At(-2.5f, 0), "the front sprite, inside");
+        AssertNear(new SKColor(0, 255, 0), stage.At(-1.3f, 0), "the unmasked sprite over the back one");
+        AssertNear(new SKColor(0, 255, 0), stage.At(-0.8f, 0), "the unmasked sprite outside the mask");
+        AssertNear(Red, stage.At(-2, -0.7f), "the back sprite, inside");
+        AssertNear(White, stage.At(-2, 0.8f), "the last sprite, inside");
+        AssertNear(Black, stage.At(-2, 1.05f), "the last sprite, cut at the mask's top");
+        AssertNear(Black, stage.At(1, 0), "the back sprite, outside");
+
+        static void Inside(SpriteRenderer renderer) => renderer.MaskInteraction = MaskInteraction.VisibleInsideMask;
+    }
+
     private static SpriteMask AddMask(Vector3 at, Action<SpriteMask>? setUp = null) =>
         new Node("mask") { Position = at }.Add<SpriteMask>(m =>
         {

@@ -25,30 +25,15 @@ public enum MaskInteraction
 /// </summary>
 public sealed class SpriteMask : Component
 {
-    private Sprite? sprite;
     private string frontLayer = "Default";
     private string backLayer = "Default";
     private float alphaCutoff = 0.2f;
 
     [NoClone]
-    private SpriteImage image;
-    [NoClone]
-    private float imageScale = float.NaN;
+    private RasterSlot raster;
 
     /// <summary>The shape; none covers nothing.</summary>
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set
-        {
-            if (!ReferenceEquals(sprite, value))
-            {
-                sprite = value;
-                image = default;
-                imageScale = float.NaN;
-            }
-        }
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Pixels of the sprite at or below this opacity (0 to 1) are outside the shape.</summary>
     public float AlphaCutoff
@@ -103,20 +88,6 @@ public sealed class SpriteMask : Component
         return aboveBack && upToFront;
     }
 
-    /// <summary>The shape's image for this many device pixels a sprite pixel, asked of the sprite only when the bucket changes.</summary>
-    internal SpriteImage ImageFor(float needed, float cameraScale)
-    {
-        var scale = RasterBuckets.ScaleFor(needed, cameraScale);
-        if (scale != imageScale || image.Image is null)
-        {
-            image = sprite!.ImageAt(scale);
-            imageScale = scale;
-        }
-        else
-        {
-            image.Entry?.Touch();
-        }
-
-        return image;
-    }
+    /// <summary>The shape's image for this many device pixels a sprite pixel.</summary>
+    internal SpriteImage ImageFor(float needed, float cameraScale) => raster.For(Sprite!, needed, cameraScale);
 }

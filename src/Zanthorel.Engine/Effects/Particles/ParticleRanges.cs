@@ -11,12 +11,46 @@ public readonly record struct FloatRange(float Min, float Max)
     internal float Sample(ref ParticleRandom random) => Min == Max ? Min : Min + ((Max - Min) * random.NextFloat());
 }
 
-/// <summary>A colour that is either fixed or drawn anew for each particle, somewhere between two colours.</summary>
-public readonly record struct ColorRange(Color From, Color To)
+/// <summary>
+/// A colour that is either fixed or drawn anew for each particle: somewhere between two colours, or
+/// one of a few (<see cref="OneOf"/>), as confetti is.
+/// </summary>
+public readonly record struct ColorRange
 {
+    private readonly Color[]? choices;
+
+    public ColorRange(Color from, Color to)
+    {
+        From = from;
+        To = to;
+    }
+
+    private ColorRange(Color[] choices)
+    {
+        From = choices[0];
+        To = choices[^1];
+        this.choices = choices;
+    }
+
+    public Color From { get; }
+
+    public Color To { get; }
+
+    /// <summary>Each particle takes one of these colours, each as likely.</summary>
+    public static ColorRange OneOf(params Color[] colors) =>
+        colors.Length > 0 ? new ColorRange([.. colors]) : throw new ArgumentException("Name at least one colour.", nameof(colors));
+
     public static implicit operator ColorRange(Color color) => new(color, color);
 
-    internal Color Sample(ref ParticleRandom random) => From == To ? From : Color.Lerp(From, To, random.NextFloat());
+    internal Color Sample(ref ParticleRandom random)
+    {
+        if (choices is { } palette)
+        {
+            return palette[Math.Min(palette.Length - 1, (int)(random.NextFloat() * palette.Length))];
+        }
+
+        return From == To ? From : Color.Lerp(From, To, random.NextFloat());
+    }
 }
 
 /// <summary>

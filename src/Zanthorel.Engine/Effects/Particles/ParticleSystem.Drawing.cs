@@ -23,11 +23,7 @@ public sealed partial class ParticleSystem
     [NoClone]
     private Sprite? fallbackSprite;
     [NoClone]
-    private SpriteImage image;
-    [NoClone]
-    private Sprite? imageSprite;
-    [NoClone]
-    private float imageScale = float.NaN;
+    private RasterSlot raster;
 
     protected internal override void Render(RenderContext context)
     {
@@ -58,25 +54,13 @@ public sealed partial class ParticleSystem
         slotsInUse = count;
     }
 
-    /// <summary>The sprite rasterised for the largest particle it can be drawn at, made again only when that size changes bucket.</summary>
+    /// <summary>The sprite rasterised for the largest particle it can be drawn at.</summary>
     private SpriteImage ImageFor(Sprite sprite, float devicePerUnit, float cameraPerUnit)
     {
         var longest = MathF.Max(1, MathF.Max(sprite.PixelSize.X, sprite.PixelSize.Y));
         var largest = StartSize.Highest * (SizeOverLifetime?.Highest ?? 1) * (SimulationSpace == SimulationSpace.World ? birthScale : 1);
         var needed = devicePerUnit * MathF.Max(0.01f, largest) / longest;
-        var scale = RasterBuckets.ScaleFor(needed, cameraPerUnit / Drawing.Sprite.PixelsPerUnit);
-        if (!ReferenceEquals(sprite, imageSprite) || scale != imageScale || image.Image is null)
-        {
-            image = sprite.ImageAt(scale);
-            imageSprite = sprite;
-            imageScale = scale;
-        }
-        else
-        {
-            image.Entry?.Touch();
-        }
-
-        return image;
+        return raster.For(sprite, needed, cameraPerUnit / Drawing.Sprite.PixelsPerUnit);
     }
 
     /// <summary>Writes each particle's place and colour into the drawing buffers.</summary>

@@ -13,6 +13,8 @@ namespace Zanthorel.Engine.Effects;
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
+    private const float PrewarmStep = 1 / 30f;
+
     private int maxParticles = 1000;
 
     /// <summary>Seconds of one cycle; bursts are timed within it.</summary>
@@ -23,6 +25,9 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>Plays from the start whenever the system is switched on, as a pooled burst taken out again.</summary>
     public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>A looping system starts as if it had already run a whole cycle, so a starry sky is full at once.</summary>
+    public bool Prewarm { get; set; }
 
     /// <summary>Seconds between <see cref="Play"/> and the first emission.</summary>
     public FloatRange StartDelay { get; set; }
@@ -185,6 +190,14 @@ public sealed partial class ParticleSystem : Renderer
         emissionDebt = 0;
         delayLeft = MathF.Max(0, StartDelay.Sample(ref random));
         ResetBursts();
+        if (Prewarm && Looping)
+        {
+            delayLeft = 0;
+            for (var run = 0f; run < Duration; run += PrewarmStep)
+            {
+                Simulate(PrewarmStep);
+            }
+        }
     }
 
     private void StopSelf(ParticleStop how)

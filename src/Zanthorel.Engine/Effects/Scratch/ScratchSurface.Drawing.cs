@@ -11,7 +11,7 @@ internal enum ScratchCoverage
     /// <summary>None of it.</summary>
     Nothing,
 
-    /// <summary>Some: drawn into a layer that the mask cuts.</summary>
+    /// <summary>Some: drawn cut by the mask.</summary>
     Partial,
 }
 
@@ -25,6 +25,22 @@ public sealed partial class ScratchSurface
     private int imageVersion = -1;
     [NoClone]
     private SKPaint? maskPaint;
+    [NoClone]
+    private SKShader? pictureShader;
+    [NoClone]
+    private SKShader? maskShader;
+    [NoClone]
+    private SKShader? combined;
+    [NoClone]
+    private SKImage? shadedPicture;
+    [NoClone]
+    private SKRect shadedPlace;
+    [NoClone]
+    private SKSamplingOptions shadedSampling;
+    [NoClone]
+    private int shadedVersion = -1;
+    [NoClone]
+    private ScratchLook shadedLook;
 
     internal ScratchCoverage Coverage
     {
@@ -50,8 +66,45 @@ public sealed partial class ScratchSurface
         }
     }
 
+    /// <summary>
+    /// Draws the picture cut by the mask in one pass: the picture and the mask, both stretched over
+    /// the picture's rectangle, are combined in a shader, so no layer is needed.
+    /// </summary>
+    internal void DrawMasked(SKCanvas canvas, SKImage picture, SKRect place, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (!ReferenceEquals(picture, shadedPicture) || place != shadedPlace || !sampling.Equals(shadedSampling))
+        {
+            pictureShader?.Dispose();
+            pictureShader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, Fit(picture.Width, picture.Height, place));
+            (shadedPicture, shadedPlace, shadedSampling) = (picture, place, sampling);
+            shadedVersion = -1;
+        }
+
+        if (shadedVersion != version || shadedLook != Look || combined is null)
+        {
+            maskShader?.Dispose();
+            combined?.Dispose();
+            maskShader = MaskImage().ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, MaskSampling, Fit(columns, rows, place));
+            combined = SKShader.CreateCompose(pictureShader!, maskShader, KeepMode);
+            (shadedVersion, shadedLook) = (version, Look);
+        }
+
+        paint.Shader = combined;
+        canvas.DrawRect(place, paint);
+        paint.Shader = null;
+    }
+
     /// <summary>Cuts the picture just drawn into the current layer by the mask, stretched over the picture's rectangle.</summary>
     internal void DrawMask(SKCanvas canvas, SKRect picture)
+    {
+        maskPaint ??= new SKPaint();
+        maskPaint.BlendMode = KeepMode;
+        canvas.DrawImage(MaskImage(), picture, MaskSampling, maskPaint);
+    }
+
+    private SKBlendMode KeepMode => Look == ScratchLook.ErasingHidesPicture ? SKBlendMode.DstIn : SKBlendMode.DstOut;
+
+    private SKImage MaskImage()
     {
         if (imageVersion != version || maskImage is null)
         {
@@ -60,13 +113,18 @@ public sealed partial class ScratchSurface
             imageVersion = version;
         }
 
-        maskPaint ??= new SKPaint();
-        maskPaint.BlendMode = Look == ScratchLook.ErasingHidesPicture ? SKBlendMode.DstIn : SKBlendMode.DstOut;
-        canvas.DrawImage(maskImage, picture, MaskSampling, maskPaint);
+        return maskImage;
     }
+
+    private static SKMatrix Fit(int width, int height, SKRect place) =>
+        SKMatrix.CreateScaleTranslation(place.Width / width, place.Height / height, place.Left, place.Top);
 
     private void DisposeImage()
     {
+        combined?.Dispose();
+        maskShader?.Dispose();
+        pictureShader?.Dispose();
+        (combined, maskShader, pictureShader, shadedPicture) = (null, null, null, null);
         maskImage?.Dispose();
         maskImage = null;
         maskPaint?.Dispose();
