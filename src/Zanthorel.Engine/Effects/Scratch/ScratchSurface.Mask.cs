@@ -24,18 +24,11 @@ public sealed partial class ScratchSurface
     private byte fillOnBuild = 255;
     private int version;
 
-    /// <summary>Mask cells across and down, once the sprite is known.</summary>
-    public (int Columns, int Rows) MaskSize => (columns, rows);
-
     /// <summary>True while nothing is erased anywhere on the mask.</summary>
     internal bool IsUntouched => fullCells == mask.Length;
 
     /// <summary>True while everything is erased.</summary>
     internal bool IsAllErased => mask.Length > 0 && clearCells == mask.Length;
-
-    internal int Version => version;
-
-    internal ReadOnlySpan<byte> MaskCells => mask;
 
     private void FillAll(byte value)
     {
