@@ -6,7 +6,7 @@ using Zanthorel.Engine.Tests.Drawing;
 
 namespace Zanthorel.Engine.Tests.Effects;
 
-/// <summary>Helpers for effect tests over a <see cref="DrawingStage"/>: frames by the second, particle systems and pointer strokes.</summary>
+/// <summary>Shortcuts for effect tests over a <see cref="DrawingStage"/>: frames by the second, particle systems and pointer strokes.</summary>
 internal static class EffectsStage
 {
     public const double FrameSeconds = 1 / 60.0;
