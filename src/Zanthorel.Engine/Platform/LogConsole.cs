@@ -4,8 +4,8 @@ namespace Zanthorel.Engine.Platform;
 public readonly record struct ConsoleLine(LogLevel Level, string Text);
 
 /// <summary>
-/// The test builds' log console: the last lines of this run's log, drawn over the game when the
-/// setting <see cref="Setting"/> is on. Tab folds it to a line of counts and opens it again.
+/// The test builds' log console: the last lines this run logged on its frame thread, drawn over the
+/// game when the setting <see cref="Setting"/> is on. Tab folds it to a line of counts and opens it again.
 /// </summary>
 public sealed class LogConsole : IDisposable
 {
@@ -91,10 +91,10 @@ public sealed class LogConsole : IDisposable
         }
     }
 
-    // Lines come from any thread; those of another run on its own thread are not this console's.
+    // The log is shared by every run of the process; a line is this run's when its thread runs this engine.
     private void Take(LogLevel level, string message)
     {
-        if (Engine.CurrentOrNone is { } running && running != engine)
+        if (Engine.CurrentOrNone != engine)
         {
             return;
         }

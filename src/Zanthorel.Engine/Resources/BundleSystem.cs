@@ -320,8 +320,13 @@ public sealed partial class BundleSystem
         try
         {
             using var document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty("scenes", out var scenes) && scenes.ValueKind == JsonValueKind.Array)
+            var root = document.RootElement;
+            if (root.ValueKind == JsonValueKind.Object && !root.TryGetProperty("scenes", out _))
+            {
+                return [];
+            }
+
+            if (root.ValueKind == JsonValueKind.Object && root.GetProperty("scenes") is { ValueKind: JsonValueKind.Array } scenes)
             {
                 return [.. scenes.EnumerateArray().Where(s => s.ValueKind == JsonValueKind.String).Select(s => s.GetString()!)];
             }
@@ -331,7 +336,7 @@ public sealed partial class BundleSystem
             // Reported below with the others.
         }
 
-        Log.Error($"Bundles: {PackedInfoFileName} of the packed bundle \"{name}\" does not list its scenes.");
+        Log.Error($"Bundles: {PackedInfoFileName} of the packed bundle \"{name}\" is not an object with a list of scenes.");
         return [];
     }
 
