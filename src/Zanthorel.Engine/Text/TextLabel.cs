@@ -8,7 +8,7 @@ namespace Zanthorel.Engine.Text;
 /// size tags. Sizes are in the node's local units; with no box the text sits on the node's origin.
 /// <see cref="Text"/> reads back exactly as it was set, whatever is drawn.
 /// </summary>
-public sealed class TextLabel : Renderer
+public sealed class TextLabel : Renderer, IColorTarget
 {
     /// <summary>Device pixels a unit assumed for boxes asked for before the label is first drawn.</summary>
     private const float UndrawnPixelsPerUnit = 100f;
