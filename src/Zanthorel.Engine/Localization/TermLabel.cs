@@ -33,7 +33,7 @@ public sealed class TermLabel : Component
 
     private void Refresh()
     {
-        if (IsActiveAndEnabled && GetComponent<TextLabel>() is { } label)
+        if (IsAttached && IsActiveAndEnabled && GetComponent<TextLabel>() is { } label)
         {
             label.Text = Engine.Localization.Translate(term, Optional);
         }

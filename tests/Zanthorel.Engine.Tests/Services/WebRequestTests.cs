@@ -23,7 +23,8 @@ public sealed class WebRequestTests : IDisposable
     public void A_request_carries_its_method_header_and_body_and_hands_the_answer_to_the_frame_thread(string method)
     {
         using var server = new LoopbackServer(context => LoopbackServer.Text(context, 200, "answer: شد"));
-        var address = server.Address + "DB_API_Ver2.php/records/User?x=1";
+        var query = "?MessageBody=" + Uri.EscapeDataString("a&b=c #\nسلام") + "&Smsclass=1";
+        var address = server.Address + "DB_API_Ver2.php/records/User" + query;
         var call = method switch
         {
             "POST" => WebCall.Post(address, """{"phoneNumber":"0912"}"""),
@@ -44,7 +45,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("answer: شد", request.Text);
         Assert.Equal(1f, request.Progress);
         var arrival = Assert.Single(server.Arrivals);
-        Assert.Equal((method, "/DB_API_Ver2.php/records/User?x=1", "k-123"), (arrival.Method, arrival.Path, arrival.AccessKey));
+        Assert.Equal((method, "/DB_API_Ver2.php/records/User" + query, "k-123"), (arrival.Method, arrival.Path, arrival.AccessKey));
         Assert.Equal(method == "GET" ? "" : """{"phoneNumber":"0912"}""", arrival.Body);
         Assert.Equal(method == "GET" ? null : "application/json", arrival.ContentType);
     }
