@@ -22,6 +22,7 @@ public sealed class LogConsole : IDisposable
     private readonly Queue<ConsoleLine> lines = new();
     private readonly IDisposable? listening;
     private readonly LogConsoleView? view;
+    private readonly IReadOnlyList<string> secrets = [];
     private int version;
     private int shownVersion = -1;
     private int errors;
@@ -33,6 +34,7 @@ public sealed class LogConsole : IDisposable
         IsOn = engine.Settings.GetBool(Setting);
         if (IsOn)
         {
+            secrets = [.. engine.Settings.SecretValues().OrderByDescending(value => value.Length)];
             listening = Log.Listen(Take);
             view = new LogConsoleView(overlay);
         }
@@ -99,7 +101,7 @@ public sealed class LogConsole : IDisposable
             return;
         }
 
-        var text = FirstLine(message);
+        var text = Hidden(FirstLine(message));
         lock (gate)
         {
             lines.Enqueue(new ConsoleLine(level, text));
@@ -112,6 +114,17 @@ public sealed class LogConsole : IDisposable
             warnings += level == LogLevel.Warning ? 1 : 0;
             version++;
         }
+    }
+
+    /// <summary>The line with every configured secret blotted out, as the log file has it.</summary>
+    private string Hidden(string line)
+    {
+        foreach (var secret in secrets)
+        {
+            line = line.Replace(secret, "***", StringComparison.Ordinal);
+        }
+
+        return line;
     }
 
     private static string FirstLine(string message)

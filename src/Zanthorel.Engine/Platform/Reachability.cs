@@ -27,6 +27,8 @@ public sealed class Reachability
     /// <summary>The last probe's answer; none before the first has ended, and always when off.</summary>
     public bool? IsReachable { get; private set; }
 
+    public override string ToString() => "the reachability probe";
+
     private string Address => address ??= engine.Settings.GetString(AddressSetting, "")!.Trim();
 
     /// <summary>
@@ -48,9 +50,9 @@ public sealed class Reachability
     {
         var changed = IsReachable != reachable;
         IsReachable = reachable;
-        if (changed)
+        if (changed && Changed is { } listeners)
         {
-            Changed?.Invoke(reachable);
+            engine.Guard(() => listeners(reachable), this, "a reachability change");
         }
 
         onResult?.Invoke(reachable);

@@ -26,7 +26,7 @@ public sealed partial class BundleSystem
                 return download;
             }
 
-            if (!IsOnDevice(entry) && !missing.Contains(entry))
+            if (!IsOnDevice(entry) && !missing.Exists(e => e.Name == entry.Name))
             {
                 missing.Add(entry);
             }

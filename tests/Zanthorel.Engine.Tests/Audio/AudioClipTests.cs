@@ -69,9 +69,12 @@ public sealed class AudioClipTests : IDisposable
         var broken = Path.Combine(folder, "broken.ogg");
         File.WriteAllText(broken, "this is no sound at all");
         var errors = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+
+        // Other tests log beside this one (some of broken files of their own): only this thread's lines count.
         using (Log.Listen((level, message) =>
         {
-            if (message.Contains(Path.GetFileName(folder)) || message.Contains("broken"))
+            if (Environment.CurrentManagedThreadId == thread && (message.Contains(Path.GetFileName(folder)) || message.Contains("broken")))
             {
                 lock (errors)
                 {

@@ -141,10 +141,11 @@ public sealed class DeviceTests : IDisposable
             Assert.False(off.Engine.Device.Console.IsOn);
         }
 
-        platform.AddContent("settings.json", """{ "showInAppConsole": true }""");
+        platform.AddContent("settings.json", """{ "showInAppConsole": true, "accessKey": "k-secret-42" }""");
         using var run = new ServicesRun(platform, strict: false);
         var console = run.Engine.Device.Console;
         Log.Warning("a warning\nwith a second line");
+        Log.Info("sent with k-secret-42");
         var other = new Thread(() =>
         {
             using var elsewhere = new ServicesRun(new ServicesPlatform());
@@ -159,7 +160,8 @@ public sealed class DeviceTests : IDisposable
         Assert.True(console.IsOn);
         Assert.Contains(new ConsoleLine(LogLevel.Warning, "a warning"), console.Lines);
         Assert.DoesNotContain(console.Lines, line => line.Text.Contains("another run", StringComparison.Ordinal));
-        Assert.StartsWith("Log: 0 errors, 1 warnings", console.Summary + string.Join("\n", console.Lines.Select(l => l.Text)), StringComparison.Ordinal);
+        Assert.Contains(new ConsoleLine(LogLevel.Info, "sent with ***"), console.Lines);
+        Assert.StartsWith("Log: 0 errors, 1 warnings", console.Summary, StringComparison.Ordinal);
         Assert.False(console.IsOpen);
     }
 

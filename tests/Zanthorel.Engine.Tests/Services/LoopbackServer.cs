@@ -41,17 +41,8 @@ internal sealed class LoopbackServer : IDisposable
         context.Response.Close();
     }
 
-    public void Dispose()
-    {
-        try
-        {
-            listener.Stop();
-        }
-        finally
-        {
-            listener.Close();
-        }
-    }
+    // Close alone: stopping first makes the closing look the port up again, and another test may hold it by then.
+    public void Dispose() => listener.Close();
 
     private static (HttpListener, string) Listen()
     {

@@ -113,16 +113,20 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void A_download_grows_under_a_temporary_name_and_takes_its_own_only_when_complete()
     {
-        var content = Enumerable.Range(0, 4 * 65536).Select(i => (byte)(i * 7)).ToArray();
+        const int Part = 65536;
+        var content = Enumerable.Range(0, 4 * Part).Select(i => (byte)(i * 7)).ToArray();
         var gate = new SemaphoreSlim(0);
         using var server = new LoopbackServer(async context =>
         {
             context.Response.ContentLength64 = content.Length;
             for (var part = 0; part < 4; part++)
             {
-                await context.Response.OutputStream.WriteAsync(content.AsMemory(part * 65536, 65536));
+                await context.Response.OutputStream.WriteAsync(content.AsMemory(part * Part, Part));
                 await context.Response.OutputStream.FlushAsync();
-                await gate.WaitAsync();
+                if (part < 3)
+                {
+                    await gate.WaitAsync();
+                }
             }
 
             context.Response.Close();
@@ -132,20 +136,20 @@ public sealed class WebRequestTests : IDisposable
 
         var request = run.Engine.Web.Download(server.Address + "6_2.mp4", target);
         var seen = new List<float>();
-        while (!request.IsDone)
+        for (var part = 1; part <= 3; part++)
         {
-            run.StepUntil(() => request.IsDone || (request.Progress > seen.LastOrDefault() && request.ReceivedBytes % 65536 == 0));
-            if (!request.IsDone)
-            {
-                seen.Add(request.Progress);
-                Assert.False(File.Exists(target));
-                Assert.Single(Directory.GetFiles(folder), path => path.EndsWith(".part", StringComparison.Ordinal));
-                gate.Release();
-            }
+            run.StepUntil(() => request.ReceivedBytes == part * Part);
+            seen.Add(request.Progress);
+            Assert.False(request.IsDone);
+            Assert.False(File.Exists(target));
+            Assert.Single(Directory.GetFiles(folder), path => path.EndsWith(".part", StringComparison.Ordinal));
+            gate.Release();
         }
 
+        run.StepUntil(() => request.IsDone);
+
         Assert.True(request.Succeeded, request.Error);
-        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], seen);
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], [.. seen, request.Progress]);
         Assert.Equal(content, File.ReadAllBytes(target));
         Assert.Equal([target], Directory.GetFiles(folder));
         Assert.Empty(request.Body);
