@@ -51,6 +51,18 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void The_game_packs_both_minigames()
+    {
+        using var packed = new ServicesPlatform(contentFolder: Path.Combine(AppContext.BaseDirectory, "content"));
+        using var run = new ServicesRun(packed);
+        var request = run.Engine.Bundles.RequestManifest();
+
+        string[] names = [DishScene, DishAsset, "10_CareForAnimals_Scene", "10_CareForAnimals_Asset"];
+        Assert.Equal(0, run.Engine.Bundles.DownloadSize(names, request.Manifest));
+        Assert.True(run.Engine.Bundles.Knows(new BundleReference("10_CareForAnimals_Scene", "CareForAnimals")));
+    }
+
     [Theory]
     [InlineData("../4_DishWash_Scene")]
     [InlineData("bundles/4_DishWash_Scene")]

@@ -148,7 +148,8 @@ public sealed class DeviceTests : IDisposable
         Log.Info("sent with k-secret-42");
         var other = new Thread(() =>
         {
-            using var elsewhere = new ServicesRun(new ServicesPlatform());
+            using var otherPlatform = new ServicesPlatform();
+            using var elsewhere = new ServicesRun(otherPlatform);
             Log.Info("another run's line");
         });
         other.Start();

@@ -97,7 +97,8 @@ public sealed class LocalizationTests : IDisposable
             Assert.Equal("Play", label.Text);
         }
 
-        using var second = new ServicesRun(new ServicesPlatform(platform.DataFolder));
+        using var again = new ServicesPlatform(platform.DataFolder);
+        using var second = new ServicesRun(again);
         Assert.Equal(Language.English, second.Engine.Localization.Current);
         Assert.False(second.Engine.Localization.IsRightToLeft);
     }

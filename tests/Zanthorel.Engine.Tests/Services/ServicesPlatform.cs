@@ -12,15 +12,25 @@ internal sealed class ServicesPlatform : IPlatform, IDrawingSurface, ISoundOutpu
 {
     private readonly SKSurface surface;
     private readonly List<InputEvent> input = [];
+    private readonly bool ownsContent;
+    private readonly bool ownsData;
 
-    public ServicesPlatform(string? dataFolder = null, int pixelWidth = 1280, int pixelHeight = 720)
+    /// <param name="contentFolder">A content folder to read, left as it is; none for a new one of the test's own.</param>
+    public ServicesPlatform(string? dataFolder = null, string? contentFolder = null, int pixelWidth = 1280, int pixelHeight = 720)
     {
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
         surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight));
+        ownsData = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("zanthorel-services-data").FullName;
-        Directory.CreateSymbolicLink(FontsLink, Path.Combine(AppContext.BaseDirectory, "content", "fonts"));
+        ownsContent = contentFolder is null;
+        ContentFolder = contentFolder ?? Directory.CreateTempSubdirectory("zanthorel-services-content").FullName;
+        if (ownsContent)
+        {
+            Directory.CreateSymbolicLink(FontsLink, Path.Combine(AppContext.BaseDirectory, "content", "fonts"));
+        }
     }
+
 
     private string FontsLink => Path.Combine(ContentFolder, "fonts");
 
@@ -34,7 +44,7 @@ internal sealed class ServicesPlatform : IPlatform, IDrawingSurface, ISoundOutpu
 
     public string DataFolder { get; }
 
-    public string ContentFolder { get; } = Directory.CreateTempSubdirectory("zanthorel-services-content").FullName;
+    public string ContentFolder { get; }
 
     public bool IsHeadless => true;
 
@@ -97,7 +107,15 @@ internal sealed class ServicesPlatform : IPlatform, IDrawingSurface, ISoundOutpu
     public void Dispose()
     {
         surface.Dispose();
-        Directory.Delete(FontsLink);
-        Directory.Delete(ContentFolder, recursive: true);
+        if (ownsContent)
+        {
+            Directory.Delete(FontsLink);
+            Directory.Delete(ContentFolder, recursive: true);
+        }
+
+        if (ownsData)
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
     }
 }
