@@ -36,6 +36,7 @@ public sealed partial class Engine
         MakeCurrent();
         Clock.Advance(Platform.Now);
         Input.BeginFrame(Platform.TakeInput());
+        BeginServicesFrame();
         Lifecycle.RunPendingStarts();
         Input.Dispatch();
         RunFixedSteps();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -14,6 +15,7 @@ public sealed class DrawingSystem
     private readonly List<Entry> entries = [];
     private readonly RenderContext context = new();
     private readonly List<(int Layer, int Order)> groupStack = [];
+    private readonly MaskPass masks = new();
 
     internal DrawingSystem(Engine engine)
     {
@@ -125,6 +127,7 @@ public sealed class DrawingSystem
         }
 
         entries.Clear();
+        masks.Clear();
         var traversal = 0;
         var scenes = engine.Scenes.Loaded;
         for (var s = 0; s < scenes.Count; s++)
@@ -149,8 +152,13 @@ public sealed class DrawingSystem
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         foreach (var entry in entries)
         {
-            DrawOne(canvas, entry.Renderer, worldToDevice);
+            if (masks.Before(canvas, entry.Renderer, context))
+            {
+                DrawOne(canvas, entry.Renderer, worldToDevice);
+            }
         }
+
+        masks.Close(canvas, context);
 
         canvas.Restore();
         return entries.Count;
@@ -158,15 +166,20 @@ public sealed class DrawingSystem
 
     private void DrawOne(SKCanvas canvas, Renderer renderer, SKMatrix worldToDevice)
     {
-        var world = renderer.Node.WorldMatrix;
-        var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
-        var flip = SKMatrix.CreateScale(1, -1);
-        var matrix = worldToDevice.PreConcat(local).PreConcat(flip);
+        var matrix = DeviceMatrix(renderer.Node, worldToDevice);
         context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
-        canvas.Save();
+        var saved = canvas.Save();
         canvas.SetMatrix(matrix);
         engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
-        canvas.Restore();
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>A node's units to device pixels through a camera, y pointing down as renderers draw.</summary>
+    internal static SKMatrix DeviceMatrix(Node node, SKMatrix worldToDevice)
+    {
+        var world = node.WorldMatrix;
+        var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
+        return worldToDevice.PreConcat(local).PreConcat(SKMatrix.CreateScale(1, -1));
     }
 
     private void Gather(Node node, Camera camera, ref int traversal)
@@ -190,6 +203,10 @@ public sealed class DrawingSystem
                 if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
                 {
                     entries.Add(new Entry(renderer, Key(renderer), traversal++));
+                }
+                else if (components[i] is SpriteMask { IsActiveAndEnabled: true } mask)
+                {
+                    masks.Add(mask);
                 }
             }
         }

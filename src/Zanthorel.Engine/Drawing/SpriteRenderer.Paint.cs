@@ -6,10 +6,17 @@ public sealed partial class SpriteRenderer
 {
     private Color color = Color.White;
     private bool greyscale;
+
+    // The paint and its cache belong to this renderer alone: a clone makes its own.
+    [NoClone]
     private SKPaint? paint;
+    [NoClone]
     private SKColorFilter? filter;
+    [NoClone]
     private bool filterStale = true;
+    [NoClone]
     private byte paintAlpha = 255;
+    [NoClone]
     private bool paintAntialias = true;
 
     /// <summary>Multiplies the picture's colours; alpha fades it. White leaves it as drawn.</summary>

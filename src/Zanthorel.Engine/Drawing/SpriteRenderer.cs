@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -30,8 +31,8 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
 
     private Sprite? sprite;
     private Vector2? size;
-    private SpriteImage image;
-    private float imageScale = float.NaN;
+    [NoClone]
+    private RasterSlot raster;
 
     /// <summary>The picture drawn; none draws nothing.</summary>
     public Sprite? Sprite
@@ -45,8 +46,6 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
             }
 
             sprite = value;
-            image = default;
-            imageScale = float.NaN;
         }
     }
 
@@ -99,7 +98,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = ImageFor(needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+        var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
         var paint = PreparedPaint(antialias: !drawn.ClearEdges);
         if (FlipX || FlipY)
         {
@@ -107,16 +106,31 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
-        if (DrawMode == SpriteDrawMode.Sliced && !sprite.Border.IsEmpty)
+        if (Scratch is { Coverage: not ScratchCoverage.Whole } scratch)
+        {
+            DrawScratched(canvas, scratch, drawn, bounds, paint, needed);
+            return;
+        }
+
+        DrawPicture(canvas, drawn, bounds, paint, needed);
+    }
+
+    private void DrawPicture(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint, float needed)
+    {
+        if (IsSliced)
         {
             DrawSliced(canvas, drawn, bounds, paint);
         }
         else
         {
-            var sampling = drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
-            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), sampling, paint);
+            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), paint);
         }
     }
+
+    private bool IsSliced => DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty;
+
+    private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) =>
+        drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
 
     protected internal override void OnEnd() => DisposePaint();
 
@@ -124,7 +138,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other
     /// axis; zero when the node is edge-on or scaled to nothing.
     /// </summary>
-    private static float DevicePixelsPerUnit(SKMatrix matrix)
+    internal static float DevicePixelsPerUnit(SKMatrix matrix)
     {
         var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
         if (!(area > 1e-6f) || float.IsInfinity(area))
@@ -135,23 +149,6 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         var alongX = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
         var alongY = MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY));
         return MathF.Max(alongX, alongY);
-    }
-
-    /// <summary>The image for this size on screen, asked of the sprite only when the raster scale changes.</summary>
-    private SpriteImage ImageFor(float needed, float cameraScale)
-    {
-        var scale = RasterBuckets.ScaleFor(needed, cameraScale);
-        if (scale != imageScale || image.Image is null)
-        {
-            image = sprite!.ImageAt(scale);
-            imageScale = scale;
-        }
-        else
-        {
-            image.Entry?.Touch();
-        }
-
-        return image;
     }
 
     /// <summary>

@@ -3,11 +3,12 @@ using Zanthorel.Engine.Platform;
 
 namespace Zanthorel.Engine.Tests.Drawing;
 
-/// <summary>A host for drawing tests: a raster surface, a clock moved by hand, no input and no sound device.</summary>
+/// <summary>A host for drawing tests: a raster surface, a clock moved by hand, input pushed by the test and no sound device.</summary>
 internal sealed class RasterPlatform : IPlatform, IDrawingSurface, ISoundOutput, IDisposable
 {
     private static readonly DateTime Epoch = new(2025, 3, 21, 9, 0, 0, DateTimeKind.Local);
     private readonly SKSurface surface;
+    private readonly List<InputEvent> queue = [];
 
     public RasterPlatform(int width, int height, string? contentFolder = null)
     {
@@ -44,7 +45,14 @@ internal sealed class RasterPlatform : IPlatform, IDrawingSurface, ISoundOutput,
 
     public void Advance(double seconds) => Now += seconds;
 
-    public IReadOnlyList<InputEvent> TakeInput() => [];
+    public void Push(InputEvent input) => queue.Add(input);
+
+    public IReadOnlyList<InputEvent> TakeInput()
+    {
+        var taken = queue.ToArray();
+        queue.Clear();
+        return taken;
+    }
 
     public void OpenAddress(Uri address) => throw new InvalidOperationException($"A drawing test opened {address}.");
 

@@ -186,7 +186,12 @@ public sealed class SpriteRendererTests
         });
         var line = new Node("line").Add<LineRenderer>(l => l.Width = 0.2f);
         line.SetPoints([new Vector3(-4, -3, 0), new Vector3(4, -3, 0), new Vector3(4, 3, 0)]);
-        stage.Engine.Drawing.DrawFrame();
+
+        // A few frames first: run alone, the second frame still pays one-off costs of the drawing library.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            stage.Engine.Drawing.DrawFrame();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 20; frame++)
