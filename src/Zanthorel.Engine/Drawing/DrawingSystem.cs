@@ -14,6 +14,7 @@ public sealed class DrawingSystem
     private readonly List<Entry> entries = [];
     private readonly RenderContext context = new();
     private readonly List<(int Layer, int Order)> groupStack = [];
+    private readonly List<DrawScopeLink> scopes = [];
 
     internal DrawingSystem(Engine engine)
     {
@@ -125,6 +126,7 @@ public sealed class DrawingSystem
         }
 
         entries.Clear();
+        scopes.Clear();
         var traversal = 0;
         var scenes = engine.Scenes.Loaded;
         for (var s = 0; s < scenes.Count; s++)
@@ -137,7 +139,7 @@ public sealed class DrawingSystem
 
             for (var i = 0; i < scene.Roots.Count; i++)
             {
-                Gather(scene.Roots[i], camera, ref traversal);
+                Gather(scene.Roots[i], camera, -1, ref traversal);
             }
         }
 
@@ -149,27 +151,56 @@ public sealed class DrawingSystem
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         foreach (var entry in entries)
         {
-            DrawOne(canvas, entry.Renderer, worldToDevice);
+            DrawOne(canvas, entry, worldToDevice);
         }
 
         canvas.Restore();
         return entries.Count;
     }
 
-    private void DrawOne(SKCanvas canvas, Renderer renderer, SKMatrix worldToDevice)
+    private void DrawOne(SKCanvas canvas, Entry entry, SKMatrix worldToDevice)
     {
-        var world = renderer.Node.WorldMatrix;
-        var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
-        var flip = SKMatrix.CreateScale(1, -1);
-        var matrix = worldToDevice.PreConcat(local).PreConcat(flip);
+        var renderer = entry.Renderer;
+        var alpha = entry.Scope < 0 ? 1f : scopes[entry.Scope].Alpha;
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        var matrix = DeviceMatrix(renderer.Node, worldToDevice);
         context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
+        context.Alpha = alpha;
         canvas.Save();
+        for (var link = entry.Scope; link >= 0; link = scopes[link].Parent)
+        {
+            if (scopes[link] is { Clip: { } clip, ClipNode: { } clipNode })
+            {
+                canvas.SetMatrix(DeviceMatrix(clipNode, worldToDevice));
+                try
+                {
+                    clip.ClipCanvas(canvas);
+                }
+                catch (Exception exception)
+                {
+                    engine.Caught(exception, clip, "clipping");
+                }
+            }
+        }
+
         canvas.SetMatrix(matrix);
         engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
         canvas.Restore();
     }
 
-    private void Gather(Node node, Camera camera, ref int traversal)
+    /// <summary>A node's local units to device pixels, y pointing down, as renderers draw.</summary>
+    private static SKMatrix DeviceMatrix(Node node, SKMatrix worldToDevice)
+    {
+        var world = node.WorldMatrix;
+        var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
+        return worldToDevice.PreConcat(local).PreConcat(SKMatrix.CreateScale(1, -1));
+    }
+
+    private void Gather(Node node, Camera camera, int scope, ref int traversal)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -182,6 +213,7 @@ public sealed class DrawingSystem
             groupStack.Add((group.SortingLayerIndex, group.SortingOrder));
         }
 
+        var own = EnterScopes(node, scope, clips: false);
         if (camera.Draws(node.Layer))
         {
             var components = node.Components;
@@ -189,20 +221,51 @@ public sealed class DrawingSystem
             {
                 if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
                 {
-                    entries.Add(new Entry(renderer, Key(renderer), traversal++));
+                    entries.Add(new Entry(renderer, Key(renderer), traversal++, own));
                 }
             }
         }
 
+        var below = node.ChildCount > 0 ? EnterScopes(node, own, clips: true) : own;
         for (var i = 0; i < node.ChildCount; i++)
         {
-            Gather(node.GetChild(i), camera, ref traversal);
+            Gather(node.GetChild(i), camera, below, ref traversal);
         }
 
         if (group is { IsActiveAndEnabled: true })
         {
             groupStack.RemoveAt(groupStack.Count - 1);
         }
+    }
+
+    /// <summary>
+    /// Links the node's scopes onto the chain: first its fades, which reach its own renderers, then,
+    /// for what lies below, its clips. Returns the new end of the chain.
+    /// </summary>
+    private int EnterScopes(Node node, int scope, bool clips)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IDrawScope drawScope || !components[i].IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var alpha = scope < 0 ? 1f : scopes[scope].Alpha;
+            if (!clips && drawScope.ScopeAlpha < 1)
+            {
+                scopes.Add(new DrawScopeLink(scope, alpha * Math.Clamp(drawScope.ScopeAlpha, 0, 1), null, null));
+                scope = scopes.Count - 1;
+            }
+            else if (clips && drawScope.ClipsBelow)
+            {
+                scopes.Add(new DrawScopeLink(scope, alpha, drawScope, node));
+                scope = scopes.Count - 1;
+            }
+        }
+
+        return scope;
     }
 
     /// <summary>
@@ -250,7 +313,8 @@ public sealed class DrawingSystem
         }
     }
 
-    private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal) : IComparable<Entry>
+    /// <summary>A renderer to draw, where it sorts, and the end of the chain of scopes above it (-1 for none).</summary>
+    private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal, int Scope) : IComparable<Entry>
     {
         public int CompareTo(Entry other)
         {

@@ -10,6 +10,7 @@ namespace Zanthorel.Engine.Drawing;
 public sealed class LineRenderer : Renderer, IColorTarget
 {
     private readonly List<Vector3> points = [];
+    [NoClone]
     private readonly LineShape shape = new();
     private int pointsVersion;
 
@@ -105,7 +106,10 @@ public sealed class LineRenderer : Renderer, IColorTarget
             canvas.Scale(1, -1);
         }
 
-        var style = new LineStyle(MathF.Max(0, StartWidth), MathF.Max(0, EndWidth), StartColor, EndColor, Loop, RoundCaps, RoundJoins);
+        var fade = context.Alpha;
+        var start = StartColor.WithAlpha(StartColor.A * fade);
+        var end = EndColor.WithAlpha(EndColor.A * fade);
+        var style = new LineStyle(MathF.Max(0, StartWidth), MathF.Max(0, EndWidth), start, end, Loop, RoundCaps, RoundJoins);
         shape.Draw(canvas, points, pointsVersion, style);
     }
 

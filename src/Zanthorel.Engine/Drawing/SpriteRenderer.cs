@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -21,34 +20,23 @@ public enum SpriteDrawMode
 /// the colour's alpha, mirrored, greyed, or nine-sliced to a size. A node turned edge-on, or scaled
 /// to nothing, draws nothing.
 /// </summary>
-public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
+public sealed class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
 {
-    // Rasters are made for the size they are shown at, so plain linear filtering is enough; mipmaps,
-    // built anew on every draw by the raster backend, are kept for bitmaps shown far below their size.
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions ShrunkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>World units for one sprite pixel: 100 pixels make a unit.</summary>
+    private const float UnitsPerSpritePixel = 1 / Sprite.PixelsPerUnit;
 
-    private Sprite? sprite;
+    [NoClone]
+    private readonly SpritePainter painter = new();
     private Vector2? size;
-    private SpriteImage image;
-    private float imageScale = float.NaN;
 
     /// <summary>The picture drawn; none draws nothing.</summary>
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set
-        {
-            if (ReferenceEquals(sprite, value))
-            {
-                return;
-            }
+    public Sprite? Sprite { get; set; }
 
-            sprite = value;
-            image = default;
-            imageScale = float.NaN;
-        }
-    }
+    /// <summary>Multiplies the picture's colours; alpha fades it. White leaves it as drawn.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Draws the picture in shades of grey (before the tint), as for something not yet earned.</summary>
+    public bool Greyscale { get; set; }
 
     /// <summary>Mirrors the picture about its pivot, left to right.</summary>
     public bool FlipX { get; set; }
@@ -61,7 +49,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     /// <summary>The size in world units a sliced sprite is drawn at; the sprite's own size until set.</summary>
     public Vector2 Size
     {
-        get => size ?? sprite?.WorldSize ?? Vector2.Zero;
+        get => size ?? Sprite?.WorldSize ?? Vector2.Zero;
         set => size = value;
     }
 
@@ -70,7 +58,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     {
         get
         {
-            if (sprite is null)
+            if (Sprite is not { } sprite)
             {
                 return default;
             }
@@ -82,111 +70,30 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
     }
 
-    private Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? Size : sprite!.WorldSize;
+    private Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? Size : Sprite!.WorldSize;
 
     protected internal override void Render(RenderContext context)
     {
-        if (sprite is null || Color.A <= 0)
+        if (Sprite is not { } sprite || Color.A <= 0)
         {
             return;
         }
 
-        var canvas = context.Canvas;
-        var devicePerUnit = DevicePixelsPerUnit(canvas.TotalMatrix);
-        if (devicePerUnit <= 0)
-        {
-            return;
-        }
-
-        var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = ImageFor(needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
-        var paint = PreparedPaint(antialias: !drawn.ClearEdges);
         if (FlipX || FlipY)
         {
-            canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+            context.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
-        if (DrawMode == SpriteDrawMode.Sliced && !sprite.Border.IsEmpty)
+        if (DrawMode == SpriteDrawMode.Sliced)
         {
-            DrawSliced(canvas, drawn, bounds, paint);
+            painter.DrawSliced(context, sprite, bounds, UnitsPerSpritePixel, Color, Greyscale);
         }
         else
         {
-            var sampling = drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
-            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), sampling, paint);
+            painter.DrawStretched(context, sprite, bounds, Color, Greyscale);
         }
     }
 
-    protected internal override void OnEnd() => DisposePaint();
-
-    /// <summary>
-    /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other
-    /// axis; zero when the node is edge-on or scaled to nothing.
-    /// </summary>
-    private static float DevicePixelsPerUnit(SKMatrix matrix)
-    {
-        var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
-        if (!(area > 1e-6f) || float.IsInfinity(area))
-        {
-            return 0;
-        }
-
-        var alongX = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
-        var alongY = MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY));
-        return MathF.Max(alongX, alongY);
-    }
-
-    /// <summary>The image for this size on screen, asked of the sprite only when the raster scale changes.</summary>
-    private SpriteImage ImageFor(float needed, float cameraScale)
-    {
-        var scale = RasterBuckets.ScaleFor(needed, cameraScale);
-        if (scale != imageScale || image.Image is null)
-        {
-            image = sprite!.ImageAt(scale);
-            imageScale = scale;
-        }
-        else
-        {
-            image.Entry?.Touch();
-        }
-
-        return image;
-    }
-
-    /// <summary>
-    /// Draws in image pixels, so the lattice keeps the border at its rasterised size: one image pixel
-    /// is about one device pixel, as the raster was made for this scale.
-    /// </summary>
-    private void DrawSliced(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint)
-    {
-        var perUnitX = drawn.ScaleX * Sprite.PixelsPerUnit;
-        var perUnitY = drawn.ScaleY * Sprite.PixelsPerUnit;
-        canvas.Scale(1 / perUnitX, 1 / perUnitY);
-        canvas.DrawImageNinePatch(drawn.Image, Middle(drawn), Upright(bounds, perUnitX, perUnitY), SKFilterMode.Linear, paint);
-    }
-
-    /// <summary>
-    /// The stretching middle of the lattice in image pixels, at least one pixel and inside the image.
-    /// A border rarely ends on a whole raster pixel; the pixel it ends in goes to the border, so the
-    /// blend of edge and middle is not stretched into a visible stripe.
-    /// </summary>
-    private SKRectI Middle(SpriteImage drawn)
-    {
-        var border = sprite!.Border;
-        var width = drawn.Image.Width;
-        var height = drawn.Image.Height;
-        var left = Math.Clamp(Whole(border.Left * drawn.ScaleX), 0, width - 1);
-        var right = Math.Clamp(width - Whole(border.Right * drawn.ScaleX), left + 1, width);
-        var top = Math.Clamp(Whole(border.Top * drawn.ScaleY), 0, height - 1);
-        var bottom = Math.Clamp(height - Whole(border.Bottom * drawn.ScaleY), top + 1, height);
-        return new SKRectI(left, top, right, bottom);
-    }
-
-    // Slack so that a border of exactly whole pixels is not widened by a rounding error.
-    private static int Whole(float pixels) => (int)MathF.Ceiling(pixels - 1e-3f);
-
-    /// <summary>A y-up rectangle of the node's units, scaled, as the y-down rectangle the canvas draws into.</summary>
-    private static SKRect Upright(Rect bounds, float scaleX, float scaleY) =>
-        new(bounds.X * scaleX, -bounds.YMax * scaleY, bounds.XMax * scaleX, -bounds.Y * scaleY);
+    protected internal override void OnEnd() => painter.Dispose();
 }
