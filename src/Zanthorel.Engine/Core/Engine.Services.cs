@@ -6,6 +6,7 @@ using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Zanthorel.Engine;
 
@@ -21,6 +22,9 @@ public sealed partial class Engine
     public PhysicsSystem Physics { get; private set; } = null!;
 
     public TweenSystem Tweens { get; private set; } = null!;
+
+    /// <summary>Canvases, interface layout, interface pointer events and the focused field.</summary>
+    public UiSystem Ui { get; private set; } = null!;
 
     public AudioSystem Audio { get; private set; } = null!;
 
@@ -44,6 +48,7 @@ public sealed partial class Engine
         Drawing = new DrawingSystem(this);
         Physics = new PhysicsSystem(this);
         Input = new InputSystem(this);
+        Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(this);
         Text = new TextSystem(this);

@@ -239,28 +239,29 @@ public sealed class DrawingSystem
     }
 
     /// <summary>
-    /// Links the node's scopes onto the chain: first its fades, which reach its own renderers, then,
-    /// for what lies below, its clips. Returns the new end of the chain.
+    /// Links the node's fades or clips onto the chain: its fades reach its own renderers, its clips
+    /// only what lies below. Returns the new end of the chain.
     /// </summary>
     private int EnterScopes(Node node, int scope, bool clips)
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not IDrawScope drawScope || !components[i].IsActiveAndEnabled)
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
             {
                 continue;
             }
 
             var alpha = scope < 0 ? 1f : scopes[scope].Alpha;
-            if (!clips && drawScope.ScopeAlpha < 1)
+            if (!clips && component is IDrawFade { FadeAlpha: < 1 } fade)
             {
-                scopes.Add(new DrawScopeLink(scope, alpha * Math.Clamp(drawScope.ScopeAlpha, 0, 1), null, null));
+                scopes.Add(new DrawScopeLink(scope, alpha * Math.Clamp(fade.FadeAlpha, 0, 1), null, null));
                 scope = scopes.Count - 1;
             }
-            else if (clips && drawScope.ClipsBelow)
+            else if (clips && component is IDrawClip clip)
             {
-                scopes.Add(new DrawScopeLink(scope, alpha, drawScope, node));
+                scopes.Add(new DrawScopeLink(scope, alpha, clip, node));
                 scope = scopes.Count - 1;
             }
         }

@@ -123,6 +123,9 @@ public sealed class PhysicsSystem
         return null;
     }
 
+    /// <summary>The front collider at a world point among those <paramref name="camera"/> sees, the point taken as in its view.</summary>
+    internal Collider? FrontSeenBy(Vector2 world, Camera camera) => FrontAt(world, Filter.Of(camera));
+
     internal void Add(Collider collider)
     {
         if (!colliders.Contains(collider))
