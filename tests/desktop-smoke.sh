@@ -137,18 +137,21 @@ run_once() {
   sleep 2
 
   eval "$(xdotool getwindowgeometry --shell "$window")"
-  local cx=$((X + WIDTH / 2)) cy=$((Y + HEIGHT / 2))
-  xdotool mousemove "$cx" "$cy" click 1
-  say "[$name] clicked at $cx,$cy"
+  [[ "$WIDTH" -eq 1280 && "$HEIGHT" -eq 720 ]] || fail "[$name] the window is ${WIDTH}x${HEIGHT}, not 1280x720"
+  # The play button of the first scene sits 3.5 world units right of the middle: 72 pixels a unit at 720 high.
+  local px=$((X + 640 + 252)) py=$((Y + 360))
+  xdotool mousemove "$px" "$py" click 1
+  say "[$name] clicked the play button at $px,$py"
   sleep 1
   kill -0 "$game_pid" 2>/dev/null || fail "[$name] the program ended after the click: $(cat "$out/$name.err")"
+  grep -q "Play pressed" "$data/logs/zanthorel.log" || fail "[$name] the click did not reach the play button: $(cat "$data/logs/zanthorel.log")"
+  say "[$name] the play button answered the click"
 
   import -window root "$out/$name.png"
   say "[$name] screenshot in $out/$name.png"
-  local centre
-  centre="$(pixel_at "$out/$name.png" "$cx" "$cy")"
-  [[ "$centre" == "srgb(27,22,80)" ]] || fail "[$name] the middle of the window is $centre, not the scene's background"
-  [[ "$WIDTH" -eq 1280 && "$HEIGHT" -eq 720 ]] || fail "[$name] the window is ${WIDTH}x${HEIGHT}, not 1280x720"
+  local sky
+  sky="$(pixel_at "$out/$name.png" $((X + 20)) $((Y + 20)))"
+  [[ "$sky" == "srgb(27,22,80)" ]] || fail "[$name] the top of the window is $sky, not the night sky"
 
   # A square window keeps the 16:9 frame in the middle, with bars above and below.
   xdotool windowsize "$window" 800 800
@@ -156,10 +159,11 @@ run_once() {
   import -window root "$out/$name-square.png"
   eval "$(xdotool getwindowgeometry --shell "$window")"
   [[ "$WIDTH" -eq 800 && "$HEIGHT" -eq 800 ]] || fail "[$name] the window did not take the size 800x800 (${WIDTH}x${HEIGHT})"
-  centre="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 400)))"
+  # 800 wide holds a 16:9 frame 450 high, from 175 down.
+  sky="$(pixel_at "$out/$name-square.png" $((X + 20)) $((Y + 185)))"
   local bar
   bar="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 60)))"
-  [[ "$centre" == "srgb(27,22,80)" && "$bar" == "srgb(14,11,42)" ]] || fail "[$name] after a resize the middle is $centre and the top is $bar"
+  [[ "$sky" == "srgb(27,22,80)" && "$bar" == "srgb(14,11,42)" ]] || fail "[$name] after a resize the top of the frame is $sky and the bar is $bar"
   say "[$name] resized to 800x800: frame in the middle, bars above and below"
 
   close_window "$window"

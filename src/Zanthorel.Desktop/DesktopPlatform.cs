@@ -76,6 +76,14 @@ public sealed unsafe class DesktopPlatform : IPlatform, IDisposable
     /// <exception cref="DisplayUnavailableException">There is no display to open a window on.</exception>
     public static DesktopPlatform Open(DesktopOptions options)
     {
+        // On Linux with neither an X nor a Wayland display named, probing the video drivers only
+        // prints the drivers' own complaints: say the one thing that matters instead.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new DisplayUnavailableException("neither DISPLAY nor WAYLAND_DISPLAY is set");
+        }
+
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");

@@ -53,6 +53,9 @@ internal static class Program
         var engineOptions = new EngineOptions
         {
             SceneAssemblies = [typeof(BootstrapScene).Assembly, typeof(GameEngine).Assembly],
+            LaunchValues = launch.Level is { } level
+                ? new Dictionary<string, string> { ["level"] = level.ToString(System.Globalization.CultureInfo.InvariantCulture) }
+                : new Dictionary<string, string>(),
         };
         if (launch.SceneName is { } scene && SceneCatalog.Discover(engineOptions.SceneAssemblies).Find(scene) is null)
         {
@@ -79,12 +82,24 @@ internal static class Program
 
         using (platform)
         {
-            return RunGame(platform, engineOptions, launch.SceneName, log);
+            return RunGame(platform, engineOptions, launch, log);
         }
     }
 
-    private static int RunGame(DesktopPlatform platform, EngineOptions engineOptions, string? sceneName, LogFile log)
+    private static bool Bench(GameEngine engine, DesktopPlatform platform, string target, double seconds)
     {
+        var measured = new BenchRun(engine, platform, target, seconds).Run(out var figures);
+        if (figures is not null)
+        {
+            Console.WriteLine(figures.ToLine());
+        }
+
+        return measured;
+    }
+
+    private static int RunGame(DesktopPlatform platform, EngineOptions engineOptions, LaunchOptions launch, LogFile log)
+    {
+        var sceneName = launch.SceneName;
         GameEngine engine;
         try
         {
@@ -98,7 +113,7 @@ internal static class Program
         }
 
         var stats = Environment.GetEnvironmentVariable("ZANTHOREL_FRAME_STATS") == "1" ? new FrameStats() : null;
-        var loop = new GameLoop(engine, platform) { Stats = stats };
+        var loop = new GameLoop(engine, platform) { Stats = stats, LimitFrameRate = !launch.NoFrameLimit };
 
         // Stopping from the terminal or at log-out ends the game as closing the window does, with the store written.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
@@ -107,7 +122,7 @@ internal static class Program
         try
         {
             engine.Boot(sceneName);
-            ended = loop.Run();
+            ended = launch.BenchSeconds is { } seconds ? Bench(engine, platform, sceneName ?? engine.Scenes.Catalog.BootstrapName ?? "", seconds) : loop.Run();
         }
         catch (Exception exception)
         {

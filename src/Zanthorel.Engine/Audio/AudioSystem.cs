@@ -26,6 +26,7 @@ public sealed class AudioSystem : ISampleSource
     internal AudioSystem(Engine engine)
     {
         this.engine = engine;
+        engine.Resources.RegisterLoader(AudioClip.FileExtensions, static file => AudioClip.Load(file.FullPath, file.Path)!);
         output = engine.Platform.Sound;
         deviceRate = Math.Max(1, output.SampleRate);
         foreach (var name in (string[])[AudioGroup.Music, AudioGroup.Effects, AudioGroup.Speech])

@@ -13,19 +13,34 @@ namespace Zanthorel.Engine;
 public abstract class Component
 {
     private bool enabled = true;
+    private Node? node;
 
+    /// <summary>
+    /// Made inside <see cref="Node.Add{T}()"/>, or made with <c>new</c> and its values set, then given to
+    /// <see cref="Node.Add{T}(T)"/>: either way its values are set before its creation step runs.
+    /// </summary>
     protected Component()
     {
-        Node = Node.Constructing ?? throw new InvalidOperationException("Components are made with Node.Add<T>().");
-        Engine = Node.Engine;
-        Id = Engine.NextInstanceId();
+        if (Node.Constructing is { } constructing)
+        {
+            AttachTo(constructing);
+        }
     }
 
-    public Node Node { get; }
+    /// <summary>The node this component belongs to.</summary>
+    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to a node yet.");
 
-    internal Engine Engine { get; }
+    internal Engine Engine => Node.Engine;
 
-    public int Id { get; }
+    public int Id { get; private set; }
+
+    internal bool IsAttached => node is not null;
+
+    internal void AttachTo(Node owner)
+    {
+        node = owner;
+        Id = owner.Engine.NextInstanceId();
+    }
 
     public string Name => Node.Name;
 

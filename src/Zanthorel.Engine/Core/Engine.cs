@@ -13,6 +13,9 @@ public sealed record EngineOptions
     /// <summary>Under test hosts an exception in game code fails the run instead of being logged.</summary>
     public bool StrictErrors { get; init; }
 
+    /// <summary>Values given on the command line for the game to read, such as "level".</summary>
+    public IReadOnlyDictionary<string, string> LaunchValues { get; init; } = new Dictionary<string, string>();
+
     /// <summary>Assemblies whose scenes (types marked with <see cref="SceneAttribute"/>) can be loaded.</summary>
     public IReadOnlyList<System.Reflection.Assembly> SceneAssemblies { get; init; } = [];
 }
@@ -89,7 +92,7 @@ public sealed partial class Engine
     internal int NextInstanceId() => nextInstanceId++;
 
     /// <summary>Runs game code; an exception is logged and the frame goes on.</summary>
-    internal void Guard(Action action, object owner, string step)
+    public void Guard(Action action, object owner, string step)
     {
         try
         {
@@ -113,7 +116,8 @@ public sealed partial class Engine
         }
     }
 
-    internal void Caught(Exception exception, object owner, string step)
+    /// <summary>Records and logs an exception that game code caught at one of its own boundaries, such as a delayed call.</summary>
+    public void Caught(Exception exception, object owner, string step)
     {
         var text = $"{step} of {owner}: {exception.GetType().Name}: {exception.Message}";
         caughtErrors.Add(text);

@@ -26,6 +26,26 @@ public sealed partial class Node
         return component;
     }
 
+    /// <summary>Adds a component made with <c>new</c>; its values, set in its initialiser, are there for its creation step.</summary>
+    public T Add<T>(T component)
+        where T : Component
+    {
+        if (component.IsAttached)
+        {
+            throw new InvalidOperationException($"{component} already belongs to a node.");
+        }
+
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"\"{Name}\" is destroyed; nothing can be added to it.");
+        }
+
+        component.AttachTo(this);
+        components.Add(component);
+        Engine.Lifecycle.Added(component);
+        return component;
+    }
+
     /// <summary>Adds a component of a type known only at run time.</summary>
     public Component Add(Type type)
     {

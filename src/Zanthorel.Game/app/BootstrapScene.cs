@@ -1,16 +1,37 @@
+using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Game.App;
 
-/// <summary>The first scene of the program: for now only the main camera over the night sky.</summary>
+/// <summary>
+/// The first scene of the program: the persistent-object registry, before any service registers with
+/// it, and the character under the night sky with a play button.
+/// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
 public sealed class BootstrapScene : SceneBlueprint
 {
     public override void Build(Scene scene)
     {
+        new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
-        camera.Add<Camera>(c => c.Background = Color.Hex("#1B1650"));
+        camera.Add(new Camera { Background = Color.Hex("#1B1650") });
+        camera.Add(new AudioSource { Clip = Clips.Get("audio/music/space"), Loop = true, Group = AudioGroup.Music, PlayOnEnable = true });
+        new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
+
+        var shadow = new Node("Shadow") { LocalPosition = new Vector3(-3.2f, -2.35f, 0) };
+        shadow.Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/shadow"), SortingLayer = "Characters", SortingOrder = -1 });
+        var character = new Node("Character") { LocalPosition = new Vector3(-3.2f, -2.4f, 0) };
+        character.Add(new SpriteRenderer { Sprite = Sprites.Get("art/character")! with { Pivot = new Vector2(0.5f, 0f) }, SortingLayer = "Characters" });
+        character.Add(new Breathing());
+
+        var play = new Node("Play") { LocalPosition = new Vector3(3.5f, 0, 0) };
+        play.Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/play"), SortingLayer = "UI" });
+        play.Add(new CircleCollider());
+        play.Add(new AudioSource());
+        play.Add(new WelcomePlayButton { Character = character });
     }
 }

@@ -1,0 +1,80 @@
+# Sourced by run.sh, test.sh and workbench.sh. Installs what the repository needs and the machine
+# lacks, saying what and why first, and does nothing when everything is there.
+
+zanthorel_root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+zanthorel_apt_updated=""
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1
+
+setup_say() { echo "setup: $*" >&2; }
+
+setup_need_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    setup_say "the .NET SDK is needed and 'dotnet' is not on PATH; install the .NET 10 SDK first"
+    exit 1
+  fi
+}
+
+# The pinned font and picture packages, copied next to the program by the build.
+setup_node_packages() {
+  local stamp="$zanthorel_root/node_modules/.package-lock.json"
+  if [[ -d "$zanthorel_root/node_modules" && ! "$zanthorel_root/package-lock.json" -nt "$stamp" ]]; then
+    return 0
+  fi
+
+  if ! command -v npm >/dev/null 2>&1; then
+    setup_say "Node.js and npm are needed for the font and picture packages and 'npm' is not on PATH"
+    exit 1
+  fi
+
+  setup_say "installing the pinned font and picture packages (npm ci): node_modules is missing or older than package-lock.json"
+  (cd "$zanthorel_root" && npm ci --no-audit --no-fund --loglevel=error)
+}
+
+# setup_debian WHY CHECK:PACKAGE...  A CHECK is a command that the package provides, or "dpkg" for
+# a library, which is looked up among the installed packages instead.
+setup_debian() {
+  local why="$1"
+  shift
+  local missing=() item check package
+  for item in "$@"; do
+    check="${item%%:*}"
+    package="${item#*:}"
+    if [[ "$check" == dpkg ]]; then
+      dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "ok installed" || missing+=("$package")
+    else
+      command -v "$check" >/dev/null 2>&1 || missing+=("$package")
+    fi
+  done
+
+  if [[ ${#missing[@]} -eq 0 ]]; then
+    return 0
+  fi
+
+  setup_say "installing the Debian packages ${missing[*]}: $why"
+  local sudo=()
+  if [[ "$(id -u)" -ne 0 ]]; then
+    sudo=(sudo)
+  fi
+
+  if [[ -z "$zanthorel_apt_updated" ]]; then
+    "${sudo[@]}" apt-get update -qq
+    zanthorel_apt_updated=1
+  fi
+
+  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# Builds a project quietly, showing the build's output only when it fails.
+setup_build() {
+  local log
+  log="$(mktemp -t zanthorel-build.XXXXXX)"
+  if ! dotnet build "$@" -nologo -v quiet >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+
+  rm -f "$log"
+}

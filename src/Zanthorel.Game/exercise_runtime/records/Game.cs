@@ -1,0 +1,47 @@
+using System.Globalization;
+using Zanthorel.Engine.Drawing;
+
+/// <summary>One exercise of the catalogue.</summary>
+public sealed class Game
+{
+    public string? GameName;
+
+    public Sprite? GameIcon;
+
+    public Sprite? GameVerticalIcon;
+
+    public Sprite? GameHorizontalIcon;
+
+    /// <summary>Disabled exercises are skipped by the catalogue unless a caller forces them.</summary>
+    public bool isEnable = true;
+
+    /// <summary>The second part of the game id.</summary>
+    public int exerciseNumber;
+
+    /// <summary>Progress points the child needs before the tile opens.</summary>
+    public int requireProgress;
+
+    /// <summary>Content tags, as written in the tag and age-range list.</summary>
+    public List<string> tags = [];
+
+    /// <summary>The age range the exercise is meant for, as written in the tag and age-range list.</summary>
+    public string? ageRange;
+
+    /// <summary>Language codes in which the exercise is listed.</summary>
+    public List<string> availableForLanguagesList = [];
+
+    /// <summary>Store channels whose builds list the exercise.</summary>
+    public List<string> availableForStoreList = [];
+
+    /// <summary>The first part of the game id.</summary>
+    public CognitiveAbility cognitiveAbility;
+
+    public GameType gameType = new();
+
+    /// <summary>Fuel stars the exercise is worth.</summary>
+    public int fuelRewardCount;
+
+    /// <summary>The ability's number, <paramref name="splitter"/> and the exercise number; with "_" the game id.</summary>
+    public string GetGameNumericName(string splitter) =>
+        string.Create(CultureInfo.InvariantCulture, $"{(int)cognitiveAbility}{splitter}{exerciseNumber}");
+}

@@ -1,0 +1,62 @@
+#!/usr/bin/env bash
+# Builds everything with warnings as errors, checks the formatting, runs every test project and then
+# the desktop smoke test, and ends with one line: "N passed, N failed". Exits non-zero on any failure.
+set -euo pipefail
+source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
+cd "$zanthorel_root"
+setup_need_dotnet
+setup_node_packages
+if [[ -f tests/desktop-smoke.sh ]]; then
+  setup_debian "the desktop smoke test runs the program in a virtual screen, clicks in it and photographs it" \
+    Xvfb:xvfb xdotool:xdotool import:imagemagick dpkg:libgl1-mesa-dri dpkg:libegl1
+fi
+
+passed=0
+failed=0
+output="$(mktemp -t zanthorel-test.XXXXXX)"
+trap 'rm -f "$output"' EXIT
+
+finish() {
+  echo "$passed passed, $failed failed"
+  exit $((failed > 0 ? 1 : 0))
+}
+
+echo "== build"
+if ! dotnet build Zanthorel.sln -warnaserror -nologo -v quiet -clp:NoSummary; then
+  echo "test: the build failed"
+  failed=$((failed + 1))
+  finish
+fi
+
+echo "== format"
+if ! dotnet format Zanthorel.sln --verify-no-changes --no-restore; then
+  echo "test: the code is not formatted: run 'dotnet format Zanthorel.sln'"
+  failed=$((failed + 1))
+fi
+
+echo "== dotnet test"
+set +e
+dotnet test Zanthorel.sln --no-build --nologo 2>&1 | tee "$output"
+test_status=${PIPESTATUS[0]}
+set -e
+counted_failures=0
+while read -r failures successes; do
+  passed=$((passed + successes))
+  counted_failures=$((counted_failures + failures))
+done < <(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\1 \2/p' "$output")
+failed=$((failed + counted_failures))
+if [[ $test_status -ne 0 && $counted_failures -eq 0 ]]; then
+  echo "test: dotnet test failed without a failing test (exit code $test_status)"
+  failed=$((failed + 1))
+fi
+
+if [[ -f tests/desktop-smoke.sh ]]; then
+  echo "== desktop smoke test"
+  if bash tests/desktop-smoke.sh; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+  fi
+fi
+
+finish

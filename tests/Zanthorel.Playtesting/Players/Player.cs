@@ -1,0 +1,86 @@
+using System.Collections;
+using Zanthorel.Playtesting.Hosting;
+
+namespace Zanthorel.Playtesting.Players;
+
+/// <summary>
+/// An automatic player: a routine that plays one target to its end. It may read the scene to learn
+/// the answer, but it acts only through pointer and key events at screen positions, the way a mouse
+/// does, so it fails when the answer is off screen, covered or cannot be touched. The host steps it
+/// once before each frame; it yields null to wait a frame, or one of its actions.
+/// </summary>
+public abstract partial class Player
+{
+    private HeadlessRun? run;
+    private Random? chance;
+
+    /// <summary>The run being played.</summary>
+    public HeadlessRun Run => run ?? throw new InvalidOperationException($"{GetType().Name} is not playing a run.");
+
+    public PlaySettings Settings { get; private set; } = new();
+
+    /// <summary>What the player is doing, for the message when it fails.</summary>
+    public string Doing { get; protected set; } = "starting";
+
+    /// <summary>The player's own choices, from the run's seed, apart from the game's dice so watching never changes the game.</summary>
+    protected Random Chance => chance ??= new Random(unchecked((Run.Seed * 7919) + 17));
+
+    /// <summary>How many levels the target has; --level max plays the last and --level each plays them all.</summary>
+    public virtual int Levels => 1;
+
+    /// <summary>Called when a key moment is reached, with its name; the host takes a picture then.</summary>
+    public event Action<string>? MomentReached;
+
+    /// <summary>Set-up before the start scene loads, such as the stored level to play at. Nothing by default.</summary>
+    public virtual void Prepare(HeadlessRun target)
+    {
+    }
+
+    /// <summary>The play, from the start scene to the target's end.</summary>
+    public abstract IEnumerator Play();
+
+    /// <summary>Makes the player play <paramref name="target"/> with <paramref name="settings"/>.</summary>
+    public void Attach(HeadlessRun target, PlaySettings settings)
+    {
+        run = target;
+        Settings = settings;
+        chance = null;
+    }
+
+    /// <summary>Plays until the routine ends; fails when it has not after <paramref name="timeLimitSeconds"/>.</summary>
+    public void PlayToEnd(double timeLimitSeconds)
+    {
+        var routine = new RoutineStack(Play());
+        void Turn() => routine.Step();
+        Run.BeforeFrame += Turn;
+        try
+        {
+            Run.RunUntil(() => routine.IsDone, timeLimitSeconds, $"{GetType().Name} to finish (last: {Doing})");
+        }
+        finally
+        {
+            Run.BeforeFrame -= Turn;
+        }
+    }
+
+    /// <summary>Marks a moment worth a picture, such as a round's end.</summary>
+    protected void Moment(string name)
+    {
+        Doing = $"at the moment \"{name}\"";
+        MomentReached?.Invoke(name);
+    }
+
+    /// <summary>Fails the run when <paramref name="condition"/> does not hold.</summary>
+    protected void Expect(bool condition, string problem)
+    {
+        if (!condition)
+        {
+            throw Run.Fail($"{GetType().Name}: {problem}");
+        }
+    }
+
+    /// <summary>True now and then when the player was asked to make mistakes.</summary>
+    protected bool ErrsNow(double probability = 0.3) => Settings.Mistakes && Chance.NextDouble() < probability;
+
+    public override string ToString() => GetType().Name;
+}

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Players;
+
+namespace Zanthorel.Playtesting;
+
+/// <summary>What one headless run of a target should do.</summary>
+public sealed record PlayRequest
+{
+    public required Target Target { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public PlaySettings Settings { get; init; } = new();
+
+    /// <summary>The player's data folder to use as it is; none gives the run a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Where to save the key moments and their contact sheet; none takes no pictures.</summary>
+    public string? ShotsFolder { get; init; }
+
+    /// <summary>Minutes of random input before the automatic player plays; none plays at once.</summary>
+    public double? MonkeyMinutes { get; init; }
+
+    /// <summary>Assemblies with scenes besides the usual ones, such as a test's own.</summary>
+    public IReadOnlyList<System.Reflection.Assembly> ExtraSceneAssemblies { get; init; } = [];
+}
+
+/// <summary>How a run went. A failed run has a <see cref="Problem"/>; its seed repeats it.</summary>
+public sealed record PlayReport(PlayRequest Request, int Frames, double GameSeconds, TimeSpan Wall, string? Problem, IReadOnlyList<string> Notes)
+{
+    public bool Passed => Problem is null;
+
+    /// <summary>The target and its level when more than one is played.</summary>
+    public string Title => Request.Settings.Level == 1 ? Request.Target.Name : $"{Request.Target.Name} level {Request.Settings.Level}";
+
+    public string Summary => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{(Passed ? "passed" : "FAILED")} {Title} (seed {Request.Seed}): {Frames} frames, {GameSeconds:0.0} s of play in {Wall.TotalSeconds:0.00} s{(Problem is null ? "" : $": {Problem}")}");
+}
+
+/// <summary>Plays one target headless: loads it, lets the monkey loose if asked, and has its automatic player finish it.</summary>
+public static class Playthrough
+{
+    public static PlayReport Play(PlayRequest request)
+    {
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            using var run = new HeadlessRun(new RunOptions { Seed = request.Seed, DataFolder = request.DataFolder, ExtraSceneAssemblies = request.ExtraSceneAssemblies });
+            return PlayIn(run, request, watch);
+        }
+        catch (Exception failure)
+        {
+            // The run could not even be set up, or not be closed.
+            return new PlayReport(request, 0, 0, watch.Elapsed, Describe(failure), []);
+        }
+    }
+
+    private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch)
+    {
+        var notes = new List<string>();
+        var target = request.Target;
+        var shots = request.ShotsFolder is null ? null : new MomentShots(run, request.ShotsFolder);
+        try
+        {
+            var player = target.HasPlayer ? target.NewPlayer() : null;
+            if (player is not null)
+            {
+                player.Attach(run, request.Settings);
+                player.Prepare(run);
+            }
+
+            run.Load(target.StartScene);
+            if (request.MonkeyMinutes is { } minutes)
+            {
+                Monkey.Loose(run, minutes);
+                if (target.StartScene is { } start && run.Engine.Scenes.GetByName(start) is null)
+                {
+                    notes.Add($"the monkey left {start}; it was loaded again");
+                    run.Load(start);
+                }
+            }
+
+            if (player is null)
+            {
+                notes.Add("no automatic player: only errors were looked for");
+                shots?.Take("shown");
+            }
+            else
+            {
+                player.MomentReached += name => shots?.Take(name);
+                player.PlayToEnd(target.TimeLimitSeconds);
+            }
+
+            shots?.Finish(Title(request), notes);
+            return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, null, notes);
+        }
+        catch (Exception failure)
+        {
+            shots?.TakeAfterFailure();
+            shots?.Finish(Title(request) + " (failed)", notes);
+            return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, Describe(failure), notes);
+        }
+    }
+
+    private static string Describe(Exception failure) =>
+        failure is RunFailedException known ? known.Problem : $"{failure.GetType().Name}: {failure.Message}";
+
+    private static string Title(PlayRequest request) =>
+        string.Create(CultureInfo.InvariantCulture, $"{request.Target.Name}  level {request.Settings.Level}  seed {request.Seed}");
+}
