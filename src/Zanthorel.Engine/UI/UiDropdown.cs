@@ -4,7 +4,8 @@ using Zanthorel.Engine.Text;
 namespace Zanthorel.Engine.UI;
 
 /// <summary>
-/// A control that shows one of its options and, clicked, opens a list of them under itself; a
+/// A control that shows one of its options and, clicked, opens a list of them under itself (over
+/// itself when there is no room below); a
 /// click on an option chooses it and closes the list, a click anywhere else just closes it. The list
 /// is made from <see cref="ListTemplate"/>, with one <see cref="ItemTemplate"/> for each option
 /// under its first layout group (or under itself); an item's first text label shows the option, and
@@ -86,7 +87,6 @@ public sealed class UiDropdown : UiSelectable, IUiClickHandler
         var top = TopCanvas();
         blocker = MakeBlocker(top);
         list = ListTemplate.Instantiate(top);
-        PlaceUnderControl(list, top);
         var content = list.GetComponentInChildren<UiLayout>()?.Node ?? list;
         for (var i = 0; i < options.Count; i++)
         {
@@ -101,6 +101,8 @@ public sealed class UiDropdown : UiSelectable, IUiClickHandler
             var index = i;
             item.Add<DropdownItem>(d => d.Chosen = () => Choose(index));
         }
+
+        PlaceByControl(list, top);
     }
 
     /// <summary>Closes the list.</summary>
@@ -187,22 +189,34 @@ public sealed class UiDropdown : UiSelectable, IUiClickHandler
         return node;
     }
 
-    /// <summary>Hangs the list from the control's lower edge, as wide as the control, in the canvas's units.</summary>
-    private void PlaceUnderControl(Node shown, Node top)
+    /// <summary>
+    /// Hangs the list from the control's lower edge, as wide as the control, in the canvas's units; or
+    /// stands it on the control's upper edge when there is no room for it below.
+    /// </summary>
+    private void PlaceByControl(Node shown, Node top)
     {
         if (shown.GetComponent<UiRect>() is not { } rect || Node.GetComponent<UiRect>() is not { } own)
         {
             return;
         }
 
-        var left = top.WorldToLocal(own.WorldPointAt(new Vector2(0, 0)));
-        var right = top.WorldToLocal(own.WorldPointAt(new Vector2(1, 0)));
-        var middle = top.WorldToLocal(own.WorldPointAt(new Vector2(0.5f, 0)));
-        var center = top.GetComponent<UiRect>()?.Rect.Center ?? Vector2.Zero;
+        var canvas = top.GetComponent<UiRect>()?.Rect ?? default;
+        Vector2 At(float x, float y)
+        {
+            var local = top.WorldToLocal(own.WorldPointAt(new Vector2(x, y)));
+            return new Vector2(local.X, local.Y);
+        }
+
         rect.Anchor = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.AnchoredPosition = new Vector2(middle.X, middle.Y) - center;
-        rect.SizeDelta = rect.SizeDelta with { X = Vector2.Distance(new Vector2(left.X, left.Y), new Vector2(right.X, right.Y)) };
+        rect.AnchoredPosition = At(0.5f, 0) - canvas.Center;
+        rect.SizeDelta = rect.SizeDelta with { X = Vector2.Distance(At(0, 0), At(1, 0)) };
+        var below = At(0.5f, 0).Y - rect.Size.Y;
+        if (below < canvas.Y && At(0.5f, 1).Y + rect.Size.Y <= canvas.YMax)
+        {
+            rect.Pivot = new Vector2(0.5f, 0);
+            rect.AnchoredPosition = At(0.5f, 1) - canvas.Center;
+        }
     }
 }
 

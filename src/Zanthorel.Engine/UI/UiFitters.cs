@@ -30,7 +30,13 @@ public sealed class UiContentFit : Component
 
     protected internal override void OnDisable() => Changed();
 
-    private void Changed() => Node.GetComponent<UiRect>()?.MarkForLayout();
+    private void Changed()
+    {
+        if (IsAttached)
+        {
+            Node.GetComponent<UiRect>()?.MarkForLayout();
+        }
+    }
 }
 
 /// <summary>Keeps its rectangle at one width-to-height ratio, by one of its sides or within its parent.</summary>
@@ -80,7 +86,13 @@ public sealed class UiAspectFit : Component
         return Rect.FromCenter(parent.Center, size);
     }
 
-    private void Changed() => Node.GetComponent<UiRect>()?.MarkForLayout();
+    private void Changed()
+    {
+        if (IsAttached)
+        {
+            Node.GetComponent<UiRect>()?.MarkForLayout();
+        }
+    }
 }
 
 /// <summary>What a child asks of the layout group it is in; a size below 0 leaves that to the child's content.</summary>
@@ -124,19 +136,27 @@ public sealed class UiLayoutElement : Component
         set => Set(ref ignoreLayout, value);
     }
 
-    protected internal override void OnEnable() => Node.GetComponent<UiRect>()?.MarkForLayout();
+    protected internal override void OnEnable() => Changed();
 
-    protected internal override void OnDisable() => Node.GetComponent<UiRect>()?.MarkForLayout();
+    protected internal override void OnDisable() => Changed();
 
     private void Set(ref float field, float value)
     {
         field = value;
-        Node.GetComponent<UiRect>()?.MarkForLayout();
+        Changed();
     }
 
     private void Set(ref bool field, bool value)
     {
         field = value;
-        Node.GetComponent<UiRect>()?.MarkForLayout();
+        Changed();
+    }
+
+    private void Changed()
+    {
+        if (IsAttached)
+        {
+            Node.GetComponent<UiRect>()?.MarkForLayout();
+        }
     }
 }

@@ -63,7 +63,10 @@ public sealed class UiImage : UiGraphic, IFillTarget
         set
         {
             sprite = value;
-            Rect.MarkForLayout();
+            if (IsAttached)
+            {
+                Rect.MarkForLayout();
+            }
         }
     }
 

@@ -75,7 +75,13 @@ public abstract class UiLayout : Component
     protected internal override void OnDisable() => Changed();
 
     /// <summary>Asks the layout to settle again after a setting changed.</summary>
-    protected void Changed() => Node.GetComponent<UiRect>()?.MarkForLayout();
+    protected void Changed()
+    {
+        if (IsAttached)
+        {
+            Node.GetComponent<UiRect>()?.MarkForLayout();
+        }
+    }
 
     protected void Set<T>(ref T field, T value)
     {

@@ -183,7 +183,7 @@ public sealed class UiRect : Component, IAnchoredTarget, ISizeTarget
         }
 
         Dirty = true;
-        if (IsActiveAndEnabled)
+        if (IsAttached && IsActiveAndEnabled)
         {
             Engine.Ui.Pending(this);
         }
@@ -211,7 +211,7 @@ public sealed class UiRect : Component, IAnchoredTarget, ISizeTarget
     /// <summary>The parent's rectangle, or none at all (a point) for a rectangle whose parent has none.</summary>
     internal Rect ParentRectNow => ParentRect is { } parent ? parent.rect : default;
 
-    private Vector2 ParentSize => ParentRect?.Rect.Size ?? Vector2.Zero;
+    private Vector2 ParentSize => IsAttached ? ParentRect?.Rect.Size ?? Vector2.Zero : Vector2.Zero;
 
     /// <summary>The size the rectangle asks for of a layout group that does not size it: its own size delta.</summary>
     internal Vector2 OwnSize => anchorMin == anchorMax ? sizeDelta : rect.Size;

@@ -55,7 +55,10 @@ public sealed class UiTextField : UiSelectable
         set
         {
             caret = Math.Clamp(value, 0, text.Length);
-            ShowCaret();
+            if (IsAttached)
+            {
+                ShowCaret();
+            }
         }
     }
 
@@ -234,6 +237,11 @@ public sealed class UiTextField : UiSelectable
             label.Text = text;
         }
 
+        if (!IsAttached)
+        {
+            return;
+        }
+
         Placeholder?.SetActive(text.Length == 0);
         lastEdit = Engine.Clock.UnscaledElapsed;
         ShowCaret();
@@ -302,17 +310,19 @@ public sealed class UiTextField : UiSelectable
             return (new Vector2(x, r.Center.Y), height);
         }
 
+        // A little outside the letter's box, so the caret does not cut into it.
+        var gap = label.FontSize * 0.04f;
         var paragraphLeftToRight = !label.RightToLeft;
         if (index == 0)
         {
             var first = boxes[0];
             var startsRight = !Reads(first.Character, paragraphLeftToRight);
-            return (new Vector2(startsRight ? first.Local.XMax : first.Local.X, first.Local.Center.Y), height);
+            return (new Vector2(startsRight ? first.Local.XMax + gap : first.Local.X - gap, first.Local.Center.Y), height);
         }
 
         var before = boxes[Math.Min(index, boxes.Count) - 1];
         var endsLeft = !Reads(before.Character, paragraphLeftToRight);
-        return (new Vector2(endsLeft ? before.Local.X : before.Local.XMax, before.Local.Center.Y), height);
+        return (new Vector2(endsLeft ? before.Local.X - gap : before.Local.XMax + gap, before.Local.Center.Y), height);
     }
 
     /// <summary>True when the character runs left to right; neutral ones take the paragraph's way.</summary>

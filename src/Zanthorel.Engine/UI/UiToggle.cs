@@ -39,7 +39,7 @@ public sealed class UiToggle : UiSelectable, IUiClickHandler
         {
             group?.Leave(this);
             group = value;
-            if (IsActiveAndEnabled)
+            if (IsAttached && IsActiveAndEnabled)
             {
                 group?.Join(this);
             }

@@ -171,7 +171,7 @@ public sealed class UiControlTests
         var typed = caret.Rect.WorldPointAt(new Vector2(0.5f, 0.5f));
         var text = field.Label!.GetCharacterBoxes();
         Assert.True(typed.X < empty.X, "the caret moved left as the Persian word grew");
-        Assert.Equal(text.Min(b => b.WorldBottomLeft.X), typed.X, 2);
+        Assert.Equal(text.Min(b => b.WorldBottomLeft.X), typed.X, 1);
 
         // A press at the word's right end puts the caret before its first letter.
         stage.Click(stage.Camera.WorldToScreen(text[0].WorldBottomRight) + new Vector2(-2, 5));

@@ -42,15 +42,11 @@ internal sealed class UiStage : IDisposable
 
     /// <summary>A rectangle pinned to its parent's middle, centred <paramref name="center"/> from it.</summary>
     public UiRect Box(string name, Vector2 center, Vector2 size, Node? parent = null) =>
-        new Node(name, parent ?? Root).Add<UiRect>(r =>
-        {
-            r.AnchoredPosition = center;
-            r.SizeDelta = size;
-        });
+        new Node(name, parent ?? Root).Add(new UiRect { AnchoredPosition = center, SizeDelta = size });
 
     /// <summary>A plain-coloured image that takes the pointer.</summary>
     public UiImage Image(string name, Vector2 center, Vector2 size, Color color, Node? parent = null) =>
-        Box(name, center, size, parent).Node.Add<UiImage>(i => i.Color = color);
+        Box(name, center, size, parent).Node.Add(new UiImage { Color = color, Sprite = null });
 
     /// <summary>Makes the node write every interface event it takes into <see cref="Heard"/>.</summary>
     public UiLog Log(Node node) => node.Add<UiLog>(l => l.Heard = Heard);
