@@ -23,20 +23,8 @@ internal sealed class PointerPicker(Engine engine)
 {
     public PointerHit? PickAt(Vector2 screen)
     {
-        if (!engine.Drawing.Frame.Contains(screen))
+        for (var i = int.MaxValue; NextCamera(screen, ref i) is { } camera;)
         {
-            return null;
-        }
-
-        var cameras = engine.Drawing.CamerasByDepth();
-        for (var i = cameras.Count - 1; i >= 0; i--)
-        {
-            var camera = cameras[i];
-            if (!camera.SeesScreenPoint(screen))
-            {
-                continue;
-            }
-
             var world = camera.ScreenToWorld(screen);
             var point = new Vector2(world.X, world.Y);
             var collider = engine.Physics.FrontSeenBy(point, camera);
@@ -61,20 +49,8 @@ internal sealed class PointerPicker(Engine engine)
     public List<PointerHit> AllAt(Vector2 screen)
     {
         var found = new List<PointerHit>();
-        if (!engine.Drawing.Frame.Contains(screen))
+        for (var i = int.MaxValue; NextCamera(screen, ref i) is { } camera;)
         {
-            return found;
-        }
-
-        var cameras = engine.Drawing.CamerasByDepth();
-        for (var i = cameras.Count - 1; i >= 0; i--)
-        {
-            var camera = cameras[i];
-            if (!camera.SeesScreenPoint(screen))
-            {
-                continue;
-            }
-
             var world = camera.ScreenToWorld(screen);
             var point = new Vector2(world.X, world.Y);
             var seen = new List<PointerHit>();
@@ -93,5 +69,29 @@ internal sealed class PointerPicker(Engine engine)
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// The next camera down from place <paramref name="index"/> in the drawing order that sees the
+    /// screen point (start past the end for the camera drawn last); none when no more do, or the
+    /// point is off the frame.
+    /// </summary>
+    private Camera? NextCamera(Vector2 screen, ref int index)
+    {
+        if (!engine.Drawing.Frame.Contains(screen))
+        {
+            return null;
+        }
+
+        var cameras = engine.Drawing.CamerasByDepth();
+        for (index = Math.Min(index, cameras.Count) - 1; index >= 0; index--)
+        {
+            if (cameras[index].SeesScreenPoint(screen))
+            {
+                return cameras[index];
+            }
+        }
+
+        return null;
     }
 }

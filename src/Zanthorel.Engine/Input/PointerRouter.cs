@@ -205,28 +205,8 @@ internal sealed class PointerRouter(Engine engine)
         return null;
     }
 
-    private void Send(Delivery delivery, Node node, PointerInfo pointer)
-    {
-        var components = node.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                delivery.Call(component, pointer);
-            }
-            catch (Exception exception)
-            {
-                engine.Caught(exception, component, delivery.Step);
-            }
-        }
-    }
+    private void Send(Delivery delivery, Node node, PointerInfo pointer) =>
+        NodeDelivery.Send(engine, node, pointer, delivery.Step, delivery.Call, enabledOnly: false);
 
     private Route RouteOf(int id)
     {

@@ -272,29 +272,9 @@ internal sealed class UiPointerRouter(Engine engine)
 
     private void Deliver(Node? node, UiPointerEvent e, Delivery delivery)
     {
-        if (node is null || node.IsDestroyed || !node.ActiveInHierarchy)
+        if (node is not null && !node.IsDestroyed && node.ActiveInHierarchy)
         {
-            return;
-        }
-
-        var components = node.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            try
-            {
-                delivery.Call(component, e);
-            }
-            catch (Exception exception)
-            {
-                engine.Caught(exception, component, delivery.Step);
-            }
+            NodeDelivery.Send(engine, node, e, delivery.Step, delivery.Call, enabledOnly: true);
         }
     }
 

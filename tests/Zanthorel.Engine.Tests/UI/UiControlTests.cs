@@ -200,14 +200,7 @@ public sealed class UiControlTests
     private static UiDropdown Dropdown(UiStage stage)
     {
         var control = stage.Image("Dropdown", Vector2.Zero, new Vector2(300, 100), Color.White);
-        var caption = new Node("Caption", control.Node);
-        caption.Add<UiRect>(r =>
-        {
-            r.AnchorMin = Vector2.Zero;
-            r.AnchorMax = Vector2.One;
-            r.SizeDelta = Vector2.Zero;
-        });
-        var label = caption.Add<TextLabel>(t => t.FontSize = 30);
+        var label = UiStage.Stretched(new Node("Caption", control.Node), Vector2.Zero).Node.Add<TextLabel>(t => t.FontSize = 30);
         var dropdown = control.Node.Add<UiDropdown>(d =>
         {
             d.Caption = label;
@@ -236,13 +229,7 @@ public sealed class UiControlTests
     private static UiTextField TextField(UiStage stage)
     {
         var box = stage.Image("Field", Vector2.Zero, new Vector2(500, 80), Color.White);
-        var text = new Node("Text", box.Node);
-        text.Add<UiRect>(r =>
-        {
-            r.AnchorMin = Vector2.Zero;
-            r.AnchorMax = Vector2.One;
-            r.SizeDelta = new Vector2(-40, 0);
-        });
+        var text = UiStage.Stretched(new Node("Text", box.Node), new Vector2(-40, 0)).Node;
         var label = text.Add<TextLabel>(t =>
         {
             t.FontSize = 40;

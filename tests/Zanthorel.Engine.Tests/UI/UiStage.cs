@@ -44,6 +44,10 @@ internal sealed class UiStage : IDisposable
     public UiRect Box(string name, Vector2 center, Vector2 size, Node? parent = null) =>
         new Node(name, parent ?? Root).Add(new UiRect { AnchoredPosition = center, SizeDelta = size });
 
+    /// <summary>A rectangle over the whole of its parent, grown by <paramref name="sizeDelta"/>.</summary>
+    public static UiRect Stretched(Node node, Vector2 sizeDelta) =>
+        node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = sizeDelta });
+
     /// <summary>A plain-coloured image that takes the pointer.</summary>
     public UiImage Image(string name, Vector2 center, Vector2 size, Color color, Node? parent = null) =>
         Box(name, center, size, parent).Node.Add(new UiImage { Color = color, Sprite = null });

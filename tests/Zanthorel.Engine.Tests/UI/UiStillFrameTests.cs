@@ -34,12 +34,7 @@ public sealed class UiStillFrameTests
             button.Kind = UiImageKind.Sliced;
             button.Node.Add<UiButton>();
             button.Node.Add<UiLayoutElement>(e => e.PreferredWidth = 160);
-            new Node("Label", button.Node).Add<UiRect>(r =>
-            {
-                r.AnchorMin = Vector2.Zero;
-                r.AnchorMax = Vector2.One;
-                r.SizeDelta = Vector2.Zero;
-            }).Node.Add<TextLabel>(t =>
+            UiStage.Stretched(new Node("Label", button.Node), Vector2.Zero).Node.Add<TextLabel>(t =>
             {
                 t.Text = word;
                 t.FontSize = 40;

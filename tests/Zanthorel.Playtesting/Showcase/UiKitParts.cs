@@ -70,6 +70,14 @@ internal static class UiKitParts
         return row;
     }
 
+    /// <summary>A right-aligned caption of a fixed size, as the first child of a right-to-left row.</summary>
+    public static TextLabel Caption(Node row, string text, float width, float height, float size)
+    {
+        var node = new Node("Caption", row);
+        Sized(node, width, height);
+        return node.Add(new TextLabel { Text = text, FontSize = size, Color = Ink, Alignment = TextAlignment.Right });
+    }
+
     /// <summary>A pill-shaped button with a white caption.</summary>
     public static UiButton PillButton(Node parent, string name, string caption, string colour, float width)
     {

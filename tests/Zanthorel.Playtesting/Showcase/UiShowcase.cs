@@ -69,9 +69,7 @@ public sealed class UiShowcase : SceneBlueprint
     private static UiToggle[] FriendRow(Node panel)
     {
         var row = RightToLeftRow(panel, "Friends", 127, 24);
-        var caption = new Node("Caption", row);
-        Sized(caption, 270, 127);
-        caption.Add(new TextLabel { Text = "دوستت را انتخاب کن", FontSize = 30, Color = Ink, Alignment = TextAlignment.Right });
+        Caption(row, "دوستت را انتخاب کن", 270, 127, 30);
         var tiles = new Node("Tiles", row);
         Sized(tiles, 3 * 124, 127);
         tiles.Add(new UiRow { Spacing = 4 });
@@ -99,9 +97,7 @@ public sealed class UiShowcase : SceneBlueprint
     private static UiSlider SoundRow(Node panel)
     {
         var row = RightToLeftRow(panel, "Sound", 56, 24);
-        var caption = new Node("Caption", row);
-        Sized(caption, 120, 56);
-        caption.Add(new TextLabel { Text = "صدا", FontSize = 36, Color = Ink, Alignment = TextAlignment.Right });
+        Caption(row, "صدا", 120, 56, 36);
         var track = new Node("Track", row);
         Sized(track, 480, 40);
         track.Add(new UiImage { Sprite = UiKitParts.Track, Kind = UiImageKind.Sliced });
@@ -119,9 +115,7 @@ public sealed class UiShowcase : SceneBlueprint
     private static UiDropdown AgeRow(Node panel)
     {
         var row = RightToLeftRow(panel, "Age", 84, 24);
-        var caption = new Node("Caption", row);
-        Sized(caption, 120, 84);
-        caption.Add(new TextLabel { Text = "سن", FontSize = 36, Color = Ink, Alignment = TextAlignment.Right });
+        Caption(row, "سن", 120, 84, 36);
         var control = new Node("Dropdown", row);
         Sized(control, 480, 84);
         control.Add(new UiImage { Sprite = Pill("teal"), Kind = UiImageKind.Sliced });
@@ -154,9 +148,7 @@ public sealed class UiShowcase : SceneBlueprint
     private static UiTextField NameRow(Node panel)
     {
         var row = RightToLeftRow(panel, "Name", 88, 24);
-        var caption = new Node("Caption", row);
-        Sized(caption, 120, 88);
-        caption.Add(new TextLabel { Text = "نام", FontSize = 36, Color = Ink, Alignment = TextAlignment.Right });
+        Caption(row, "نام", 120, 88, 36);
         var box = new Node("Field", row);
         Sized(box, 480, 88);
         box.Add(new UiImage { Sprite = Field, Kind = UiImageKind.Sliced });
