@@ -28,7 +28,7 @@ public sealed class DisplayUnavailableException(string reason) : Exception(reaso
 /// The engine's host on a desktop: an SDL window drawn through GL (or on the processor when GL fails),
 /// the mouse, touches and keys, the sound device, and the system's clipboard and browser.
 /// </summary>
-public sealed unsafe class DesktopPlatform : IPlatform, IDisposable
+public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposable
 {
     private readonly DesktopOptions options;
     private readonly InputTranslator translator = new();
@@ -97,6 +97,7 @@ public sealed unsafe class DesktopPlatform : IPlatform, IDisposable
         {
             var (window, surface) = OpenDrawing(options);
             var sound = OpenSound();
+            SDL_EnableScreenSaver();
             Log.Info($"Window of {window.PixelWidth}x{window.PixelHeight} pixels (density {window.PixelDensity:0.##}) drawn by {surface.Kind} on {SDL_GetCurrentVideoDriver()}.");
             return new DesktopPlatform(options, window, surface, sound);
         }
@@ -134,14 +135,11 @@ public sealed unsafe class DesktopPlatform : IPlatform, IDisposable
     {
         if (!address.IsAbsoluteUri || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning($"Only web addresses are opened, not \"{address}\".");
+            Log.Warning($"Only web addresses are opened, not \"{(address.IsAbsoluteUri ? address.Scheme : "relative")}\" ones.");
             return;
         }
 
-        if (!SDL_OpenURL(address.AbsoluteUri))
-        {
-            Log.Warning($"The browser could not be opened: {SdlError.Last}");
-        }
+        BrowserLauncher.Open(address);
     }
 
     public void CopyToClipboard(string text)
@@ -149,6 +147,16 @@ public sealed unsafe class DesktopPlatform : IPlatform, IDisposable
         if (!SDL_SetClipboardText(text))
         {
             Log.Warning($"The clipboard could not be set: {SdlError.Last}");
+        }
+    }
+
+    /// <summary>SDL holds off the screen saver by default; the game lets it run unless it asks to keep the screen on.</summary>
+    public void KeepScreenOn(bool on)
+    {
+        var done = on ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        if (!done)
+        {
+            Log.Warning($"The screen saver could not be {(on ? "held off" : "let run")}: {SdlError.Last}");
         }
     }
 

@@ -32,10 +32,10 @@ internal sealed unsafe class SdlSoundOutput : ISoundOutput, IDisposable
     /// <summary>Opens the default playback device, or returns none with SDL's reason.</summary>
     public static SdlSoundOutput? Open(out string problem)
     {
-        var spec = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Rate };
+        var wanted = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Rate };
         var holder = new Holder();
         var handle = GCHandle.Alloc(holder);
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, GCHandle.ToIntPtr(handle));
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Pull, GCHandle.ToIntPtr(handle));
         if (stream is null)
         {
             problem = SdlError.Last;

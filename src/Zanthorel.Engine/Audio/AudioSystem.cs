@@ -26,7 +26,6 @@ public sealed class AudioSystem : ISampleSource
     internal AudioSystem(Engine engine)
     {
         this.engine = engine;
-        engine.Resources.RegisterLoader(AudioClip.FileExtensions, static file => AudioClip.Load(file.FullPath, file.Path)!);
         output = engine.Platform.Sound;
         deviceRate = Math.Max(1, output.SampleRate);
         foreach (var name in (string[])[AudioGroup.Music, AudioGroup.Effects, AudioGroup.Speech])
@@ -34,8 +33,14 @@ public sealed class AudioSystem : ISampleSource
             Group(name);
         }
 
+        engine.Resources.RegisterLoader<AudioClip>(
+            AudioClip.FileExtensions,
+            file => AudioClip.Load(file.FullPath, StemOf(file.Path)) ?? throw new InvalidDataException("it is no sound file this engine reads"));
         StartDevice();
     }
+
+    /// <summary>A clip's name from its resource path: the path without its file ending.</summary>
+    private static string StemOf(string path) => Path.ChangeExtension(path, null);
 
     /// <summary>True while a sound device pulls the mix; false on a host without one, where sound is silent.</summary>
     public bool HasDevice => deviceRunning;

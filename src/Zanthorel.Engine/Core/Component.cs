@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Routines;
 
 namespace Zanthorel.Engine;
@@ -8,7 +9,7 @@ namespace Zanthorel.Engine;
 /// <summary>
 /// A behaviour attached to a node. The engine calls its life-cycle methods: creation when its node is
 /// first active, enable and disable, start before its first frame, the frame steps, and end.
-/// Pointer methods reach a component even when it is switched off.
+/// Pointer and contact methods reach a component even when it is switched off.
 /// </summary>
 public abstract class Component
 {
@@ -147,6 +148,36 @@ public abstract class Component
     }
 
     protected internal virtual void OnPointerExit(PointerInfo pointer)
+    {
+    }
+
+    /// <summary>A collider of this node began to overlap a trigger, or this node's trigger another collider.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Every fixed step the trigger contact lasts, also while both stand still.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>The trigger contact ended: they parted, or one was switched off or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A collider of this node began to touch another solid one.</summary>
+    protected internal virtual void OnCollisionEnter(Contact contact)
+    {
+    }
+
+    /// <summary>Every fixed step the two stay touching, also at rest.</summary>
+    protected internal virtual void OnCollisionStay(Contact contact)
+    {
+    }
+
+    /// <summary>The two parted, or one was switched off or destroyed.</summary>
+    protected internal virtual void OnCollisionExit(Contact contact)
     {
     }
 

@@ -37,6 +37,7 @@ public sealed partial class Engine
         MakeCurrent();
         Clock.Advance(Platform.Now);
         Input.BeginFrame(Platform.TakeInput());
+        BeginServicesFrame();
         Lifecycle.RunPendingStarts();
         Ui.Settle();
         Input.Dispatch();

@@ -1,7 +1,11 @@
+using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Net;
 using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Text;
@@ -26,6 +30,9 @@ public sealed partial class Engine
     /// <summary>Canvases, interface layout, interface pointer events and the focused field.</summary>
     public UiSystem Ui { get; private set; } = null!;
 
+    /// <summary>Clips, state machines, timelines and puppets, moved on once a frame after the tweens.</summary>
+    public AnimationSystem Animation { get; private set; } = null!;
+
     public AudioSystem Audio { get; private set; } = null!;
 
     /// <summary>Text settings of the run, such as whether digits are drawn as Persian digits.</summary>
@@ -40,6 +47,18 @@ public sealed partial class Engine
     /// <summary>The packed content by path.</summary>
     public ResourceLibrary Resources { get; private set; } = null!;
 
+    /// <summary>Languages, terms and their spoken clips.</summary>
+    public LocalizationSystem Localization { get; private set; } = null!;
+
+    /// <summary>Web requests, answered on the frame thread.</summary>
+    public WebSystem Web { get; private set; } = null!;
+
+    /// <summary>Bundles of content: packed, and downloaded from a bundle server when one is set.</summary>
+    public BundleSystem Bundles { get; private set; } = null!;
+
+    /// <summary>Browser, sharing, toasts, keeping the screen on, reachability and the log console.</summary>
+    public DeviceServices Device { get; private set; } = null!;
+
     private void CreateServices()
     {
         // First, so that the other services can register their loaders and read their settings.
@@ -50,20 +69,32 @@ public sealed partial class Engine
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
+        Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Text = new TextSystem(this);
         Store = new PreferenceStore(this);
+        Localization = new LocalizationSystem(this);
+        Web = new WebSystem(this);
+        Bundles = new BundleSystem(this);
+        Device = new DeviceServices(this);
+    }
+
+    /// <summary>Before the frame's game code: what arrived from other threads since the last frame.</summary>
+    private void BeginServicesFrame()
+    {
+        Web.Update();
+        Bundles.Update();
     }
 
     private void UpdateServices()
     {
         Tweens.Update();
+        Animation.Update();
         Audio.Update();
+        Device.Update();
     }
 
-    private void FixedStepServices()
-    {
-    }
+    private void FixedStepServices() => Physics.Step(Clock.FixedDelta);
 
     private void Draw() => Drawing.DrawFrame();
 
@@ -76,6 +107,8 @@ public sealed partial class Engine
     private void CloseServices()
     {
         Tweens.KillAll();
+        Web.Close();
+        Device.Close();
         Audio.Close();
         Store.Flush();
     }

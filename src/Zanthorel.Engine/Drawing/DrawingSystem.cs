@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -14,6 +15,7 @@ public sealed class DrawingSystem
     private readonly List<Entry> entries = [];
     private readonly RenderContext context = new();
     private readonly List<(int Layer, int Order)> groupStack = [];
+    private readonly MaskPass masks = new();
     private readonly List<DrawScopeLink> scopes = [];
 
     internal DrawingSystem(Engine engine)
@@ -126,6 +128,7 @@ public sealed class DrawingSystem
         }
 
         entries.Clear();
+        masks.Clear();
         scopes.Clear();
         var traversal = 0;
         var scenes = engine.Scenes.Loaded;
@@ -151,8 +154,13 @@ public sealed class DrawingSystem
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         foreach (var entry in entries)
         {
-            DrawOne(canvas, entry, worldToDevice);
+            if (masks.Before(canvas, entry.Renderer, context))
+            {
+                DrawOne(canvas, entry, worldToDevice);
+            }
         }
+
+        masks.Close(canvas, context);
 
         canvas.Restore();
         return entries.Count;
@@ -170,30 +178,37 @@ public sealed class DrawingSystem
         var matrix = DeviceMatrix(renderer.Node, worldToDevice);
         context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
         context.Alpha = alpha;
-        canvas.Save();
-        for (var link = entry.Scope; link >= 0; link = scopes[link].Parent)
-        {
-            if (scopes[link] is { Clip: { } clip, ClipNode: { } clipNode })
-            {
-                canvas.SetMatrix(DeviceMatrix(clipNode, worldToDevice));
-                try
-                {
-                    clip.ClipCanvas(canvas);
-                }
-                catch (Exception exception)
-                {
-                    engine.Caught(exception, clip, "clipping");
-                }
-            }
-        }
-
+        var saved = canvas.Save();
+        ClipToScopes(canvas, entry.Scope, worldToDevice);
         canvas.SetMatrix(matrix);
         engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
-        canvas.Restore();
+        canvas.RestoreToCount(saved);
     }
 
-    /// <summary>A node's local units to device pixels, y pointing down, as renderers draw.</summary>
-    private static SKMatrix DeviceMatrix(Node node, SKMatrix worldToDevice)
+    /// <summary>Clips the canvas by every clip in the chain of scopes that ends at <paramref name="scope"/>.</summary>
+    private void ClipToScopes(SKCanvas canvas, int scope, SKMatrix worldToDevice)
+    {
+        for (var link = scope; link >= 0; link = scopes[link].Parent)
+        {
+            if (scopes[link] is not { Clip: { } clip, ClipNode: { } clipNode })
+            {
+                continue;
+            }
+
+            canvas.SetMatrix(DeviceMatrix(clipNode, worldToDevice));
+            try
+            {
+                clip.ClipCanvas(canvas);
+            }
+            catch (Exception exception)
+            {
+                engine.Caught(exception, clip, "clipping");
+            }
+        }
+    }
+
+    /// <summary>A node's units to device pixels through a camera, y pointing down as renderers draw.</summary>
+    internal static SKMatrix DeviceMatrix(Node node, SKMatrix worldToDevice)
     {
         var world = node.WorldMatrix;
         var local = new SKMatrix(world.M11, world.M21, world.M41, world.M12, world.M22, world.M42, 0, 0, 1);
@@ -222,6 +237,10 @@ public sealed class DrawingSystem
                 if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
                 {
                     entries.Add(new Entry(renderer, Key(renderer), traversal++, own));
+                }
+                else if (components[i] is SpriteMask { IsActiveAndEnabled: true } mask)
+                {
+                    masks.Add(mask);
                 }
             }
         }
@@ -314,7 +333,7 @@ public sealed class DrawingSystem
         }
     }
 
-    /// <summary>A renderer to draw, where it sorts, and the end of the chain of scopes above it (-1 for none).</summary>
+    /// <summary>A renderer to draw, where it sorts, and the end of the chain of fades and clips above it (-1 for none).</summary>
     private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal, int Scope) : IComparable<Entry>
     {
         public int CompareTo(Entry other)

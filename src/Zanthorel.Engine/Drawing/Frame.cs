@@ -22,7 +22,29 @@ public sealed class Frame
 
     internal Frame(Engine engine) => this.engine = engine;
 
-    public Orientation Orientation { get; set; } = Orientation.Landscape;
+    /// <summary>
+    /// Which way the frame stands. Standing, it is 720 by 1280 and sits upright inside the window with
+    /// bars beside it; cameras, layout and pointer positions follow at once.
+    /// </summary>
+    public Orientation Orientation
+    {
+        get => orientation;
+        set
+        {
+            if (orientation == value)
+            {
+                return;
+            }
+
+            orientation = value;
+            OrientationChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised with the new orientation after it changed.</summary>
+    public event Action<Orientation>? OrientationChanged;
+
+    private Orientation orientation = Orientation.Landscape;
 
     /// <summary>Width of the frame in screen units.</summary>
     public float Width => Orientation == Orientation.Landscape ? LongSide : ShortSide;
@@ -76,5 +98,12 @@ public static class Screen
     {
         get => Engine.Current.Drawing.Frame.Orientation;
         set => Engine.Current.Drawing.Frame.Orientation = value;
+    }
+
+    /// <inheritdoc cref="Frame.OrientationChanged"/>
+    public static event Action<Orientation> OrientationChanged
+    {
+        add => Engine.Current.Drawing.Frame.OrientationChanged += value;
+        remove => Engine.Current.Drawing.Frame.OrientationChanged -= value;
     }
 }

@@ -10,6 +10,7 @@ namespace Zanthorel.Engine.Drawing;
 public sealed class LineRenderer : Renderer, IColorTarget
 {
     private readonly List<Vector3> points = [];
+    // Holds drawing resources of this renderer alone: a clone makes its own.
     [NoClone]
     private readonly LineShape shape = new();
     private int pointsVersion;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -23,6 +24,9 @@ public abstract class Renderer : Component
     public int SortingLayerIndex { get; private set; } = SortingLayers.IndexOf("Default");
 
     public int SortingOrder { get; set; }
+
+    /// <summary>Whether the sprite masks in reach clip it; masks only reach renderers that ask.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
 
     /// <summary>
     /// Draws the renderer. The canvas maps the node's local units to device pixels with y pointing

@@ -1,4 +1,6 @@
 using System.Numerics;
+using SkiaSharp;
+using Zanthorel.Engine.Effects;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -20,23 +22,27 @@ public enum SpriteDrawMode
 /// the colour's alpha, mirrored, greyed, or nine-sliced to a size. A node turned edge-on, or scaled
 /// to nothing, draws nothing.
 /// </summary>
-public sealed class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
+public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
 {
-    /// <summary>World units for one sprite pixel: 100 pixels make a unit.</summary>
-    private const float UnitsPerSpritePixel = 1 / Sprite.PixelsPerUnit;
-
-    [NoClone]
-    private readonly SpritePainter painter = new();
+    private Sprite? sprite;
     private Vector2? size;
+    [NoClone]
+    private RasterSlot raster;
 
     /// <summary>The picture drawn; none draws nothing.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (ReferenceEquals(sprite, value))
+            {
+                return;
+            }
 
-    /// <summary>Multiplies the picture's colours; alpha fades it. White leaves it as drawn.</summary>
-    public Color Color { get; set; } = Color.White;
-
-    /// <summary>Draws the picture in shades of grey (before the tint), as for something not yet earned.</summary>
-    public bool Greyscale { get; set; }
+            sprite = value;
+        }
+    }
 
     /// <summary>Mirrors the picture about its pivot, left to right.</summary>
     public bool FlipX { get; set; }
@@ -49,7 +55,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
     /// <summary>The size in world units a sliced sprite is drawn at; the sprite's own size until set.</summary>
     public Vector2 Size
     {
-        get => size ?? Sprite?.WorldSize ?? Vector2.Zero;
+        get => size ?? sprite?.WorldSize ?? Vector2.Zero;
         set => size = value;
     }
 
@@ -58,7 +64,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
     {
         get
         {
-            if (Sprite is not { } sprite)
+            if (sprite is null)
             {
                 return default;
             }
@@ -70,30 +76,77 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
         }
     }
 
-    private Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? Size : Sprite!.WorldSize;
+    private Vector2 DrawnSize => DrawMode == SpriteDrawMode.Sliced ? Size : sprite!.WorldSize;
 
     protected internal override void Render(RenderContext context)
     {
-        if (Sprite is not { } sprite || Color.A <= 0)
+        if (sprite is null || Color.A <= 0)
         {
             return;
         }
 
+        var canvas = context.Canvas;
+        var devicePerUnit = DevicePixelsPerUnit(canvas.TotalMatrix);
+        if (devicePerUnit <= 0)
+        {
+            return;
+        }
+
+        var needed = devicePerUnit / Sprite.PixelsPerUnit;
+        var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (FlipX || FlipY)
         {
-            context.Canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+            canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
-        if (DrawMode == SpriteDrawMode.Sliced)
+        if (Scratch is { Coverage: not ScratchCoverage.Whole } scratch)
         {
-            painter.DrawSliced(context, sprite, bounds, UnitsPerSpritePixel, Color, Greyscale);
+            DrawScratched(canvas, scratch, drawn, bounds, paint, needed);
+            return;
+        }
+
+        DrawPicture(canvas, drawn, bounds, paint, needed);
+    }
+
+    private void DrawPicture(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint, float needed)
+    {
+        if (IsSliced)
+        {
+            DrawSliced(canvas, drawn, bounds, paint);
         }
         else
         {
-            painter.DrawStretched(context, sprite, bounds, Color, Greyscale);
+            canvas.DrawImage(drawn.Image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), paint);
         }
     }
 
-    protected internal override void OnEnd() => painter.Dispose();
+    private bool IsSliced => DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty;
+
+    private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) => SpriteDrawing.SamplingFor(drawn, needed);
+
+    protected internal override void OnEnd() => DisposePaint();
+
+    /// <summary>
+    /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other
+    /// axis; zero when the node is edge-on or scaled to nothing.
+    /// </summary>
+    internal static float DevicePixelsPerUnit(SKMatrix matrix)
+    {
+        var area = MathF.Abs((matrix.ScaleX * matrix.ScaleY) - (matrix.SkewX * matrix.SkewY));
+        if (!(area > 1e-6f) || float.IsInfinity(area))
+        {
+            return 0;
+        }
+
+        var alongX = MathF.Sqrt((matrix.ScaleX * matrix.ScaleX) + (matrix.SkewY * matrix.SkewY));
+        var alongY = MathF.Sqrt((matrix.SkewX * matrix.SkewX) + (matrix.ScaleY * matrix.ScaleY));
+        return MathF.Max(alongX, alongY);
+    }
+
+    private void DrawSliced(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint) =>
+        SpriteDrawing.DrawSliced(canvas, drawn, sprite!.Border, bounds, 1 / Sprite.PixelsPerUnit, paint);
+
+    private static SKRect Upright(Rect bounds, float scaleX, float scaleY) => SpriteDrawing.Upright(bounds, scaleX, scaleY);
 }

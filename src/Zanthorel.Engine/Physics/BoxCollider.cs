@@ -1,10 +1,13 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zanthorel.Engine.Physics;
 
 /// <summary>A rectangle centred on the node (plus the offset), in the node's units. Without a size it fits the node's sprite.</summary>
 public sealed class BoxCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: true);
     private readonly Vector2[] corners = new Vector2[4];
     private Vector2? size;
@@ -44,4 +47,10 @@ public sealed class BoxCollider : Collider
 
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
+
+    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into)
+    {
+        var half = Size / 2;
+        BodyShapes.AddPolygon([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], Offset, intoBody, into);
+    }
 }

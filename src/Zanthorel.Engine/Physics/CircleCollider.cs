@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zanthorel.Engine.Physics;
 
@@ -49,4 +50,7 @@ public sealed class CircleCollider : Collider
 
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         Geometry.RayCircle(origin, direction, maxDistance, center, worldRadius, out distance, out normal);
+
+    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
+        BodyShapes.AddCircle(Offset, Radius, intoBody, into);
 }

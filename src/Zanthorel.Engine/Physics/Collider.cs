@@ -7,15 +7,21 @@ namespace Zanthorel.Engine.Physics;
 /// A plane shape on a node that pointer picking and the overlap and ray tests find. The shape is kept
 /// in the node's own units; its place in the world follows the node at once, turns and scales included.
 /// Only enabled colliders on active nodes are found, and a destroyed one is gone from the tests at once.
+/// The physics world takes the same shape: it joins the nearest <see cref="Rigidbody"/> on its node or
+/// above, or stands still on its own when there is none, and it reports what it touches.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     private Vector2 offset;
     private int shapeVersion;
+    [NoClone]
     private int builtShapeVersion = -1;
+    [NoClone]
     private int builtPoseVersion = -1;
+    [NoClone]
     private Rect worldBounds;
     private bool leftQueries;
+    private bool isTrigger;
 
     /// <summary>Moves the shape within the node, in the node's units.</summary>
     public Vector2 Offset
@@ -29,7 +35,18 @@ public abstract class Collider : Component
     }
 
     /// <summary>A trigger reports contacts instead of pushing back. Pointer and query tests find it all the same.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
 
     /// <summary>The world rectangle around the shape, as the node stands now.</summary>
     public Rect Bounds

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zanthorel.Engine.Physics;
 
@@ -9,6 +10,8 @@ namespace Zanthorel.Engine.Physics;
 /// </summary>
 public sealed class EdgeCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: false);
     private Vector2[]? points;
     private float edgeRadius;
@@ -50,4 +53,7 @@ public sealed class EdgeCollider : Collider
 
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
+
+    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
+        BodyShapes.AddEdges(Points, Offset, intoBody, into);
 }

@@ -7,11 +7,11 @@ namespace Zanthorel.Engine.Physics;
 public readonly record struct ScreenPick(Collider Collider, Camera Camera, Vector3 WorldPoint);
 
 /// <summary>
-/// The run's colliders and the tests against them. Tests with a layer mask look at the whole world;
+/// The run's colliders, the physics world they make, and the tests against them. Tests with a layer mask look at the whole world;
 /// tests with a camera see only what that camera sees: the layers it draws, within its view. Where one
 /// collider is asked for, the front one wins; lists come front first, ray hits nearest first.
 /// </summary>
-public sealed class PhysicsSystem
+public sealed partial class PhysicsSystem
 {
     /// <summary>A mask of every layer.</summary>
     public const uint AllLayers = uint.MaxValue;
@@ -19,7 +19,12 @@ public sealed class PhysicsSystem
     private readonly Engine engine;
     private readonly List<Collider> colliders = [];
 
-    internal PhysicsSystem(Engine engine) => this.engine = engine;
+    internal PhysicsSystem(Engine engine)
+    {
+        this.engine = engine;
+        world = CreateWorld();
+        stillTriggerFound = StillTriggerFound;
+    }
 
     /// <summary>How many colliders the tests can find now.</summary>
     public int QueryableCount => colliders.Count;
@@ -131,10 +136,19 @@ public sealed class PhysicsSystem
         if (!colliders.Contains(collider))
         {
             colliders.Add(collider);
+            collider.NeedsAttach = true;
         }
     }
 
-    internal void Remove(Collider collider) => colliders.Remove(collider);
+    /// <summary>Takes a collider out of the tests and the physics world; its contacts end inside this call.</summary>
+    internal void Remove(Collider collider)
+    {
+        if (colliders.Remove(collider))
+        {
+            collider.Detach();
+            EndContactsOf(collider);
+        }
+    }
 
     private Collider? FrontAt(Vector2 point, Filter filter)
     {

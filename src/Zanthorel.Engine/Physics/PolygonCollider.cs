@@ -1,10 +1,13 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zanthorel.Engine.Physics;
 
 /// <summary>A closed polygon, convex or not, through corner points in the node's units. Without points it takes the rectangle of the node's sprite.</summary>
 public sealed class PolygonCollider : Collider
 {
+    // Each collider keeps its own world outline; a clone must not share it.
+    [NoClone]
     private readonly OutlineShape shape = new(closed: true);
     private Vector2[]? points;
 
@@ -34,4 +37,7 @@ public sealed class PolygonCollider : Collider
 
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
+
+    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
+        BodyShapes.AddPolygon(Points, Offset, intoBody, into);
 }

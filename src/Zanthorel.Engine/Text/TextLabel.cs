@@ -13,6 +13,7 @@ public sealed class TextLabel : Renderer, IColorTarget
     /// <summary>Device pixels a unit assumed for boxes asked for before the label is first drawn.</summary>
     private const float UndrawnPixelsPerUnit = 100f;
 
+    // Shaped for this label alone: a clone lays its own text out.
     [NoClone]
     private TextLayout? layout;
     [NoClone]

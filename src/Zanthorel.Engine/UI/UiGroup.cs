@@ -59,7 +59,7 @@ public sealed class UiMask : Component, IDrawClip
     private UiRect Rect => rect ??= Node.GetComponent<UiRect>() ?? Node.Add<UiRect>();
 
     void IDrawClip.ClipCanvas(SKCanvas canvas) =>
-        canvas.ClipRect(SpritePainter.Upright(Rect.PlacedRect), Inverse ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+        canvas.ClipRect(SpriteDrawing.Upright(Rect.PlacedRect), Inverse ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
 
     /// <summary>True when a world point is drawn through this mask.</summary>
     internal bool Passes(System.Numerics.Vector2 world) => UiGeometry.Contains(Rect, world) != Inverse;

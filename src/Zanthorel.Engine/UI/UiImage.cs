@@ -181,7 +181,7 @@ public sealed class UiImage : UiGraphic, IFillTarget
 
         if (shown is { } part)
         {
-            canvas.ClipRect(SpritePainter.Upright(part), SKClipOperation.Intersect, antialias: true);
+            canvas.ClipRect(SpriteDrawing.Upright(part), SKClipOperation.Intersect, antialias: true);
             return;
         }
 

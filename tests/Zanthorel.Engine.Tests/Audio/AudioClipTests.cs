@@ -11,7 +11,10 @@ public sealed class AudioClipTests : IDisposable
     [Fact]
     public void An_ogg_file_tells_its_length_without_decoding_and_decodes_to_the_same_length()
     {
-        var clip = AudioClip.Load(Path.Combine(AppContext.BaseDirectory, "Audio", "fixtures", "tone.ogg"), "Audio/tone")!;
+        // A copy of its own: decoded data is shared by file, and other tests decode the fixture.
+        var copy = Path.Combine(folder, "tone.ogg");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Audio", "fixtures", "tone.ogg"), copy);
+        var clip = AudioClip.Load(copy, "Audio/tone")!;
 
         Assert.Equal("Audio/tone", clip.Name);
         Assert.Equal((1, 22050, 11025L), (clip.Channels, clip.SampleRate, clip.Frames));
@@ -66,9 +69,12 @@ public sealed class AudioClipTests : IDisposable
         var broken = Path.Combine(folder, "broken.ogg");
         File.WriteAllText(broken, "this is no sound at all");
         var errors = new List<string>();
+        var thread = Environment.CurrentManagedThreadId;
+
+        // Other tests log beside this one (some of broken files of their own): only this thread's lines count.
         using (Log.Listen((level, message) =>
         {
-            if (message.Contains(Path.GetFileName(folder)) || message.Contains("broken"))
+            if (Environment.CurrentManagedThreadId == thread && (message.Contains(Path.GetFileName(folder)) || message.Contains("broken")))
             {
                 lock (errors)
                 {

@@ -73,7 +73,16 @@ public sealed class SceneTests
     {
         var run = new CoreRun();
         var lines = new List<string>();
-        using var _ = Log.Listen((level, line) => lines.Add(line));
+        var thread = Environment.CurrentManagedThreadId;
+
+        // The log is heard by every test running beside this one; only this thread's lines count.
+        using var _ = Log.Listen((level, line) =>
+        {
+            if (Environment.CurrentManagedThreadId == thread)
+            {
+                lines.Add(line);
+            }
+        });
         var operation = run.Engine.Scenes.Load("Nowhere");
         run.Frames();
 

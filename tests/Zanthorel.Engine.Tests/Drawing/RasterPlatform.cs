@@ -3,12 +3,12 @@ using Zanthorel.Engine.Platform;
 
 namespace Zanthorel.Engine.Tests.Drawing;
 
-/// <summary>A host for drawing tests: a raster surface, a clock moved by hand, input the test pushes and no sound device.</summary>
+/// <summary>A host for drawing tests: a raster surface, a clock moved by hand, input pushed by the test and no sound device.</summary>
 internal sealed class RasterPlatform : IPlatform, IDrawingSurface, ISoundOutput, IDisposable
 {
     private static readonly DateTime Epoch = new(2025, 3, 21, 9, 0, 0, DateTimeKind.Local);
     private readonly SKSurface surface;
-    private readonly List<InputEvent> input = [];
+    private readonly List<InputEvent> queue = [];
 
     public RasterPlatform(int width, int height, string? contentFolder = null)
     {
@@ -45,18 +45,12 @@ internal sealed class RasterPlatform : IPlatform, IDrawingSurface, ISoundOutput,
 
     public void Advance(double seconds) => Now += seconds;
 
-    /// <summary>Queues an event for the next frame.</summary>
-    public void Push(InputEvent happened) => input.Add(happened);
+    public void Push(InputEvent input) => queue.Add(input);
 
     public IReadOnlyList<InputEvent> TakeInput()
     {
-        if (input.Count == 0)
-        {
-            return [];
-        }
-
-        var taken = input.ToArray();
-        input.Clear();
+        var taken = queue.ToArray();
+        queue.Clear();
         return taken;
     }
 

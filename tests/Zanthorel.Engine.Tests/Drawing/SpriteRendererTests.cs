@@ -186,7 +186,12 @@ public sealed class SpriteRendererTests
         });
         var line = new Node("line").Add<LineRenderer>(l => l.Width = 0.2f);
         line.SetPoints([new Vector3(-4, -3, 0), new Vector3(4, -3, 0), new Vector3(4, 3, 0)]);
-        stage.Engine.Drawing.DrawFrame();
+
+        // A few frames first: run alone, the second frame still pays one-off costs of the drawing library.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            stage.Engine.Drawing.DrawFrame();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 20; frame++)
@@ -194,6 +199,8 @@ public sealed class SpriteRendererTests
             stage.Engine.Drawing.DrawFrame();
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Any allocation made every frame costs at least 24 bytes twenty times over; a one-off of the
+        // runtime (a method compiled again at a higher tier) stays well below that.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400);
     }
 }
