@@ -100,7 +100,8 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The front collider under a screen point as the player sees it: through the enabled cameras from
-    /// the one drawn last down, each only within its viewport and for the layers it draws.
+    /// the one drawn last down, each only within its viewport and for the layers it draws. Colliders
+    /// only: what a press reaches, interface included, is <see cref="UI.UiSystem.NodeAt"/>.
     /// </summary>
     public ScreenPick? PickAt(Vector2 screenPoint)
     {

@@ -15,7 +15,9 @@ public sealed class UiDropdown : UiSelectable, IUiClickHandler
 {
     private readonly List<string> options = [];
     private int value;
+    [NoClone]
     private Node? list;
+    [NoClone]
     private Node? blocker;
 
     /// <summary>Raised with the index of the option chosen, when it changes.</summary>

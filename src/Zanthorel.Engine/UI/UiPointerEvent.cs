@@ -47,6 +47,22 @@ public sealed class UiPointerEvent
     public bool TryGetLocalPoint(UiRect rect, out Vector2 local) => rect.ScreenToLocal(ScreenPosition, Camera, out local);
 
     /// <summary>
+    /// <see cref="Delta"/> in <paramref name="rect"/>'s own units: scaled by the canvas, and turned
+    /// round where the rectangle is mirrored, so content follows the pointer whichever way it faces.
+    /// </summary>
+    public bool TryGetLocalDelta(UiRect rect, out Vector2 delta)
+    {
+        delta = default;
+        if (!rect.ScreenToLocal(ScreenPosition, Camera, out var now) || !rect.ScreenToLocal(ScreenPosition - Delta, Camera, out var before))
+        {
+            return false;
+        }
+
+        delta = now - before;
+        return true;
+    }
+
+    /// <summary>
     /// Gives the drag to the node of <paramref name="handler"/>, which must take drags. Handed over in a
     /// drag start, the new node starts at once and the old hears nothing more; handed over later, the
     /// old node hears its drag end first.

@@ -258,6 +258,15 @@ public sealed class UiRect : Component, IAnchoredTarget, ISizeTarget
 
     internal void Settled() => Dirty = false;
 
+    protected internal override void OnCreate()
+    {
+        if (Node.GetComponent<UiRect>() != this)
+        {
+            throw new InvalidOperationException(
+                $"\"{Node.Name}\" has a rectangle already; an image, canvas or layout adds one when it finds none, so add the rectangle first.");
+        }
+    }
+
     protected internal override void OnEnable()
     {
         Dirty = false;

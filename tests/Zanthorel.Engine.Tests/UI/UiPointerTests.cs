@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Tests.Input;
 using Zanthorel.Engine.UI;
 
@@ -88,6 +89,25 @@ public sealed class UiPointerTests
             ["Candidate Inner", "DragStart Inner", "DragStart Outer", "Drag Outer", "Drag Outer", "Drag Outer", "Drag Outer", "DragEnd Outer"],
             stage.Heard);
         Assert.Equal(new Vector2(0, 40), outerLog.Moved, Near.Vectors);
+    }
+
+    [Fact]
+    public void A_drag_on_mirrored_content_moves_it_the_other_way_in_its_own_units_and_the_wheel_goes_up_to_its_taker()
+    {
+        using var stage = new UiStage();
+        var list = stage.Image("List", Vector2.Zero, new Vector2(600, 400), Color.Black);
+        list.Node.LocalScale = new Vector3(-2, 1, 1);
+        var drags = list.Node.Add<DragLog>();
+        var wheel = list.Node.Add<WheelLog>();
+        stage.Image("Item", Vector2.Zero, new Vector2(100, 100), Color.White, list.Node);
+
+        stage.Drag(Middle, Middle + new Vector2(40, 20));
+        Assert.Equal(new Vector2(40, 20), drags.Moved, Near.Vectors);
+        Assert.Equal(new Vector2(-20, 20), drags.MovedLocally, Near.Vectors);
+
+        stage.Type(new WheelEvent(new Vector2(0, 2), stage.Engine.Drawing.Frame.ScreenToSurface(Middle)));
+        stage.Type(new WheelEvent(new Vector2(0, -1), stage.Engine.Drawing.Frame.ScreenToSurface(Middle + new Vector2(0, 300))));
+        Assert.Equal(new Vector2(0, 2), wheel.Turned, Near.Vectors);
     }
 
     [Fact]

@@ -100,6 +100,16 @@ public sealed class UiRectTests
     }
 
     [Fact]
+    public void A_second_rectangle_on_a_node_is_refused()
+    {
+        using var stage = new UiStage();
+        var node = new Node("Image", stage.Root);
+        node.Add(new UiImage());
+        node.Add(new UiRect());
+        Assert.Contains(stage.Engine.CaughtErrors, e => e.Contains("has a rectangle already", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_canvas_covers_its_cameras_view_and_follows_it()
     {
         using var stage = new UiStage();

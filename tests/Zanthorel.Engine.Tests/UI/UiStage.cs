@@ -150,6 +150,14 @@ internal sealed class UiLog : Component, IUiPressHandler, IUiReleaseHandler, IUi
     public void OnUiExit(UiPointerEvent pointer) => Heard.Add($"Exit {Name}");
 }
 
+/// <summary>Adds up the wheel turns its node takes.</summary>
+internal sealed class WheelLog : Component, IUiWheelHandler
+{
+    public Vector2 Turned { get; private set; }
+
+    public void OnUiWheel(UiPointerEvent pointer) => Turned += pointer.WheelDelta;
+}
+
 /// <summary>Takes drags and writes them down, optionally passing each drag up at its start.</summary>
 internal sealed class DragLog : Component, IUiDragHandler, IUiDragStartHandler, IUiDragEndHandler, IUiDragCandidateHandler
 {
@@ -158,6 +166,9 @@ internal sealed class DragLog : Component, IUiDragHandler, IUiDragStartHandler, 
     public bool PassUp { get; set; }
 
     public Vector2 Moved { get; private set; }
+
+    /// <summary>The drags in the units of this node's own rectangle.</summary>
+    public Vector2 MovedLocally { get; private set; }
 
     public void OnUiDragCandidate(UiPointerEvent pointer) => Heard.Add($"Candidate {Name}");
 
@@ -173,6 +184,11 @@ internal sealed class DragLog : Component, IUiDragHandler, IUiDragStartHandler, 
     public void OnUiDrag(UiPointerEvent pointer)
     {
         Moved += pointer.Delta;
+        if (pointer.TryGetLocalDelta(Node.GetComponent<UiRect>()!, out var local))
+        {
+            MovedLocally += local;
+        }
+
         Heard.Add($"Drag {Name}");
     }
 
