@@ -18,7 +18,8 @@ namespace Zanthorel.Engine.UI;
 /// again before drawing, or at once when the rectangle is read while something is pending. Moving
 /// the node itself (a tween of its position, say) is taken into the anchored position when the
 /// layout next settles, unless a layout group places the rectangle. A text label on the node is kept
-/// boxed in the rectangle.
+/// boxed in the rectangle. A node has one rectangle; images, canvases and layouts add one when they
+/// find none, so add it first when you set it up yourself.
 /// </para>
 /// </summary>
 public sealed class UiRect : Component, IAnchoredTarget, ISizeTarget
