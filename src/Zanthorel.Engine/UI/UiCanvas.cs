@@ -100,7 +100,10 @@ public sealed class UiCanvas : Component
 
     protected internal override void OnDisable() => Engine.Ui.RemoveCanvas(this);
 
-    /// <summary>Brings the canvas over its camera's view; true when it moved or changed size.</summary>
+    /// <summary>
+    /// Brings the canvas over its camera's view; true when its size changed, so what is on it must be
+    /// placed again. A camera that only moves carries the canvas along without a new layout.
+    /// </summary>
     internal bool Follow()
     {
         if (!camera.IsAlive() || !camera!.IsActiveAndEnabled)
@@ -127,11 +130,16 @@ public sealed class UiCanvas : Component
             return false;
         }
 
+        var resized = followed is not { } before || before.Size != size;
         followed = (size, worldPerUnit, at);
         ScaleFactor = scale;
         Node.Position = new Vector3(at, Node.Position.Z);
         Node.WorldScale = new Vector3(worldPerUnit, worldPerUnit, 1);
-        Rect.PlaceAtNode(size);
-        return true;
+        if (resized)
+        {
+            Rect.PlaceAtNode(size);
+        }
+
+        return resized;
     }
 }

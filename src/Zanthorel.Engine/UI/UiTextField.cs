@@ -44,7 +44,7 @@ public sealed class UiTextField : UiSelectable
 
             text = kept;
             caret = text.Length;
-            Changed();
+            Changed(notify: true);
         }
     }
 
@@ -76,7 +76,7 @@ public sealed class UiTextField : UiSelectable
         {
             label = value;
             caretImage = null;
-            Changed();
+            Changed(notify: false);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed class UiTextField : UiSelectable
     protected internal override void OnCreate()
     {
         base.OnCreate();
-        Changed();
+        Changed(notify: false);
     }
 
     protected internal override void OnFrame()
@@ -132,7 +132,7 @@ public sealed class UiTextField : UiSelectable
 
         if (edited)
         {
-            Changed();
+            Changed(notify: true);
         }
 
         Blink();
@@ -229,7 +229,8 @@ public sealed class UiTextField : UiSelectable
         return text.Length;
     }
 
-    private void Changed()
+    /// <summary>Shows the text, the placeholder and the caret as they now are, and tells listeners of an edit.</summary>
+    private void Changed(bool notify)
     {
         caret = Math.Clamp(caret, 0, text.Length);
         if (label is not null)
@@ -245,7 +246,7 @@ public sealed class UiTextField : UiSelectable
         Placeholder?.SetActive(text.Length == 0);
         lastEdit = Engine.Clock.UnscaledElapsed;
         ShowCaret();
-        if (Created)
+        if (notify)
         {
             ValueChanged?.Invoke(text);
         }
