@@ -87,5 +87,11 @@ internal sealed class UiKitStage : IDisposable
         Release(canvasPoint);
     }
 
+    /// <summary>Taps the middle of a node's rectangle where the camera shows it.</summary>
+    public void TapOn(Node node) => Tap(CanvasPointOf(node));
+
+    public Vector2 CanvasPointOf(Node node) =>
+        Camera.WorldToScreen(node.GetComponent<UiRect>()!.WorldPointAt(new Vector2(0.5f, 0.5f))) - Middle;
+
     public void Dispose() => Run.Dispose();
 }
