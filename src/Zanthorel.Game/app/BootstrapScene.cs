@@ -9,7 +9,8 @@ namespace Zanthorel.Game.App;
 
 /// <summary>
 /// The first scene of the program: the persistent-object registry, before any service registers with
-/// it, and the character under the night sky with a play button.
+/// it, the audio service with the volumes of the menus and of the exercise list, and the character
+/// under the night sky with a play button.
 /// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
 public sealed class BootstrapScene : SceneBlueprint
@@ -17,6 +18,11 @@ public sealed class BootstrapScene : SceneBlueprint
     public override void Build(Scene scene)
     {
         new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager());
+        new Node(nameof(SoundManager)).Add(new SoundManager
+        {
+            mainMenuSetting = new SceneSoundSetting(backGroundMusicVolume: 0.6f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),
+            CTEPanelSetting = new SceneSoundSetting(backGroundMusicVolume: 0.35f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),
+        });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });
         camera.Add(new AudioSource { Clip = Clips.Get("audio/music/space"), Loop = true, Group = AudioGroup.Music, PlayOnEnable = true });

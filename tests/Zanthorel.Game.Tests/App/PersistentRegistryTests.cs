@@ -42,7 +42,7 @@ public sealed class PersistentRegistryTests
         registry.AddGameObject("Music");
         registry.RemoveGameObject("Music");
 
-        Assert.Equal([nameof(DontDestroyOnLoadManager), "Music"], DontDestroyOnLoadManager.GameObjectsName);
+        Assert.Equal([nameof(DontDestroyOnLoadManager), nameof(SoundManager), "Music"], DontDestroyOnLoadManager.GameObjectsName);
     }
 
     private static Node Persistent(string name)
