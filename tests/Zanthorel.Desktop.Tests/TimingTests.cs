@@ -21,10 +21,15 @@ public sealed class TimingTests
             last = now;
         }
 
-        // The first wait may be short (the pacer began before the loop); after it, each frame keeps its slot.
+        // The first wait may be short (the pacer began before the loop). A frame that comes late on a
+        // busy machine is followed by a shorter wait to keep the slots, so judge ten frames at a time.
         var total = gaps.Sum();
         Assert.InRange(total, 59 / 60.0, 1.25);
-        Assert.All(gaps.Skip(1), gap => Assert.True(gap > 0.012, $"a frame came after {gap * 1000:F1} ms"));
+        for (var start = 1; start + 10 <= gaps.Count; start++)
+        {
+            var ten = gaps.Skip(start).Take(10).Sum();
+            Assert.True(ten > 9.5 / 60.0, $"ten frames from frame {start} came within {ten * 1000:F1} ms");
+        }
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed partial class Engine
 
     /// <summary>
     /// Runs one frame: input, start steps, fixed steps, frame steps and routines, tweens, late steps,
-    /// scene loads, sound, drawing (when <paramref name="draw"/>), end of frame, and destruction.
+    /// scene loads, sound, interface layout, drawing (when <paramref name="draw"/>), end of frame, and
+    /// destruction. The layout also settles before the pointers are delivered, so they meet what was drawn.
     /// </summary>
     public void RunFrame(bool draw = true)
     {
@@ -38,6 +39,7 @@ public sealed partial class Engine
         Input.BeginFrame(Platform.TakeInput());
         BeginServicesFrame();
         Lifecycle.RunPendingStarts();
+        Ui.Settle();
         Input.Dispatch();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
@@ -47,6 +49,7 @@ public sealed partial class Engine
         Lifecycle.LateFrame();
         Scenes.Process();
         DestroyDue();
+        Ui.Settle();
         if (draw)
         {
             Draw();

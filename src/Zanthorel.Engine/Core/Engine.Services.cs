@@ -10,6 +10,7 @@ using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Zanthorel.Engine;
 
@@ -25,6 +26,9 @@ public sealed partial class Engine
     public PhysicsSystem Physics { get; private set; } = null!;
 
     public TweenSystem Tweens { get; private set; } = null!;
+
+    /// <summary>Canvases, interface layout, interface pointer events and the focused field.</summary>
+    public UiSystem Ui { get; private set; } = null!;
 
     /// <summary>Clips, state machines, timelines and puppets, moved on once a frame after the tweens.</summary>
     public AnimationSystem Animation { get; private set; } = null!;
@@ -63,6 +67,7 @@ public sealed partial class Engine
         Drawing = new DrawingSystem(this);
         Physics = new PhysicsSystem(this);
         Input = new InputSystem(this);
+        Ui = new UiSystem(this);
         Tweens = new TweenSystem(this);
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);

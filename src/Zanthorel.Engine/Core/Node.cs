@@ -113,6 +113,7 @@ public sealed partial class Node
 
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            Engine.Ui.HierarchyChanged(this, parent);
         }
     }
 
@@ -150,6 +151,7 @@ public sealed partial class Node
 
         var worldPose = keepWorldPose ? CaptureWorldPose() : default;
         var oldScene = Root.scene;
+        var oldParent = parent;
         if (parent is not null)
         {
             parent.children.Remove(this);
@@ -177,6 +179,7 @@ public sealed partial class Node
 
         MarkPoseChanged();
         RefreshActive();
+        Engine.Ui?.HierarchyChanged(this, oldParent);
     }
 
     /// <summary>Finds a descendant by a path of names such as "Panel/Button".</summary>

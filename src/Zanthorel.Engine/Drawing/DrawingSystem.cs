@@ -16,6 +16,7 @@ public sealed class DrawingSystem
     private readonly RenderContext context = new();
     private readonly List<(int Layer, int Order)> groupStack = [];
     private readonly MaskPass masks = new();
+    private readonly List<DrawScopeLink> scopes = [];
 
     internal DrawingSystem(Engine engine)
     {
@@ -128,6 +129,7 @@ public sealed class DrawingSystem
 
         entries.Clear();
         masks.Clear();
+        scopes.Clear();
         var traversal = 0;
         var scenes = engine.Scenes.Loaded;
         for (var s = 0; s < scenes.Count; s++)
@@ -140,7 +142,7 @@ public sealed class DrawingSystem
 
             for (var i = 0; i < scene.Roots.Count; i++)
             {
-                Gather(scene.Roots[i], camera, ref traversal);
+                Gather(scene.Roots[i], camera, -1, ref traversal);
             }
         }
 
@@ -154,7 +156,7 @@ public sealed class DrawingSystem
         {
             if (masks.Before(canvas, entry.Renderer, context))
             {
-                DrawOne(canvas, entry.Renderer, worldToDevice);
+                DrawOne(canvas, entry, worldToDevice);
             }
         }
 
@@ -164,14 +166,45 @@ public sealed class DrawingSystem
         return entries.Count;
     }
 
-    private void DrawOne(SKCanvas canvas, Renderer renderer, SKMatrix worldToDevice)
+    private void DrawOne(SKCanvas canvas, Entry entry, SKMatrix worldToDevice)
     {
+        var renderer = entry.Renderer;
+        var alpha = entry.Scope < 0 ? 1f : scopes[entry.Scope].Alpha;
+        if (alpha <= 0)
+        {
+            return;
+        }
+
         var matrix = DeviceMatrix(renderer.Node, worldToDevice);
         context.DevicePixelsPerLocalUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY) + MathF.Abs(matrix.SkewX * matrix.SkewY));
+        context.Alpha = alpha;
         var saved = canvas.Save();
+        ClipToScopes(canvas, entry.Scope, worldToDevice);
         canvas.SetMatrix(matrix);
         engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Clips the canvas by every clip in the chain of scopes that ends at <paramref name="scope"/>.</summary>
+    private void ClipToScopes(SKCanvas canvas, int scope, SKMatrix worldToDevice)
+    {
+        for (var link = scope; link >= 0; link = scopes[link].Parent)
+        {
+            if (scopes[link] is not { Clip: { } clip, ClipNode: { } clipNode })
+            {
+                continue;
+            }
+
+            canvas.SetMatrix(DeviceMatrix(clipNode, worldToDevice));
+            try
+            {
+                clip.ClipCanvas(canvas);
+            }
+            catch (Exception exception)
+            {
+                engine.Caught(exception, clip, "clipping");
+            }
+        }
     }
 
     /// <summary>A node's units to device pixels through a camera, y pointing down as renderers draw.</summary>
@@ -182,7 +215,7 @@ public sealed class DrawingSystem
         return worldToDevice.PreConcat(local).PreConcat(SKMatrix.CreateScale(1, -1));
     }
 
-    private void Gather(Node node, Camera camera, ref int traversal)
+    private void Gather(Node node, Camera camera, int scope, ref int traversal)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -195,6 +228,7 @@ public sealed class DrawingSystem
             groupStack.Add((group.SortingLayerIndex, group.SortingOrder));
         }
 
+        var own = EnterScopes(node, scope, clips: false);
         if (camera.Draws(node.Layer))
         {
             var components = node.Components;
@@ -202,7 +236,7 @@ public sealed class DrawingSystem
             {
                 if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
                 {
-                    entries.Add(new Entry(renderer, Key(renderer), traversal++));
+                    entries.Add(new Entry(renderer, Key(renderer), traversal++, own));
                 }
                 else if (components[i] is SpriteMask { IsActiveAndEnabled: true } mask)
                 {
@@ -211,15 +245,47 @@ public sealed class DrawingSystem
             }
         }
 
+        var below = node.ChildCount > 0 ? EnterScopes(node, own, clips: true) : own;
         for (var i = 0; i < node.ChildCount; i++)
         {
-            Gather(node.GetChild(i), camera, ref traversal);
+            Gather(node.GetChild(i), camera, below, ref traversal);
         }
 
         if (group is { IsActiveAndEnabled: true })
         {
             groupStack.RemoveAt(groupStack.Count - 1);
         }
+    }
+
+    /// <summary>
+    /// Links the node's fades or clips onto the chain: its fades reach its own renderers, its clips
+    /// only what lies below. Returns the new end of the chain.
+    /// </summary>
+    private int EnterScopes(Node node, int scope, bool clips)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var alpha = scope < 0 ? 1f : scopes[scope].Alpha;
+            if (!clips && component is IDrawFade { FadeAlpha: < 1 } fade)
+            {
+                scopes.Add(new DrawScopeLink(scope, alpha * Math.Clamp(fade.FadeAlpha, 0, 1), null, null));
+                scope = scopes.Count - 1;
+            }
+            else if (clips && component is IDrawClip clip)
+            {
+                scopes.Add(new DrawScopeLink(scope, alpha, clip, node));
+                scope = scopes.Count - 1;
+            }
+        }
+
+        return scope;
     }
 
     /// <summary>
@@ -267,7 +333,8 @@ public sealed class DrawingSystem
         }
     }
 
-    private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal) : IComparable<Entry>
+    /// <summary>A renderer to draw, where it sorts, and the end of the chain of fades and clips above it (-1 for none).</summary>
+    private readonly record struct Entry(Renderer Renderer, SortKey Key, int Traversal, int Scope) : IComparable<Entry>
     {
         public int CompareTo(Entry other)
         {

@@ -107,7 +107,10 @@ public sealed class LineRenderer : Renderer, IColorTarget
             canvas.Scale(1, -1);
         }
 
-        var style = new LineStyle(MathF.Max(0, StartWidth), MathF.Max(0, EndWidth), StartColor, EndColor, Loop, RoundCaps, RoundJoins);
+        var fade = context.Alpha;
+        var start = StartColor.WithAlpha(StartColor.A * fade);
+        var end = EndColor.WithAlpha(EndColor.A * fade);
+        var style = new LineStyle(MathF.Max(0, StartWidth), MathF.Max(0, EndWidth), start, end, Loop, RoundCaps, RoundJoins);
         shape.Draw(canvas, points, pointsVersion, style);
     }
 

@@ -74,4 +74,7 @@ public sealed class RenderContext
 
     /// <summary>The world-to-device transform of the current camera, y pointing down.</summary>
     public SKMatrix WorldToDevice { get; internal set; }
+
+    /// <summary>The fade of the groups the renderer sits in, from 0 to 1; multiply it into what is drawn.</summary>
+    public float Alpha { get; internal set; } = 1f;
 }

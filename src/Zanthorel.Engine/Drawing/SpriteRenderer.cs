@@ -24,11 +24,6 @@ public enum SpriteDrawMode
 /// </summary>
 public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSource
 {
-    // Rasters are made for the size they are shown at, so plain linear filtering is enough; mipmaps,
-    // built anew on every draw by the raster backend, are kept for bitmaps shown far below their size.
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions ShrunkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     private Sprite? sprite;
     private Vector2? size;
     [NoClone]
@@ -99,7 +94,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
         var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
-        var paint = PreparedPaint(antialias: !drawn.ClearEdges);
+        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (FlipX || FlipY)
         {
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
@@ -129,8 +124,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
 
     private bool IsSliced => DrawMode == SpriteDrawMode.Sliced && !sprite!.Border.IsEmpty;
 
-    private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) =>
-        drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
+    private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) => SpriteDrawing.SamplingFor(drawn, needed);
 
     protected internal override void OnEnd() => DisposePaint();
 
@@ -151,39 +145,8 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         return MathF.Max(alongX, alongY);
     }
 
-    /// <summary>
-    /// Draws in image pixels, so the lattice keeps the border at its rasterised size: one image pixel
-    /// is about one device pixel, as the raster was made for this scale.
-    /// </summary>
-    private void DrawSliced(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint)
-    {
-        var perUnitX = drawn.ScaleX * Sprite.PixelsPerUnit;
-        var perUnitY = drawn.ScaleY * Sprite.PixelsPerUnit;
-        canvas.Scale(1 / perUnitX, 1 / perUnitY);
-        canvas.DrawImageNinePatch(drawn.Image, Middle(drawn), Upright(bounds, perUnitX, perUnitY), SKFilterMode.Linear, paint);
-    }
+    private void DrawSliced(SKCanvas canvas, SpriteImage drawn, Rect bounds, SKPaint paint) =>
+        SpriteDrawing.DrawSliced(canvas, drawn, sprite!.Border, bounds, 1 / Sprite.PixelsPerUnit, paint);
 
-    /// <summary>
-    /// The stretching middle of the lattice in image pixels, at least one pixel and inside the image.
-    /// A border rarely ends on a whole raster pixel; the pixel it ends in goes to the border, so the
-    /// blend of edge and middle is not stretched into a visible stripe.
-    /// </summary>
-    private SKRectI Middle(SpriteImage drawn)
-    {
-        var border = sprite!.Border;
-        var width = drawn.Image.Width;
-        var height = drawn.Image.Height;
-        var left = Math.Clamp(Whole(border.Left * drawn.ScaleX), 0, width - 1);
-        var right = Math.Clamp(width - Whole(border.Right * drawn.ScaleX), left + 1, width);
-        var top = Math.Clamp(Whole(border.Top * drawn.ScaleY), 0, height - 1);
-        var bottom = Math.Clamp(height - Whole(border.Bottom * drawn.ScaleY), top + 1, height);
-        return new SKRectI(left, top, right, bottom);
-    }
-
-    // Slack so that a border of exactly whole pixels is not widened by a rounding error.
-    private static int Whole(float pixels) => (int)MathF.Ceiling(pixels - 1e-3f);
-
-    /// <summary>A y-up rectangle of the node's units, scaled, as the y-down rectangle the canvas draws into.</summary>
-    private static SKRect Upright(Rect bounds, float scaleX, float scaleY) =>
-        new(bounds.X * scaleX, -bounds.YMax * scaleY, bounds.XMax * scaleX, -bounds.Y * scaleY);
+    private static SKRect Upright(Rect bounds, float scaleX, float scaleY) => SpriteDrawing.Upright(bounds, scaleX, scaleY);
 }

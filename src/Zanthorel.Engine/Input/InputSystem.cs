@@ -24,6 +24,7 @@ public sealed class InputSystem
     private readonly bool[] keysPressed = new bool[KeyCount];
     private readonly bool[] keysReleased = new bool[KeyCount];
     private readonly StringBuilder typed = new();
+    private readonly List<InputEvent> typing = [];
 
     internal InputSystem(Engine engine)
     {
@@ -49,6 +50,12 @@ public sealed class InputSystem
 
     /// <summary>The text typed this frame, already composed.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>
+    /// This frame's typed text and key presses in the order they came, a held key's repeats
+    /// included, so a text field can tell "ab", Backspace, "c" from "abc", Backspace.
+    /// </summary>
+    public IReadOnlyList<InputEvent> Typing => typing;
 
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public bool BackPressed => WasKeyPressed(Key.Escape);
@@ -81,6 +88,7 @@ public sealed class InputSystem
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
         typed.Clear();
+        typing.Clear();
         var wheel = Vector2.Zero;
         var frame = engine.Drawing.Frame;
         foreach (var input in events)
@@ -94,12 +102,19 @@ public sealed class InputSystem
                     break;
                 case WheelEvent turn:
                     wheel += turn.Delta;
+                    router.QueueWheel(turn.Delta, frame.SurfaceToScreen(turn.SurfacePosition));
                     break;
                 case KeyEvent key:
                     Press(key.Key, key.IsDown);
+                    if (key.IsDown)
+                    {
+                        typing.Add(key);
+                    }
+
                     break;
                 case TextEvent text:
                     typed.Append(text.Text);
+                    typing.Add(text);
                     break;
             }
         }
@@ -109,8 +124,11 @@ public sealed class InputSystem
         SettleTouches();
     }
 
-    /// <summary>Delivers press, drag, release, tap, enter and exit to the colliders under the pointers.</summary>
+    /// <summary>Delivers press, drag, release, tap, enter and exit to the colliders and interface under the pointers.</summary>
     internal void Dispatch() => router.Dispatch();
+
+    /// <summary>What takes a pointer at a screen position.</summary>
+    internal PointerPicker Picker => router.Picker;
 
     /// <summary>Forgets pointers that have nothing left to show, so lifted fingers do not pile up.</summary>
     internal void EndFrame() => tracks.RemoveAll(static t => t.IsIdle && t.Id != PrimaryPointerId);

@@ -11,13 +11,21 @@ namespace Zanthorel.Engine.Input;
 /// and release to the collider that was pressed, wherever the pointer is and whatever became of that
 /// collider; tap when the release is over the pressed collider; enter and exit as the front collider
 /// under a pointer changes. Every component of the collider's node hears it, switched off or not.
+/// Where an interface image is in front of the colliders, the pointer goes to the interface instead,
+/// which has events of its own (see <see cref="UI.UiPointerRouter"/>).
 /// </summary>
 internal sealed class PointerRouter(Engine engine)
 {
     private readonly List<(int Id, PointerPhase Phase, Vector2 Screen)> events = [];
+    private readonly List<(Vector2 Delta, Vector2 Screen)> wheels = [];
     private readonly List<Route> routes = [];
+    private readonly PointerPicker picker = new(engine);
+
+    public PointerPicker Picker => picker;
 
     public void Queue(int id, PointerPhase phase, Vector2 screen) => events.Add((id, phase, screen));
+
+    public void QueueWheel(Vector2 delta, Vector2 screen) => wheels.Add((delta, screen));
 
     public void Dispatch()
     {
@@ -32,6 +40,7 @@ internal sealed class PointerRouter(Engine engine)
         }
 
         events.Clear();
+        engine.Ui.Pointers.Moved();
         foreach (var route in routes)
         {
             if (route.IsDown && route.HeldAtFrameStart && !route.DraggedThisFrame)
@@ -41,9 +50,16 @@ internal sealed class PointerRouter(Engine engine)
 
             if (route.IsPresent)
             {
-                SetHover(route, engine.Physics.PickAt(route.Position));
+                SetHover(route, picker.PickAt(route.Position));
             }
         }
+
+        foreach (var (delta, screen) in wheels)
+        {
+            engine.Ui.Pointers.Wheel(screen, delta, picker.PickAt(screen));
+        }
+
+        wheels.Clear();
 
         routes.RemoveAll(static r => !r.IsPresent && !r.IsDown && r.Hover is null);
     }
@@ -64,6 +80,11 @@ internal sealed class PointerRouter(Engine engine)
                 break;
             default:
                 route.IsPresent = true;
+                if (route.IsDown)
+                {
+                    engine.Ui.Pointers.Move(route.Id, screen);
+                }
+
                 break;
         }
     }
@@ -73,14 +94,15 @@ internal sealed class PointerRouter(Engine engine)
         route.IsPresent = true;
         route.IsDown = true;
         route.PressPosition = route.Position;
-        var pick = engine.Physics.PickAt(route.Position);
+        var pick = picker.PickAt(route.Position);
         SetHover(route, pick);
         route.Pressed = pick?.Collider;
-        route.PressedNode = pick?.Collider.Node;
-        route.PressCamera = pick?.Camera;
-        if (pick is { } hit)
+        route.PressedNode = pick?.Collider?.Node;
+        route.PressCamera = pick?.Collider is null ? null : pick?.Camera;
+        engine.Ui.Pointers.Press(route.Id, route.Position, pick);
+        if (pick is { Collider: { } collider } hit)
         {
-            Send(Delivery.Press, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
+            Send(Delivery.Press, collider.Node, Info(route, hit.Camera, hit.WorldPoint, collider));
         }
     }
 
@@ -98,7 +120,8 @@ internal sealed class PointerRouter(Engine engine)
         route.Pressed = null;
         route.PressedNode = null;
         route.PressCamera = null;
-        var pick = canceled ? null : engine.Physics.PickAt(route.Position);
+        var pick = canceled ? null : picker.PickAt(route.Position);
+        engine.Ui.Pointers.Release(route.Id, route.Position, pick, canceled);
         if (pressed is not null && node.IsAlive())
         {
             Send(Delivery.Release, node!, PressedInfo(route, camera, pressed));
@@ -124,8 +147,9 @@ internal sealed class PointerRouter(Engine engine)
     /// <summary>The mouse stays over the frame after its button goes up; a lifted finger is gone.</summary>
     private static bool KeepsHovering(Route route, PointerPhase phase) => route.Id == InputSystem.PrimaryPointerId && phase != PointerPhase.Canceled;
 
-    private void SetHover(Route route, ScreenPick? pick)
+    private void SetHover(Route route, PointerHit? pick)
     {
+        engine.Ui.Pointers.Hover(route.Id, route.Position, pick);
         var collider = pick?.Collider;
         if (collider == route.Hover)
         {
@@ -142,9 +166,9 @@ internal sealed class PointerRouter(Engine engine)
         }
 
         route.HoverCamera = pick?.Camera;
-        if (pick is { } hit)
+        if (pick is { Collider: { } entered } hit)
         {
-            Send(Delivery.Enter, hit.Collider.Node, Info(route, hit.Camera, hit.WorldPoint, hit.Collider));
+            Send(Delivery.Enter, entered.Node, Info(route, hit.Camera, hit.WorldPoint, entered));
         }
     }
 
@@ -181,28 +205,8 @@ internal sealed class PointerRouter(Engine engine)
         return null;
     }
 
-    private void Send(Delivery delivery, Node node, PointerInfo pointer)
-    {
-        var components = node.Components;
-        var count = components.Count;
-        for (var i = 0; i < count && i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                delivery.Call(component, pointer);
-            }
-            catch (Exception exception)
-            {
-                engine.Caught(exception, component, delivery.Step);
-            }
-        }
-    }
+    private void Send(Delivery delivery, Node node, PointerInfo pointer) =>
+        NodeDelivery.Send(engine, node, pointer, delivery.Step, delivery.Call, enabledOnly: false);
 
     private Route RouteOf(int id)
     {

@@ -4,31 +4,52 @@ using Zanthorel.Engine.Scenes;
 namespace Zanthorel.Engine.Physics;
 
 /// <summary>
-/// Which of two colliders is in front: the one whose node's renderer is drawn later (sorting layer,
-/// order, sorting groups, then place in the hierarchy), and on a tie the one made later. A node
-/// without a renderer counts as one drawn on the default layer at order 0 in its place.
+/// Which of two things under a pointer is in front: the one drawn later (sorting layer, order, sorting
+/// groups, then place in the hierarchy), and on a tie the one made later. One rule serves colliders,
+/// whose place is their node's last-drawn renderer, and interface images, which are renderers. A
+/// node without a renderer counts as one drawn on the default layer at order 0 in its place.
 /// </summary>
 internal static class FrontOrder
 {
     private static readonly int DefaultLayer = SortingLayers.IndexOf("Default");
 
     /// <summary>Positive when <paramref name="a"/> is in front of <paramref name="b"/>.</summary>
-    public static int Compare(Collider a, Collider b)
-    {
-        if (a == b)
-        {
-            return 0;
-        }
+    public static int Compare(Collider a, Collider b) => a == b ? 0 : Compare(Of(a), Of(b));
 
-        var (keyA, slotA) = Place(a.Node);
-        var (keyB, slotB) = Place(b.Node);
-        var c = keyA.CompareTo(keyB);
+    /// <summary>
+    /// Positive when <paramref name="a"/> is in front of <paramref name="b"/>: a drawing key first,
+    /// then the place in the hierarchy, then the place on a shared node, then the later made.
+    /// </summary>
+    public static int Compare(in FrontPlace a, in FrontPlace b)
+    {
+        var c = a.Key.CompareTo(b.Key);
         if (c == 0)
         {
-            c = a.Node == b.Node ? slotA.CompareTo(slotB) : CompareHierarchy(a.Node, b.Node, a.Engine.Scenes.Loaded);
+            c = a.Node == b.Node ? a.Slot.CompareTo(b.Slot) : CompareHierarchy(a.Node, b.Node, a.Node.Engine.Scenes.Loaded);
         }
 
         return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
+    /// <summary>Where a collider stands: drawn as the last-drawn renderer of its node.</summary>
+    public static FrontPlace Of(Collider collider)
+    {
+        var (key, slot) = Place(collider.Node);
+        return new FrontPlace(collider.Node, key, slot, collider.Order);
+    }
+
+    /// <summary>Where a renderer that takes the pointer itself stands, such as an interface image.</summary>
+    public static FrontPlace Of(Renderer renderer)
+    {
+        var node = renderer.Node;
+        var slot = 0;
+        var components = node.Components;
+        while (slot < components.Count && components[slot] != renderer)
+        {
+            slot++;
+        }
+
+        return new FrontPlace(node, DrawingSystem.KeyAt(node, renderer.SortingLayerIndex, renderer.SortingOrder), slot, renderer.Order);
     }
 
     /// <summary>The drawing key of the node's last-drawn renderer, and that renderer's place among the node's components.</summary>
@@ -119,3 +140,6 @@ internal static class FrontOrder
         return -1;
     }
 }
+
+/// <summary>Where something stands in the drawing order, for <see cref="FrontOrder"/>.</summary>
+internal readonly record struct FrontPlace(Node Node, DrawingSystem.SortKey Key, int Slot, int Order);

@@ -100,7 +100,8 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The front collider under a screen point as the player sees it: through the enabled cameras from
-    /// the one drawn last down, each only within its viewport and for the layers it draws.
+    /// the one drawn last down, each only within its viewport and for the layers it draws. Colliders
+    /// only: what a press reaches, interface included, is <see cref="UI.UiSystem.NodeAt"/>.
     /// </summary>
     public ScreenPick? PickAt(Vector2 screenPoint)
     {
@@ -127,6 +128,9 @@ public sealed partial class PhysicsSystem
 
         return null;
     }
+
+    /// <summary>The front collider at a world point among those <paramref name="camera"/> sees, the point taken as in its view.</summary>
+    internal Collider? FrontSeenBy(Vector2 world, Camera camera) => FrontAt(world, Filter.Of(camera));
 
     internal void Add(Collider collider)
     {

@@ -51,6 +51,7 @@ internal static class Script
     public static bool IsWordPart(int codePoint) =>
         codePoint >= 0x10000 || char.IsLetterOrDigit((char)codePoint) || IsMark(codePoint);
 
-    private static bool IsRightToLeftLetter(char c) =>
+    /// <summary>True for a character of a right-to-left script's block; its digits are in the block too.</summary>
+    public static bool IsRightToLeftLetter(char c) =>
         c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF');
 }

@@ -16,6 +16,10 @@ public sealed class TextLabel : Renderer, IColorTarget
     // Shaped for this label alone: a clone lays its own text out.
     [NoClone]
     private TextLayout? layout;
+    [NoClone]
+    private TextLayout? measuring;
+    [NoClone]
+    private (TextLayoutSettings Settings, float Width, Vector2 Size)? lastMeasure;
     private TextLayoutSettings settings = new();
 
     /// <summary>The text, with its &lt;color&gt; and &lt;size&gt; tags.</summary>
@@ -53,18 +57,28 @@ public sealed class TextLabel : Renderer, IColorTarget
         set => Change(settings with { VerticalAlignment = value });
     }
 
-    /// <summary>Width of the box, centred on the node; the text wraps to it. 0 for no box: one line.</summary>
+    /// <summary>Width of the box, centred on <see cref="BoxCenter"/>; the text wraps to it. 0 for no box: one line.</summary>
     public float Width
     {
         get => settings.Width;
         set => Change(settings with { Width = NonNegative(value) });
     }
 
-    /// <summary>Height of the box, centred on the node; 0 for none.</summary>
+    /// <summary>Height of the box, centred on <see cref="BoxCenter"/>; 0 for none.</summary>
     public float Height
     {
         get => settings.Height;
         set => Change(settings with { Height = NonNegative(value) });
+    }
+
+    /// <summary>
+    /// Where the middle of the box sits in the node's units; the origin by default. An interface
+    /// rectangle on the node keeps the box over itself, whatever its pivot.
+    /// </summary>
+    public Vector2 BoxCenter
+    {
+        get => settings.BoxCenter;
+        set => Change(settings with { BoxCenter = value });
     }
 
     /// <summary>Shrinks (or grows up to <see cref="MaxFontSize"/>) the text to the largest size that fits its box.</summary>
@@ -165,13 +179,43 @@ public sealed class TextLabel : Renderer, IColorTarget
     {
         var current = Layout;
         current.Update(context.DevicePixelsPerLocalUnit);
-        current.Paint(context.Canvas, Color);
+        current.Paint(context.Canvas, Color.WithAlpha(Color.A * context.Alpha));
     }
+
+    /// <summary>
+    /// The size the text takes at its font size in a box <paramref name="width"/> wide (0: on one
+    /// line), as a layout that fits its content asks. The drawn layout is left as it is.
+    /// </summary>
+    internal Vector2 MeasureAt(float width)
+    {
+        if (lastMeasure is { } last && MeasuresAlike(last.Settings, settings) && last.Width == width)
+        {
+            return last.Size;
+        }
+
+        measuring ??= new TextLayout(Engine);
+        measuring.Settings = settings with { Width = width, Height = 0, AutoSize = false, BoxCenter = default };
+        measuring.Update(Layout.Scale > 0 ? Layout.Scale : UndrawnPixelsPerUnit);
+        var size = measuring.MeasuredSize;
+        lastMeasure = (settings, width, size);
+        return size;
+    }
+
+    /// <summary>The settings now, for a layout to tell later whether the text measures differently.</summary>
+    internal TextLayoutSettings MeasuredSettings => settings;
+
+    /// <summary>True when two settings give the same measure: they differ at most in their box and alignment.</summary>
+    internal static bool MeasuresAlike(TextLayoutSettings a, TextLayoutSettings b) =>
+        ReferenceEquals(a, b)
+        || (a.Text == b.Text && a.FontSize == b.FontSize && a.Weight == b.Weight
+            && a.ForceLeftToRight == b.ForceLeftToRight && a.PersianDigits == b.PersianDigits);
 
     protected internal override void OnEnd()
     {
         layout?.Dispose();
         layout = null;
+        measuring?.Dispose();
+        measuring = null;
     }
 
     /// <summary>Sizes below zero, and sizes that are not numbers, draw nothing rather than break the layout.</summary>

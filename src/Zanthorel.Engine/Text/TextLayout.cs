@@ -46,6 +46,9 @@ internal sealed partial class TextLayout : IDisposable
     /// <summary>The rectangle the lines are laid in, in local units, y up.</summary>
     public Rect Bounds { get; private set; }
 
+    /// <summary>The width of the longest line and the height of all lines, in local units.</summary>
+    public System.Numerics.Vector2 MeasuredSize => Scale > 0 ? new(block.MeasuredWidth / Scale, block.MeasuredHeight / Scale) : default;
+
     /// <summary>The number of lines of the current layout.</summary>
     public int LineCount => block.Lines.Count;
 
@@ -226,7 +229,7 @@ internal sealed partial class TextLayout : IDisposable
             TextVerticalAlignment.Bottom => boxBottom + height,
             _ => height / 2f,
         };
-        return new Rect(left, top - height, width, height);
+        return new Rect(settings.BoxCenter.X + left, settings.BoxCenter.Y + top - height, width, height);
     }
 
     private static Rtk.TextAlignment Resolve(TextAlignment alignment, bool rightToLeft) => alignment switch

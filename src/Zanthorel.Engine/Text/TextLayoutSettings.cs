@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zanthorel.Engine.Text;
 
 /// <summary>
@@ -22,6 +24,9 @@ internal sealed record TextLayoutSettings
 
     /// <summary>Height of the box; 0 for none.</summary>
     public float Height { get; init; }
+
+    /// <summary>Where the middle of the box sits in the owner's space; the origin by default.</summary>
+    public Vector2 BoxCenter { get; init; }
 
     /// <summary>Picks the largest size from <see cref="MinFontSize"/> to <see cref="MaxFontSize"/> that fits the box.</summary>
     public bool AutoSize { get; init; }

@@ -9,7 +9,7 @@ namespace Zanthorel.Game.App;
 
 /// <summary>
 /// The first scene of the program: the persistent-object registry, before any service registers with
-/// it, the audio service with the volumes of the menus and of the exercise list, and the character
+/// it, the exercise catalogue, the audio service with the volumes of the menus and of the exercise list, and the character
 /// under the night sky with a play button.
 /// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
@@ -18,6 +18,7 @@ public sealed class BootstrapScene : SceneBlueprint
     public override void Build(Scene scene)
     {
         new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager());
+        new Node(nameof(GameContainer)).Add(new GameContainer());
         new Node(nameof(SoundManager)).Add(new SoundManager
         {
             mainMenuSetting = new SceneSoundSetting(backGroundMusicVolume: 0.6f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),

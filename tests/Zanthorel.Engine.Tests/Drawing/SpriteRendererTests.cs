@@ -199,6 +199,8 @@ public sealed class SpriteRendererTests
             stage.Engine.Drawing.DrawFrame();
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Any allocation made every frame costs at least 24 bytes twenty times over; a one-off of the
+        // runtime (a method compiled again at a higher tier) stays well below that.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 400);
     }
 }

@@ -42,6 +42,7 @@ public sealed class ParameterTests
         var parameter = new GameHardnessParameter(HardnessParameterType.GUIDE_LENGTH, from, to, length, step, logic, interval);
         var drawn = Enumerable.Range(0, 400).Select(_ => parameter.CalculateNumber(level)).ToHashSet();
         Assert.Equal(Enumerable.Range(low, high - low + 1), drawn.Order());
+        Assert.Equal((low, high), parameter.ValueRange(level));
     }
 
     [Fact]
@@ -51,5 +52,6 @@ public sealed class ParameterTests
         var parameter = new GameHardnessParameter(HardnessParameterType.OPTIONS_COUNT, 2, 5, 0, ParameterLogic.NONE_RANDOM);
         var drawn = Enumerable.Range(0, 200).Select(_ => parameter.CalculateNumber(1)).ToHashSet();
         Assert.Equal([2, 5], drawn.Order());
+        Assert.Equal((2, 5), parameter.ValueRange(1));
     }
 }

@@ -54,10 +54,11 @@ public sealed class HeadlessRun : IDisposable
 
     private static string? FrontColliderCheck(Engine.Engine engine, System.Numerics.Vector2 screenPoint, Node node)
     {
-        var picked = engine.Physics.PickAt(screenPoint)?.Collider.Node;
+        // What a press reaches: the front of the colliders and interface images there.
+        var picked = engine.Ui.NodeAt(screenPoint);
         if (picked is null)
         {
-            return $"no collider is under \"{node.Name}\" there";
+            return $"no collider or interface image is under \"{node.Name}\" there";
         }
 
         return IsWithin(picked, node) || IsWithin(node, picked) ? null : $"\"{picked.Name}\" lies in front of \"{node.Name}\" there";

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Text;
 
 namespace Zanthorel.Playtesting.Showcase;
 
@@ -48,17 +50,21 @@ public sealed class HandShowcaseScene : SceneBlueprint
             buttons.Add(BuildChoice(Choices[i].Tile, Choices[i].Icon, new Vector3(-2.6f + (2.6f * i), 1.85f, 0), isRight: i == 1));
         }
 
-        var basket = new Node("Basket") { Position = new Vector3(4.6f, GroundTop - 0.9f, 0) };
+        var basket = new Node("Basket") { Position = new Vector3(4.6f, GroundTop - 0.5f, 0) };
         basket.Add(new SpriteRenderer { Sprite = Sprites.Get("icon:basket") is { } b ? b with { PixelSize = new Vector2(240, 240) } : null, SortingLayer = "Foreground" });
         Shadow(basket, new Vector2(2.2f, 0.45f), -1.05f);
 
-        var apple = new Node("Apple") { Position = new Vector3(-4.4f, GroundTop - 1.1f, 0) };
+        var apple = new Node("Apple") { Position = new Vector3(-4.4f, GroundTop - 0.6f, 0) };
         apple.Add(new SpriteRenderer { Sprite = Sprites.Get("icon:red-apple") is { } a ? a with { PixelSize = new Vector2(130, 130) } : null, SortingLayer = "Characters" });
         apple.Add(new CircleCollider { Radius = 0.7f });
         var fruit = apple.Add(new DraggableFruit { Basket = basket });
         Shadow(apple, new Vector2(1.1f, 0.25f), -0.65f);
 
-        new Node("Lesson").Add(new HandLesson { Choices = buttons, Fruit = fruit });
+        var caption = new Node("Instruction") { Position = new Vector3(0, 4.05f, 0) };
+        caption.Add(new TextLabel { FontSize = 0.6f, Weight = FontWeight.Bold, Color = Color.Hex("#FFF8EC"), SortingLayer = "UI" });
+        var instruction = caption.Add(new TermLabel { Term = HandLesson.TapTerm });
+
+        new Node("Lesson").Add(new HandLesson { Choices = buttons, Fruit = fruit, Instruction = instruction });
     }
 
     private static void BuildGround()

@@ -3,6 +3,7 @@ using Minigame;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Playtesting.Showcase;
@@ -21,9 +22,15 @@ public enum LessonPhase
 /// </summary>
 public sealed class HandLesson : Component
 {
+    public const string TapTerm = "Instruction.TapRightAnswer";
+    public const string DragTerm = "Instruction.DragHere";
+
     public required IReadOnlyList<ChoiceTile> Choices { get; init; }
 
     public required DraggableFruit Fruit { get; init; }
+
+    /// <summary>The line at the top that says what to do.</summary>
+    public required TermLabel Instruction { get; init; }
 
     public LessonPhase Phase { get; private set; } = LessonPhase.Tap;
 
@@ -41,7 +48,7 @@ public sealed class HandLesson : Component
         var hand = Tutorial.instance;
         hand.onCompelete += ShowTheDrag;
         hand.SetAnswer([.. Choices.Where(c => c.IsRight).Select(c => c.Node)]);
-        Say("Instruction.TapRightAnswer");
+        Say(TapTerm);
     }
 
     /// <summary>A right answer in the current phase moves the hand on.</summary>
@@ -60,7 +67,7 @@ public sealed class HandLesson : Component
         var hand = Tutorial.instance;
         hand.onCompelete += Finish;
         hand.SetAnswer([Fruit.Node], [Fruit.Basket!]);
-        Say("Instruction.DragHere");
+        Say(DragTerm);
     }
 
     private void Finish()
@@ -70,8 +77,11 @@ public sealed class HandLesson : Component
         SoundManager.instance.PlaySound(Clips.Get("audio/effects/applause", optional: true), Node.Position);
     }
 
-    private static void Say(string term) =>
-        SoundManager.instance.PlayDialog(Clips.Get($"audio/speech/fa/{term}", optional: true));
+    private void Say(string term)
+    {
+        Instruction.Term = term;
+        SoundManager.instance.PlayDialog(LocalizationSoundLoader.LoadAudioClip(term));
+    }
 }
 
 /// <summary>A choice tile: it squashes under the finger; the right one tells the lesson, a wrong one shakes.</summary>

@@ -50,6 +50,7 @@ public sealed partial class ParticleSystem
         Fill(drawn);
         paint ??= new SKPaint { IsAntialias = true };
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        paint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * 255f), 0, 255));
         canvas.DrawAtlas(drawn.Image, atlasRects, atlasPlaces, atlasColors, SKBlendMode.Modulate, Sampling, paint);
         slotsInUse = count;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Zanthorel.Engine.Drawing;
 
 /// <summary>One exercise of the catalogue.</summary>
@@ -6,10 +7,17 @@ public sealed class Game
 {
     public string? GameName;
 
+    /// <summary>The name in each language, as parents read it.</summary>
+    public GameNames names = new();
+
+    // Pictures are resolved by name when the tiles are made, never read from an entry file.
+    [JsonIgnore]
     public Sprite? GameIcon;
 
+    [JsonIgnore]
     public Sprite? GameVerticalIcon;
 
+    [JsonIgnore]
     public Sprite? GameHorizontalIcon;
 
     /// <summary>Disabled exercises are skipped by the catalogue unless a caller forces them.</summary>
@@ -40,6 +48,9 @@ public sealed class Game
 
     /// <summary>Fuel stars the exercise is worth.</summary>
     public int fuelRewardCount;
+
+    /// <summary>What the exercise's scene holds of each difficulty value; every level of <see cref="gameType"/> stays within it.</summary>
+    public List<SceneLimit> sceneLimits = [];
 
     /// <summary>The ability's number, <paramref name="splitter"/> and the exercise number; with "_" the game id.</summary>
     public string GetGameNumericName(string splitter) =>

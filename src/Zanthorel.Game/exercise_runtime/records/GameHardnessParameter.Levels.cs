@@ -7,21 +7,23 @@ public sealed partial class GameHardnessParameter
     /// <summary>The value at a level, drawn at random where the parameter says so.</summary>
     public int CalculateNumber(int level)
     {
-        var value = logic == ParameterLogic.NONE_RANDOM ? DrawInclusive(from, to) : LevelValue(level);
-        var bounded = Clamp(value);
-        if (intervalType == Interval_Type.NONE)
+        var value = logic == ParameterLogic.NONE_RANDOM ? Dice.Range(Math.Min(from, to), Math.Max(from, to) + 1) : LevelValue(level);
+        var (low, high) = Outcomes(Clamp(value));
+        return intervalType is Interval_Type.FIXED_START or Interval_Type.NOT_FIXED_START ? Dice.Range(low, high + 1) : low;
+    }
+
+    /// <summary>The least and the greatest value <see cref="CalculateNumber"/> can give at the level.</summary>
+    public (int Low, int High) ValueRange(int level)
+    {
+        var (first, last) = logic == ParameterLogic.NONE_RANDOM ? (Math.Min(from, to), Math.Max(from, to)) : (LevelValue(level), LevelValue(level));
+        var (low, high) = (int.MaxValue, int.MinValue);
+        for (var value = first; value <= last; value++)
         {
-            return bounded;
+            var outcomes = Outcomes(Clamp(value));
+            (low, high) = (Math.Min(low, outcomes.Low), Math.Max(high, outcomes.High));
         }
 
-        var climbed = Math.Abs(from - bounded);
-        var end = Math.Min(to, from + climbed + interval_Length);
-        return intervalType switch
-        {
-            Interval_Type.FIXED_START => DrawInclusive(from, end),
-            Interval_Type.NOT_FIXED_START => DrawInclusive(end - interval_Length, end),
-            _ => -1,
-        };
+        return (low, high);
     }
 
     /// <summary>True while this parameter has not reached its end value at the level.</summary>
@@ -48,6 +50,20 @@ public sealed partial class GameHardnessParameter
         ? (value > to ? to : Math.Max(value, from))
         : (value < to ? to : Math.Min(value, from));
 
-    // A falling parameter's window can end below its start, so the bounds are put in order first.
-    private static int DrawInclusive(int a, int b) => Dice.Range(Math.Min(a, b), Math.Max(a, b) + 1);
+    /// <summary>
+    /// What a clamped value turns into: itself, or the random window it is drawn from, whose width grows
+    /// with the distance climbed. A falling parameter's window can end below its start, so its bounds are put in order.
+    /// </summary>
+    private (int Low, int High) Outcomes(int bounded)
+    {
+        var climbed = Math.Abs(from - bounded);
+        var end = Math.Min(to, from + climbed + interval_Length);
+        return intervalType switch
+        {
+            Interval_Type.NONE => (bounded, bounded),
+            Interval_Type.FIXED_START => (Math.Min(from, end), Math.Max(from, end)),
+            Interval_Type.NOT_FIXED_START => (Math.Min(end - interval_Length, end), Math.Max(end - interval_Length, end)),
+            _ => (-1, -1),
+        };
+    }
 }

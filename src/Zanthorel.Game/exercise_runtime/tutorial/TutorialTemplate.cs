@@ -11,9 +11,6 @@ namespace Minigame;
 /// </summary>
 internal static class TutorialTemplate
 {
-    /// <summary>The name exercises know the overlay's template by.</summary>
-    public const string Path = "Prefab/Tutorial";
-
     private const string HandPicture = "art/kit/hand-pointer";
 
     /// <summary>Sorting order of the overlay in its layer: above the exercise's own overlays.</summary>

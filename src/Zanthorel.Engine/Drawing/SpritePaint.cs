@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>
+/// One drawer's paint for pictures. Alpha goes on the paint and the tint into a colour matrix, so a
+/// fade changes one byte and only a change of tint or greyscale makes a new filter. Antialiasing,
+/// which doubles the cost of a turned picture, is only for pictures whose rim shows. Belongs to one
+/// drawer: a clone makes its own.
+/// </summary>
+internal sealed class SpritePaint : IDisposable
+{
+    private SKPaint? paint;
+    private SKColorFilter? filter;
+    private Color filterTint;
+    private bool filterGrey;
+    private bool filterMade;
+    private byte paintAlpha = 255;
+    private bool paintAntialias = true;
+
+    /// <summary>The paint for a picture tinted by <paramref name="tint"/> (its alpha times <paramref name="fade"/>).</summary>
+    public SKPaint For(Color tint, bool greyscale, float fade, bool antialias)
+    {
+        paint ??= new SKPaint { IsAntialias = true, Color = SKColors.White };
+        if (antialias != paintAntialias)
+        {
+            paint.IsAntialias = antialias;
+            paintAntialias = antialias;
+        }
+
+        var alpha = (byte)Math.Clamp(MathF.Round(tint.A * fade * 255f), 0, 255);
+        if (alpha != paintAlpha)
+        {
+            paint.Color = new SKColor(255, 255, 255, alpha);
+            paintAlpha = alpha;
+        }
+
+        if (!filterMade || greyscale != filterGrey || tint.R != filterTint.R || tint.G != filterTint.G || tint.B != filterTint.B)
+        {
+            var old = filter;
+            filter = TintFilter(tint, greyscale);
+            paint.ColorFilter = filter;
+            old?.Dispose();
+            filterTint = tint;
+            filterGrey = greyscale;
+            filterMade = true;
+        }
+
+        return paint;
+    }
+
+    public void Dispose()
+    {
+        paint?.Dispose();
+        filter?.Dispose();
+        paint = null;
+        filter = null;
+        filterMade = false;
+        paintAlpha = 255;
+        paintAntialias = true;
+    }
+
+    private static SKColorFilter? TintFilter(Color tint, bool greyscale)
+    {
+        if (!greyscale && tint.R == 1 && tint.G == 1 && tint.B == 1)
+        {
+            return null;
+        }
+
+        Span<float> matrix = stackalloc float[20];
+        for (var row = 0; row < 3; row++)
+        {
+            var channel = row switch { 0 => tint.R, 1 => tint.G, _ => tint.B };
+            if (greyscale)
+            {
+                // The usual luma weights: green looks brightest, blue darkest.
+                matrix[row * 5] = 0.299f * channel;
+                matrix[(row * 5) + 1] = 0.587f * channel;
+                matrix[(row * 5) + 2] = 0.114f * channel;
+            }
+            else
+            {
+                matrix[row * 6] = channel;
+            }
+        }
+
+        matrix[18] = 1;
+        return SKColorFilter.CreateColorMatrix(matrix);
+    }
+}
+
+/// <summary>Drawing a rasterised sprite into a rectangle of a node's units, whole or nine-sliced; shared by world sprites and interface images.</summary>
+internal static class SpriteDrawing
+{
+    // Rasters are made for the size they are shown at, so plain linear filtering is enough; mipmaps,
+    // built anew on every draw by the raster backend, are kept for bitmaps shown far below their size.
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions ShrunkSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    /// <summary>A y-up rectangle of the node's units, scaled, as the y-down rectangle the canvas draws into.</summary>
+    public static SKRect Upright(Rect bounds, float scaleX = 1, float scaleY = 1) =>
+        new(bounds.X * scaleX, -bounds.YMax * scaleY, bounds.XMax * scaleX, -bounds.Y * scaleY);
+
+    /// <summary>Filtering for an image drawn at <paramref name="needed"/> device pixels a sprite pixel.</summary>
+    public static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) =>
+        drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;
+
+    /// <summary>
+    /// Draws nine-sliced over <paramref name="bounds"/>, the border <paramref name="unitsPerSpritePixel"/>
+    /// units for each sprite pixel. It draws in image pixels, so the lattice keeps the border at its
+    /// rasterised size: one image pixel is about one device pixel, as the raster was made for this scale.
+    /// </summary>
+    public static void DrawSliced(SKCanvas canvas, SpriteImage drawn, SpriteBorder border, Rect bounds, float unitsPerSpritePixel, SKPaint paint)
+    {
+        var perUnitX = drawn.ScaleX / unitsPerSpritePixel;
+        var perUnitY = drawn.ScaleY / unitsPerSpritePixel;
+        canvas.Scale(1 / perUnitX, 1 / perUnitY);
+        canvas.DrawImageNinePatch(drawn.Image, Middle(border, drawn), Upright(bounds, perUnitX, perUnitY), SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>
+    /// The stretching middle of the lattice in image pixels, at least one pixel and inside the image.
+    /// A border rarely ends on a whole raster pixel; the pixel it ends in goes to the border, so the
+    /// blend of edge and middle is not stretched into a visible stripe.
+    /// </summary>
+    private static SKRectI Middle(SpriteBorder border, SpriteImage drawn)
+    {
+        var width = drawn.Image.Width;
+        var height = drawn.Image.Height;
+        var left = Math.Clamp(Whole(border.Left * drawn.ScaleX), 0, width - 1);
+        var right = Math.Clamp(width - Whole(border.Right * drawn.ScaleX), left + 1, width);
+        var top = Math.Clamp(Whole(border.Top * drawn.ScaleY), 0, height - 1);
+        var bottom = Math.Clamp(height - Whole(border.Bottom * drawn.ScaleY), top + 1, height);
+        return new SKRectI(left, top, right, bottom);
+    }
+
+    // Slack so that a border of exactly whole pixels is not widened by a rounding error.
+    private static int Whole(float pixels) => (int)MathF.Ceiling(pixels - 1e-3f);
+}

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Zanthorel.Engine.Drawing;
+
+/// <summary>
+/// Draws sprites into rectangles of a node's units for one renderer: whole and stretched, or
+/// nine-sliced with borders of a given size, or a plain colour. It keeps the renderer's raster and
+/// paint, so drawing a still picture allocates nothing. Interface images draw through it, with the
+/// raster slot, paint and slicing of world sprites. Belongs to one renderer: a clone makes its own.
+/// </summary>
+internal sealed class SpritePainter : IDisposable
+{
+    private readonly SpritePaint paint = new();
+    private RasterSlot raster;
+    private SKPaint? solid;
+
+    /// <summary>Draws the whole sprite stretched over <paramref name="target"/>.</summary>
+    public void DrawStretched(RenderContext context, Sprite sprite, Rect target, Color tint, bool greyscale)
+    {
+        var devicePerUnit = SpriteRenderer.DevicePixelsPerUnit(context.Canvas.TotalMatrix);
+        if (devicePerUnit <= 0 || target.Width <= 0 || target.Height <= 0)
+        {
+            return;
+        }
+
+        var pixels = sprite.PixelSize;
+        var needed = devicePerUnit * MathF.Max(target.Width / pixels.X, target.Height / pixels.Y);
+        var drawn = raster.For(sprite, needed, CameraScale(context));
+        var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
+        context.Canvas.DrawImage(drawn.Image, SpriteDrawing.Upright(target), SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
+    }
+
+    /// <summary>
+    /// Draws the sprite nine-sliced over <paramref name="target"/>, its borders
+    /// <paramref name="unitsPerSpritePixel"/> local units for each sprite pixel. A sprite without a
+    /// border is stretched whole.
+    /// </summary>
+    public void DrawSliced(RenderContext context, Sprite sprite, Rect target, float unitsPerSpritePixel, Color tint, bool greyscale)
+    {
+        if (sprite.Border.IsEmpty)
+        {
+            DrawStretched(context, sprite, target, tint, greyscale);
+            return;
+        }
+
+        var canvas = context.Canvas;
+        var devicePerUnit = SpriteRenderer.DevicePixelsPerUnit(canvas.TotalMatrix);
+        if (devicePerUnit <= 0 || unitsPerSpritePixel <= 0 || target.Width <= 0 || target.Height <= 0)
+        {
+            return;
+        }
+
+        var drawn = raster.For(sprite, devicePerUnit * unitsPerSpritePixel, CameraScale(context));
+        var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
+        canvas.Save();
+        SpriteDrawing.DrawSliced(canvas, drawn, sprite.Border, target, unitsPerSpritePixel, drawPaint);
+        canvas.Restore();
+    }
+
+    /// <summary>Fills <paramref name="target"/> with a plain colour, as a picture-less interface image does.</summary>
+    public void DrawSolid(RenderContext context, Rect target, Color color)
+    {
+        solid ??= new SKPaint { IsAntialias = true };
+        solid.Color = color.WithAlpha(color.A * context.Alpha).ToSkia();
+        context.Canvas.DrawRect(SpriteDrawing.Upright(target), solid);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        solid?.Dispose();
+        solid = null;
+    }
+
+    /// <summary>The camera's own raster scale, image pixels a sprite pixel, so rasters line up with the pixels of the view.</summary>
+    private static float CameraScale(RenderContext context) => context.DevicePixelsPerUnit / Sprite.PixelsPerUnit;
+}
