@@ -14,11 +14,11 @@ internal sealed class ExerciseStage(string gameId, int seed) : IDisposable
 
     public void Until(Func<bool> done, string what, double seconds = 10) => Run.RunUntil(done, seconds, what);
 
-    /// <summary>Presses and lets go on the middle of the node's collider.</summary>
+    /// <summary>Presses and lets go on the middle of the node's collider, or on the node itself when it has none.</summary>
     public void Tap(Node node)
     {
-        var center = node.GetComponent<Collider>()!.Bounds.Center;
-        TapAt(Camera.Main!.WorldToScreen(new Vector3(center, 0)));
+        var center = node.GetComponent<Collider>() is { } collider ? new Vector3(collider.Bounds.Center, 0) : node.Position;
+        TapAt(Camera.Main!.WorldToScreen(center));
     }
 
     public void TapAt(Vector2 screen)

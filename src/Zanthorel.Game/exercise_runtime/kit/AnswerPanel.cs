@@ -1,52 +1,49 @@
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Zanthorel.Game.Kit;
 
 /// <summary>
-/// The panel that carries an exercise's answer buttons. It slides in from its side of the view to
-/// where the scene put it, and out again past the edge.
+/// The panel that carries an exercise's answer buttons, anchored to one side of the view. It slides
+/// in to where the scene put it, and out to the mirror place past that side's edge.
 /// </summary>
 public sealed class AnswerPanel : Component
 {
     private const float SlideSeconds = 0.5f;
 
-    private Vector3 shown;
-    private Vector3 hidden;
-
-    /// <summary>How far outwards the panel goes to be out of sight.</summary>
-    public Vector3 HideOffset { get; init; } = new(6, 0, 0);
+    private UiRect rect = null!;
+    private Vector2 shown;
 
     /// <summary>True from the start of a slide in until the start of a slide out.</summary>
     public bool IsShown { get; private set; } = true;
 
-    public void Show()
-    {
-        IsShown = true;
-        Tweening.Kill(TweenId);
-        Node.LocalMoveTo(shown, SlideSeconds).Ease(Ease.OutBack).Id(TweenId);
-    }
+    private Vector2 Hidden => new(-shown.X, shown.Y);
 
-    public void Hide()
-    {
-        IsShown = false;
-        Tweening.Kill(TweenId);
-        Node.LocalMoveTo(hidden, SlideSeconds).Ease(Ease.InBack).Id(TweenId);
-    }
+    public void Show() => Slide(shown, Ease.OutBack, shownAfter: true);
+
+    public void Hide() => Slide(Hidden, Ease.InBack, shownAfter: false);
 
     /// <summary>Out of sight at once, with no slide.</summary>
     public void HideAtOnce()
     {
         IsShown = false;
         Tweening.Kill(TweenId);
-        Node.LocalPosition = hidden;
+        rect.AnchoredPosition = Hidden;
     }
 
     protected override void OnCreate()
     {
-        shown = Node.LocalPosition;
-        hidden = shown + HideOffset;
+        rect = Node.GetComponent<UiRect>()!;
+        shown = rect.AnchoredPosition;
+    }
+
+    private void Slide(Vector2 to, Ease ease, bool shownAfter)
+    {
+        IsShown = shownAfter;
+        Tweening.Kill(TweenId);
+        rect.AnchoredMoveTo(to, SlideSeconds).Ease(ease).Id(TweenId);
     }
 
     private string TweenId => $"answer panel {Node.Id}";

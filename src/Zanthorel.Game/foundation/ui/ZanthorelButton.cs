@@ -2,15 +2,15 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
-using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 /// <summary>
-/// The app's button: a tap on its collider is accepted while it is interactable, punches its scale,
+/// The app's button on an interface image: a click is accepted while it is interactable, punches its scale,
 /// plays its click sound and raises <see cref="onClick"/> once the punch has played. Not interactable,
 /// it ignores the pointer and dims every picture and text below it.
 /// </summary>
-public sealed class ZanthorelButton : Component
+public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHandler, IUiClickHandler
 {
     private const float ClickPunchSeconds = 0.2f;
 
@@ -64,7 +64,13 @@ public sealed class ZanthorelButton : Component
 
         onBeforeClick?.Invoke();
         var delay = MathF.Max(HandleClickAnimation(), PlayClickSound());
-        Invoker.Do(delay, () => onClick?.Invoke());
+        Invoker.Do(delay, () =>
+        {
+            if (this.IsAlive())
+            {
+                onClick?.Invoke();
+            }
+        });
     }
 
     /// <summary>Presses the button for the child: silently raises the click event at once, else runs the whole click.</summary>
@@ -116,7 +122,7 @@ public sealed class ZanthorelButton : Component
 
     protected override void OnStart() => OnInteractableStateChange();
 
-    protected override void OnPointerPress(PointerInfo pointer)
+    public void OnUiPress(UiPointerEvent pointer)
     {
         if (interactable)
         {
@@ -124,7 +130,7 @@ public sealed class ZanthorelButton : Component
         }
     }
 
-    protected override void OnPointerRelease(PointerInfo pointer)
+    public void OnUiRelease(UiPointerEvent pointer)
     {
         if (interactable)
         {
@@ -132,5 +138,5 @@ public sealed class ZanthorelButton : Component
         }
     }
 
-    protected override void OnPointerTap(PointerInfo pointer) => Click(checkInteractable: true);
+    public void OnUiClick(UiPointerEvent pointer) => Click(checkInteractable: true);
 }

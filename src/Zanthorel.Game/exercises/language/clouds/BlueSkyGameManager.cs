@@ -4,7 +4,6 @@ using Minigame;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
-using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
@@ -47,25 +46,25 @@ public sealed partial class BlueSkyGameManager : MonoBase
         CheckTap();
     }
 
-    protected override IEnumerator StartNewRound(float delay)
+    public override IEnumerator StartNewRound(float delay)
     {
         yield return Wait.Seconds(delay);
         BuildClouds();
         FillClouds(new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()));
     }
 
-    protected override IEnumerator OnGuideTimerFinished()
+    public override IEnumerator OnGuideTimerFinished()
     {
         yield return null;
     }
 
-    protected override IEnumerator OnFinishRoundStart()
+    public override IEnumerator OnFinishRoundStart()
     {
         playable = false;
         yield return null;
     }
 
-    protected override void OnShowTutorial()
+    public override void OnShowTutorial()
     {
         var right = options.FirstOrDefault(o => o.isAnswer);
         if (right is not null)
@@ -75,7 +74,7 @@ public sealed partial class BlueSkyGameManager : MonoBase
     }
 
     /// <summary>Makes the first active right cloud's word nod.</summary>
-    protected override void OnShowHint()
+    public override void OnShowHint()
     {
         if (options.FirstOrDefault(o => o.isAnswer && o.active) is { } right && WordOf(right) is { } word)
         {
@@ -83,7 +82,7 @@ public sealed partial class BlueSkyGameManager : MonoBase
         }
     }
 
-    protected override GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type) =>
+    public override GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type) =>
         type == HardnessParameterType.OPTIONS_COUNT
             ? new GameHardnessParameter(type, 3, 7, 1, ParameterLogic.EVERY_LEVEL)
             : new GameHardnessParameter(type);
@@ -104,13 +103,13 @@ public sealed partial class BlueSkyGameManager : MonoBase
             return;
         }
 
-        var world = camera.ScreenToWorld(Pointer.Position);
-        if (Colliders.OverlapPoint(new Vector2(world.X, world.Y), camera) is not { } hit || hit.Node.Tag != CloudTag)
+        // What a press reaches: interface in front of the sky, and the tutorial's blocker, take it first.
+        if (Engine.Current.Ui.NodeAt(Pointer.Position) is not { } hit || hit.Tag != CloudTag)
         {
             return;
         }
 
-        var index = hit.Node.GetComponent<CloudManager>()?.getIndex() ?? -1;
+        var index = hit.GetComponent<CloudManager>()?.getIndex() ?? -1;
         if (options.FirstOrDefault(o => o.active && o.index == index) is { } option)
         {
             Judge(option);

@@ -42,7 +42,7 @@ public sealed partial class CountAnimalGameManager
         return [.. indexes.Take(count).Select(i => places[i])];
     }
 
-    protected override IEnumerator StartNewRound(float delay)
+    public override IEnumerator StartNewRound(float delay)
     {
         yield return Wait.Seconds(delay);
         currentOptionCount = DrawAnimalCount();
@@ -72,7 +72,7 @@ public sealed partial class CountAnimalGameManager
         canPlay = true;
     }
 
-    protected override void OnShowTutorial()
+    public override void OnShowTutorial()
     {
         var answer = currentOptionCount.ToString(CultureInfo.InvariantCulture);
         var button = options.Take(OptionCount).FirstOrDefault(o => LabelOf(o) == answer);
@@ -82,7 +82,7 @@ public sealed partial class CountAnimalGameManager
         }
     }
 
-    protected override IEnumerator OnFinishRoundStart()
+    public override IEnumerator OnFinishRoundStart()
     {
         counter = 1;
         optionPanel.Hide();
@@ -98,7 +98,7 @@ public sealed partial class CountAnimalGameManager
         animals.Clear();
     }
 
-    protected override IEnumerator OnGuideTimerFinished()
+    public override IEnumerator OnGuideTimerFinished()
     {
         yield break;
     }

@@ -111,12 +111,12 @@ public sealed partial class CountAnimalGameManager : MonoBase
 
     protected override void OnFrame() => BaseUpdate();
 
-    protected override void OnShowHint()
+    public override void OnShowHint()
     {
     }
 
     /// <summary>The game declares no difficulty: every round has one to nine animals and three options.</summary>
-    protected override GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type) => new(type);
+    public override GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type) => new(type);
 
     private static string LabelOf(ZanthorelButton option) =>
         option.Node.SelfAndDescendants().Select(n => n.GetComponent<Zanthorel.Engine.Text.TextLabel>()).FirstOrDefault(l => l is not null)?.Text ?? "";

@@ -116,19 +116,19 @@ public abstract class MonoBase : Component
         }
     }
 
-    protected virtual void OnShowTutorial()
+    public virtual void OnShowTutorial()
     {
     }
 
-    protected abstract IEnumerator OnFinishRoundStart();
+    public abstract IEnumerator OnFinishRoundStart();
 
-    protected abstract IEnumerator StartNewRound(float delay);
+    public abstract IEnumerator StartNewRound(float delay);
 
-    protected abstract void OnShowHint();
+    public abstract void OnShowHint();
 
-    protected abstract IEnumerator OnGuideTimerFinished();
+    public abstract IEnumerator OnGuideTimerFinished();
 
-    protected abstract GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type);
+    public abstract GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type);
 
     private IEnumerator RoundStart()
     {
