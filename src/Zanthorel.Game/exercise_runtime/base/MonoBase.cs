@@ -1,204 +1,161 @@
 using System.Collections;
-using Minigame;
+using Korvex.Utility;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Routines;
 
 /// <summary>
-/// The base of every exercise's game manager: it runs the rounds (tutorial rounds first), calls the
-/// exercise's hooks in their order, counts right and wrong answers, says "yes" and "no", and finishes
-/// after the last round. The exercise builds each round and reports the child's answers.
+/// The base of every exercise's game manager. It owns what all exercises share: the start data of the
+/// running exercise, the overlay with the start panel and the guide count-down, the answer sounds, the
+/// links to the host's top bar and to the list character, the difficulty values of the level, the
+/// round cycle with its scoring, and the finish with its result record. An exercise fills the hooks,
+/// calls <see cref="StartSetup"/> and <see cref="StartGameIntro"/> when its scene starts, calls
+/// <see cref="BaseUpdate"/> every frame and reports answers with <see cref="RightAnswer"/> and
+/// <see cref="WrongAnswer"/>.
 /// </summary>
-public abstract class MonoBase : Component
+public abstract partial class MonoBase : Component
 {
-    private static readonly RunLocal<int> TutorialRounds = new(static () => 2);
-    private static readonly RunLocal<int> Rounds = new(static () => 4);
-    private static readonly RunLocal<GameInitData?> InitData = new();
+    private bool m_IsTutorial;
 
-    private int rightAnswersThisRound;
-    private bool roundEnding;
-    private int tutorialRoundIndex;
+    /// <summary>The overlay's component, made at set-up.</summary>
+    public OverlyCanvas? overly;
 
-    public int optionsCount = 3;
+    /// <summary>This run starts with tutorial rounds.</summary>
+    public bool showTutorialOnAwake = true;
+
+    /// <summary>Tutorial rounds started so far.</summary>
+    public int tutorialRoundIndex;
+
+    /// <summary>Options of a round; at least 2 after each recomputation.</summary>
+    public int optionsCount;
 
     public int itemLength;
 
+    /// <summary>Seconds of the guide count-down; 0 or less means none.</summary>
     public int guideShowTime;
 
     public int guideLength;
 
-    public int rightAnsInOptions = 1;
+    /// <summary>Right answers a round needs; at least 1 after each recomputation.</summary>
+    public int rightAnsInOptions;
 
-    public int level = 1;
+    public AudioClip?[] rightAnsAudioClips = new AudioClip?[3];
+
+    public AudioClip?[] wrongAnsAudioClips = new AudioClip?[3];
+
+    public AudioClip? introAudioClip;
+
+    public AudioClip? ClockTickClip;
+
+    /// <summary>Running time of the round, written into its record.</summary>
+    public float roundLengthTimer;
+
+    public bool roundTimerActive;
 
     public int score;
 
-    /// <summary>Rounds of the next run, from the catalogue.</summary>
-    public static int RoundCount => Rounds.Value;
+    /// <summary>The test skip has run.</summary>
+    public bool gameSkipped;
 
-    public static int TutorialRoundCount => TutorialRounds.Value;
+    /// <summary>Time points of a fast round.</summary>
+    public int maximumTimeScore = 4;
 
-    /// <summary>The current round, counted from 0.</summary>
-    public int RoundNumber { get; private set; }
+    /// <summary>Seconds allowed for one right answer before time points fall.</summary>
+    public int minimumTime = 4;
 
-    public bool isTutorial { get; private set; }
+    /// <summary>The sparks' template.</summary>
+    public Template? particle;
 
-    /// <summary>True once the last round has ended.</summary>
-    public bool IsFinished { get; private set; }
+    public AudioClip? particleAudioClip;
 
-    /// <summary>The database name of the running exercise, such as "Words".</summary>
-    public static string GetDatabasePrefix() => (InitData.Value?.gameType?.databasePrefix ?? DatabasePrefix.Words).ToString();
+    /// <summary>The overlay instance.</summary>
+    public Node? overlyCanvas;
 
-    public static int GetCurrentDatabseIndex() => 1;
+    public ZanthorelBulletProgressBar? bulletProgressBar;
 
-    /// <summary>Start data of the next run: its level, type, rounds and tutorial rounds.</summary>
-    public static void SetGameInitData(GameInitData data, int roundCount, int tutorialRoundCount)
+    public CTEPanelMainCharacterController? mainCharacterController;
+
+    /// <summary>The overlay's count-down panel.</summary>
+    public Node? guideTimerPanel;
+
+    public ZanthorelButton? closeGameBtn;
+
+    public DoubleTapDetector? doubleTapDetector;
+
+    /// <summary>The level of this run, from the start data.</summary>
+    public int level;
+
+    /// <summary>The result record being filled.</summary>
+    public GameAnalyseData gameAnalyseData;
+
+    /// <summary>The current round, from 0.</summary>
+    public int roundNumber;
+
+    /// <summary>Time of the round for its time points.</summary>
+    public float scoreTimer;
+
+    /// <summary>Time left on the guide count-down.</summary>
+    public float guideTimer;
+
+    public bool scoreTimerActive;
+
+    public bool guideTimerActive;
+
+    public CTETopBar? topBar;
+
+    /// <summary>The running end of a round.</summary>
+    public Routine? finishRoundCorutine;
+
+    /// <summary>The whole second last shown by the count-down.</summary>
+    public int lastTimerNum;
+
+    /// <summary>True while the current round is a tutorial round.</summary>
+    public bool isTutorial
     {
-        InitData.Value = data;
-        Rounds.Value = roundCount;
-        TutorialRounds.Value = tutorialRoundCount;
-    }
-
-    public bool NextRoundAvilable() => RoundNumber + 1 < RoundCount;
-
-    /// <summary>Prepares the run: level and difficulty values.</summary>
-    public void StartSetup()
-    {
-        level = InitData.Value?.level ?? 1;
-        score = 0;
-        RoundNumber = 0;
-        SetGameHardnessParameters();
-    }
-
-    /// <summary>Starts the rounds.</summary>
-    public void StartGameIntro() => StartRoutine(RoundStart());
-
-    /// <summary>The per-frame step of the base; exercises call it before their own input.</summary>
-    public void BaseUpdate()
-    {
-    }
-
-    public bool RightAnswer(bool showMainCharacter, bool callTutorialEnd, bool playAudio, float audioDelay)
-    {
-        if (playAudio)
+        get => m_IsTutorial;
+        set
         {
-            var clip = Terms.Clip($"Applause.Yes{Dice.Range(1, 4)}", optional: true);
-            Invoker.Do(audioDelay, () => SoundManager.instance.PlaySound(clip, default));
-        }
-
-        rightAnswersThisRound++;
-        if (callTutorialEnd && isTutorial)
-        {
-            Tutorial.instance.OnUserClickedRightAnswerInTutotial?.Invoke();
-        }
-
-        if (rightAnswersThisRound < rightAnsInOptions || roundEnding)
-        {
-            return false;
-        }
-
-        roundEnding = true;
-        StartRoutine(RoundEnd(wrongEnded: false));
-        return true;
-    }
-
-    public void WrongAnswer(bool goToNextRound, bool playAudio)
-    {
-        if (playAudio)
-        {
-            SoundManager.instance.PlaySound(Terms.Clip($"Applause.No{Dice.Range(1, 4)}", optional: true), default);
-        }
-
-        if (goToNextRound && !roundEnding)
-        {
-            roundEnding = true;
-            StartRoutine(RoundEnd(wrongEnded: true));
+            if (m_IsTutorial != value)
+            {
+                m_IsTutorial = value;
+            }
         }
     }
 
+    public int RoundNumber => roundNumber;
+
+    /// <summary>When a tutorial round starts, after its count-down: point the tutorial hand at the right option.</summary>
     public virtual void OnShowTutorial()
     {
     }
 
+    /// <summary>First thing when a round ends; the base scores the round once it has run to its end.</summary>
     public abstract IEnumerator OnFinishRoundStart();
 
+    /// <summary>Builds a round from the difficulty values; the base waits until it has run to its end.</summary>
     public abstract IEnumerator StartNewRound(float delay);
 
+    /// <summary>Shows a hint; the base never calls it.</summary>
     public abstract void OnShowHint();
 
+    /// <summary>When the guide count-down has run out; the round's timers start once it has run to its end.</summary>
     public abstract IEnumerator OnGuideTimerFinished();
 
+    /// <summary>The exercise's own default for one difficulty value; live values come from the start data.</summary>
     public abstract GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type);
 
-    private IEnumerator RoundStart()
+    protected override void OnEnd()
     {
-        rightAnswersThisRound = 0;
-        roundEnding = false;
-        isTutorial = tutorialRoundIndex < TutorialRoundCount;
-        if (isTutorial)
-        {
-            tutorialRoundIndex++;
-        }
-
-        yield return StartNewRound(1f);
-        if (guideShowTime > 0)
-        {
-            yield return Wait.Seconds(guideShowTime);
-            yield return OnGuideTimerFinished();
-        }
-
-        if (isTutorial)
-        {
-            OnShowTutorial();
-        }
+        // The start event is shared by every exercise of the run, and this one is gone.
+        OnGameStarted -= ClearProgressBar;
     }
 
-    private IEnumerator RoundEnd(bool wrongEnded)
+    /// <summary>Calls back after a delay of game time, unless this exercise has ended by then: the scheduler lives on in the list's scene.</summary>
+    protected void Later(float delay, Action action) => Invoker.Do(delay, () =>
     {
-        yield return OnFinishRoundStart();
-        if (isTutorial)
+        if (this.IsAlive())
         {
-            yield return Wait.Seconds(1.01);
-            if (tutorialRoundIndex == TutorialRoundCount)
-            {
-                Tutorial.Stop();
-            }
+            action();
         }
-        else
-        {
-            score += wrongEnded ? 0 : optionsCount - 1;
-            yield return Wait.Seconds(1);
-        }
-
-        if (NextRoundAvilable())
-        {
-            RoundNumber++;
-            SetGameHardnessParameters();
-            yield return RoundStart();
-        }
-        else
-        {
-            IsFinished = true;
-            Log.Info($"{Node.Scene.Name} finished with {score} points.");
-        }
-    }
-
-    private void SetGameHardnessParameters()
-    {
-        foreach (var parameter in InitData.Value?.gameType?.gameHardnessParameters ?? [])
-        {
-            var value = parameter.CalculateNumber(level);
-            switch (parameter.type)
-            {
-                case HardnessParameterType.OPTIONS_COUNT: optionsCount = value; break;
-                case HardnessParameterType.ITEM_LENGTH: itemLength = value; break;
-                case HardnessParameterType.GUIDE_SHOW_TIME: guideShowTime = value; break;
-                case HardnessParameterType.GUIDE_LENGTH: guideLength = value; break;
-                case HardnessParameterType.RIGHT_ANS_IN_OPTIONS: rightAnsInOptions = value; break;
-            }
-        }
-
-        rightAnsInOptions = Math.Max(1, rightAnsInOptions);
-        optionsCount = Math.Max(2, optionsCount);
-    }
+    });
 }

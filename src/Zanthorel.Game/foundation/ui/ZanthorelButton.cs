@@ -1,50 +1,38 @@
 using System.Numerics;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Audio;
-using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 
 /// <summary>
-/// The app's button on an interface image: a click is accepted while it is interactable, punches its scale,
-/// plays its click sound and raises <see cref="onClick"/> once the punch has played. Not interactable,
-/// it ignores the pointer and dims every picture and text below it.
+/// The app's button on an interface image: <see cref="onBeforeClick"/> at once when a click is taken,
+/// <see cref="onClick"/> after the click's pop, and <see cref="onPress"/> and <see cref="onRelease"/> on
+/// pointer down and up. It dims itself while it is not interactable.
 /// </summary>
 public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHandler, IUiClickHandler
 {
-    private const float ClickPunchSeconds = 0.2f;
+    private const float ClickSeconds = 0.2f;
+
+    private static readonly Color DisabledColor = new(1, 1, 1, 0.392f);
 
     private bool interactable = true;
+    private bool created;
 
-    /// <summary>Sound of an accepted click; none plays nothing.</summary>
-    public AudioClip? clickSound;
-
-    public Color normalColor = Color.White;
-
-    public Color disableColor = new(1, 1, 1, 0.392f);
-
-    public bool hasClickAnimation = true;
-
-    public bool hasClickSound = true;
-
-    /// <summary>Raised at once when a click is accepted.</summary>
     public event Action? onBeforeClick;
 
-    /// <summary>Raised after the click animation (or the click sound, when longer).</summary>
     public event Action? onClick;
 
     public event Action? onPress;
 
     public event Action? onRelease;
 
-    /// <summary>Off, the button ignores the pointer and shows dimmed.</summary>
+    /// <summary>Off, the pointer and checked clicks are ignored and the button shows dimmed.</summary>
     public bool Interactable
     {
         get => interactable;
         set
         {
             interactable = value;
-            OnInteractableStateChange();
+            Paint();
         }
     }
 
@@ -52,9 +40,26 @@ public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHand
 
     public void AddBeforeClickListener(Action listener) => onBeforeClick += listener;
 
+    public void AddPressListener(Action listener) => onPress += listener;
+
+    public void AddReleaseListener(Action listener) => onRelease += listener;
+
     public void RemoveAllClickListeners() => onClick = null;
 
-    /// <summary>The click sequence: the before-click event, the punch, the sound, then the click event.</summary>
+    /// <summary>Silently raises <see cref="onClick"/> at once; otherwise runs the whole click without asking whether the button is interactable.</summary>
+    public void InvokeOnClick(bool doItSilently)
+    {
+        if (doItSilently)
+        {
+            onClick?.Invoke();
+        }
+        else
+        {
+            Click(checkInteractable: false);
+        }
+    }
+
+    /// <summary>The pop, then <see cref="onClick"/> from the scheduler, never after the button has gone.</summary>
     public void Click(bool checkInteractable)
     {
         if (checkInteractable && !interactable)
@@ -63,8 +68,10 @@ public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHand
         }
 
         onBeforeClick?.Invoke();
-        var delay = MathF.Max(HandleClickAnimation(), PlayClickSound());
-        Invoker.Do(delay, () =>
+        var id = "ZanthorelButtonClick" + Node.Id;
+        Tweening.Kill(id, complete: true);
+        Node.PunchScale(Vector3.One * -0.1f, ClickSeconds, 5, 1).Id(id);
+        Invoker.Do(ClickSeconds, () =>
         {
             if (this.IsAlive())
             {
@@ -72,55 +79,6 @@ public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHand
             }
         });
     }
-
-    /// <summary>Presses the button for the child: silently raises the click event at once, else runs the whole click.</summary>
-    public void InvokeOnClick(bool doItSilently)
-    {
-        if (doItSilently)
-        {
-            onClick?.Invoke();
-            return;
-        }
-
-        Click(checkInteractable: false);
-    }
-
-    public float HandleClickAnimation()
-    {
-        if (!hasClickAnimation)
-        {
-            return 0f;
-        }
-
-        Tweening.Rewind($"click{Node.Id}");
-        Node.PunchScale(Vector3.One * -0.1f, ClickPunchSeconds, vibrato: 5).Id($"click{Node.Id}");
-        return ClickPunchSeconds;
-    }
-
-    public float PlayClickSound()
-    {
-        if (!hasClickSound || clickSound is null)
-        {
-            return 0f;
-        }
-
-        SoundManager.instance.PlaySound(clickSound, Vector3.Zero);
-        return clickSound.Length;
-    }
-
-    public void OnInteractableStateChange()
-    {
-        var tint = interactable ? normalColor : disableColor;
-        foreach (var node in Node.SelfAndDescendants())
-        {
-            foreach (var target in node.Components.OfType<IColorTarget>())
-            {
-                target.Color = target.Color with { A = tint.A };
-            }
-        }
-    }
-
-    protected override void OnStart() => OnInteractableStateChange();
 
     public void OnUiPress(UiPointerEvent pointer)
     {
@@ -138,5 +96,28 @@ public sealed class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHand
         }
     }
 
-    public void OnUiClick(UiPointerEvent pointer) => Click(checkInteractable: true);
+    public void OnUiClick(UiPointerEvent pointer)
+    {
+        if (interactable)
+        {
+            Click(checkInteractable: true);
+        }
+    }
+
+    protected override void OnCreate() => created = true;
+
+    protected override void OnStart() => Paint();
+
+    private void Paint()
+    {
+        if (!created)
+        {
+            return;
+        }
+
+        foreach (var image in Node.GetComponentsInChildren<UiImage>())
+        {
+            image.Color = interactable ? Color.White : DisabledColor;
+        }
+    }
 }
