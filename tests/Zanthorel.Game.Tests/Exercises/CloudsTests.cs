@@ -11,6 +11,7 @@ public sealed class CloudsTests
     {
         using var stage = new ExerciseStage("1_1", seed: 5);
         stage.Until(() => World.Find<BlueSkyGameManager>() is not null, "the sky");
+        stage.PressStart();
         var game = World.Find<BlueSkyGameManager>()!;
         for (var round = 0; round < 3; round++)
         {
@@ -30,6 +31,7 @@ public sealed class CloudsTests
     {
         using var stage = new ExerciseStage("1_1", seed: 6);
         stage.Until(() => World.Find<BlueSkyGameManager>() is not null, "the sky");
+        stage.PressStart();
         var game = World.Find<BlueSkyGameManager>()!;
         stage.Until(() => game.playable, "the clouds");
         stage.Run.StepSeconds(0.3);

@@ -42,6 +42,7 @@ public sealed class CountAnimalsTests
     {
         using var stage = new ExerciseStage("4_25", seed: 8);
         stage.Until(() => CountAnimalGameManager.Instance is not null, "the farm");
+        stage.PressStart();
         var game = CountAnimalGameManager.Instance!;
         stage.Until(() => game.animals.Count > 0, "the herd");
 

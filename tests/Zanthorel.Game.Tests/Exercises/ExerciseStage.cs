@@ -12,6 +12,14 @@ internal sealed class ExerciseStage(string gameId, int seed) : IDisposable
 {
     public HeadlessRun Run { get; } = HeadlessRun.Boot(gameId, new RunOptions { Seed = seed });
 
+    /// <summary>Waits for the exercise's start panel and taps its start button, as a child does.</summary>
+    public void PressStart()
+    {
+        Until(() => World.Find<MonoBase>() is { overly: not null }, "the start panel");
+        Run.StepSeconds(0.3);
+        Tap(World.Find<MonoBase>()!.overly!.tutorialCanvas.StartGame.Node);
+    }
+
     public void Until(Func<bool> done, string what, double seconds = 10) => Run.RunUntil(done, seconds, what);
 
     /// <summary>Presses and lets go on the middle of the node's collider, or on the node itself when it has none.</summary>

@@ -9,18 +9,15 @@ namespace Zanthorel.Playtesting.Players;
 /// cloud with another word, which must grey out, keep the round open and ignore a second tap.
 /// </summary>
 [Plays("1_1", Kind = TargetKind.Game)]
-public sealed class CloudsPlayer : Player
+public sealed class CloudsPlayer : ExercisePlayer<BlueSkyGameManager>
 {
-    public override IEnumerator Play()
+    protected override IEnumerator PlayRounds(BlueSkyGameManager game)
     {
-        yield return WaitUntil(() => World.Find<BlueSkyGameManager>() is not null, "the sky");
-        var game = World.Find<BlueSkyGameManager>()!;
-        Moment("start");
         var rounds = 0;
-        while (!game.IsFinished)
+        while (!Finished)
         {
-            yield return WaitUntil(() => game.playable || game.IsFinished, "the clouds");
-            if (game.IsFinished)
+            yield return WaitUntil(() => game.playable || Finished, "the clouds");
+            if (Finished)
             {
                 break;
             }
@@ -37,11 +34,8 @@ public sealed class CloudsPlayer : Player
             yield return TapWorld(right.cloudObject);
             Moment(rounds == 0 ? "answered" : $"answered {rounds + 1}");
             rounds++;
-            yield return WaitUntil(() => game.IsFinished || game.RoundNumber != round, "the next round");
+            yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
         }
-
-        Expect(game.IsFinished, "the exercise did not finish");
-        Moment("end");
     }
 
     private IEnumerator TapWrongCloud(BlueSkyGameManager game, BlueSkyGameManager.Option wrong)

@@ -14,18 +14,15 @@ namespace Zanthorel.Playtesting.Players;
 /// first, which must grey out and leave the round open.
 /// </summary>
 [Plays("4_25", Kind = TargetKind.Game)]
-public sealed class CountAnimalsPlayer : Player
+public sealed class CountAnimalsPlayer : ExercisePlayer<CountAnimalGameManager>
 {
-    public override IEnumerator Play()
+    protected override IEnumerator PlayRounds(CountAnimalGameManager game)
     {
-        yield return WaitUntil(() => CountAnimalGameManager.Instance is not null, "the farm");
-        var game = CountAnimalGameManager.Instance!;
-        Moment("start");
         var rounds = 0;
-        while (!game.IsFinished)
+        while (!Finished)
         {
-            yield return WaitUntil(() => game.canPlay || game.IsFinished, "the herd to come in");
-            if (game.IsFinished)
+            yield return WaitUntil(() => game.canPlay || Finished, "the herd to come in");
+            if (Finished)
             {
                 break;
             }
@@ -47,11 +44,8 @@ public sealed class CountAnimalsPlayer : Player
             yield return TapWorld(ButtonShowing(game, game.currentOptionCount).Node);
             Moment(rounds == 0 ? "answered" : $"answered {rounds + 1}");
             rounds++;
-            yield return WaitUntil(() => game.IsFinished || (game.RoundNumber != round && !game.canPlay), "the next round");
+            yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
         }
-
-        Expect(game.IsFinished, "the exercise did not finish");
-        Moment("end");
     }
 
     private IEnumerator CountHerd(CountAnimalGameManager game)

@@ -20,6 +20,7 @@ public sealed partial class Stage
     internal Stage(string gameId)
     {
         GameId = gameId;
+        new Node("Start").Add(new StandaloneStart { GameId = gameId });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         Camera = camera.Add(new Camera { Viewport = new Rect(0, 0, 1, ViewShare), Background = Color.Hex("#BDE7FF") });
     }

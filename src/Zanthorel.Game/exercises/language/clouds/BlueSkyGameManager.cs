@@ -35,6 +35,11 @@ public sealed partial class BlueSkyGameManager : MonoBase
 
     protected override void OnStart()
     {
+        if (ZanthorelSettingsProvider.GetZanthorelSettings().activateCTETestCodes)
+        {
+            SetGameInitData(level: 1, hasDatabase: true, DatabasePrefix.Words, currentDatabaseIndex: 1, toturialRepeatCount: 2);
+        }
+
         StartSetup();
         options = [];
         StartGameIntro();

@@ -105,6 +105,11 @@ public sealed partial class CountAnimalGameManager : MonoBase
         }
 
         ChooseTheme();
+        if (ZanthorelSettingsProvider.GetZanthorelSettings().activateCTETestCodes)
+        {
+            SetGameInitData(level: 1, hasDatabase: false, DatabasePrefix.Words, currentDatabaseIndex: 1, toturialRepeatCount: 2);
+        }
+
         StartSetup();
         StartGameIntro();
     }
