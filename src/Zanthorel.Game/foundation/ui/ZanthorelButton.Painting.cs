@@ -7,7 +7,7 @@ public sealed partial class ZanthorelButton
     /// <summary>Paints the interactable or the disabled colour: on every active picture below the button, or on its own.</summary>
     public void OnInteractableStateChange()
     {
-        if (!changeColorWhenInteractableChange)
+        if (!created || !changeColorWhenInteractableChange)
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed partial class ZanthorelButton
     /// <summary>Paints the button's own picture with the colour of <see cref="State"/>, and its sprite when one is set.</summary>
     public void UpdateButtonState()
     {
-        if (!updateColorWhenButtonStateChange)
+        if (!created || !updateColorWhenButtonStateChange)
         {
             return;
         }

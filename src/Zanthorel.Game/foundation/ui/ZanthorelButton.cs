@@ -29,6 +29,10 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
 
     private bool isMouseHold;
 
+    // Set up before it is on a node (in an initializer, say), the button has nothing to paint yet; its start step paints.
+    [NoClone]
+    private bool created;
+
     public Sprite? selectedSprite;
     public Sprite? normalSprite;
     public Sprite? disableSprite;
@@ -117,7 +121,11 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
     public bool IsSpamClicking() =>
         delayBetweenClick != 0 && (Time.LocalNow - lastPointerClickTime).TotalSeconds <= delayBetweenClick;
 
-    protected override void OnCreate() => defaultScaleSize = Node.LocalScale;
+    protected override void OnCreate()
+    {
+        created = true;
+        defaultScaleSize = Node.LocalScale;
+    }
 
     protected override void OnStart() => OnInteractableStateChange();
 
