@@ -44,6 +44,7 @@ internal static class SwitchToggleTemplate
             animaionDuration = 0.25f,
             boxIsOnColor = Teal,
             boxIsOffColor = Shade,
+            handelIsOffColor = Color.White,
         });
         handleNode.Add(new SwitchHandleDrag { toggle = toggle });
         root.SetActive(true);
