@@ -10,7 +10,7 @@ namespace Korvex.Zanthorel.Menu;
 /// The sliding on/off switch of the settings screens. A handle, a child of the box, slides between two
 /// end points of the box; box and handle take the colours (and the handle the sprite) of the state. A
 /// tap on the handle or the base flips it; a dragged handle settles on the nearer end when let go.
-/// The handle carries a <see cref="SwitchHandleDrag"/> that hands its drags to the switch.
+/// The handle's drags come through a <see cref="DragEventTrigger"/> on it.
 /// </summary>
 public sealed class SwitchToggle : Component
 {
@@ -135,6 +135,10 @@ public sealed class SwitchToggle : Component
     {
         handle.Clicked += Tapped;
         baseImage.Clicked += Tapped;
+        var drags = DragEventTrigger.On(handle.Node);
+        drags.onBeginDrag += _ => DragStarted();
+        drags.onDrag += pointer => Dragged(pointer.WorldPosition);
+        drags.onEndDrag += _ => DragEnded();
     }
 
     // The box is laid out only once the whole switch is on, so its state is shown from the start step.
@@ -145,7 +149,7 @@ public sealed class SwitchToggle : Component
     }
 
     // A switch that takes no changes does not follow the finger either, or it would rest showing the wrong state.
-    internal void DragStarted()
+    private void DragStarted()
     {
         if (interactable)
         {
@@ -153,7 +157,7 @@ public sealed class SwitchToggle : Component
         }
     }
 
-    internal void Dragged(Vector3 pointerWorld)
+    private void Dragged(Vector3 pointerWorld)
     {
         if (!interactable)
         {
@@ -171,7 +175,7 @@ public sealed class SwitchToggle : Component
         handle.Node.LocalPosition = new Vector3(clamped, 0);
     }
 
-    internal void DragEnded()
+    private void DragEnded()
     {
         if (!interactable)
         {

@@ -34,6 +34,7 @@ internal static class SwitchToggleTemplate
         Picture(handleNode, RoundButton, sliced: false);
         var handle = EngineButton(handleNode);
 
+        handleNode.Add(new DragEventTrigger());
         var toggle = root.Add(new SwitchToggle
         {
             isOn = isOn,
@@ -46,7 +47,6 @@ internal static class SwitchToggleTemplate
             boxIsOffColor = Shade,
             handelIsOffColor = Color.White,
         });
-        handleNode.Add(new SwitchHandleDrag { toggle = toggle });
         root.SetActive(true);
         return toggle;
     }
