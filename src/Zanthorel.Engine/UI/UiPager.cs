@@ -13,6 +13,9 @@ namespace Zanthorel.Engine.UI;
 /// </summary>
 public sealed class UiPager : UiScrollSnap
 {
+    /// <summary>Pages turn about their middle, so a page mirrored to read the right way stays in its place.</summary>
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     protected override bool Arrange(IReadOnlyList<UiRect> items, Rect viewport)
     {
         var sideways = View.Horizontal;
@@ -20,8 +23,8 @@ public sealed class UiPager : UiScrollSnap
         for (var i = 0; i < items.Count; i++)
         {
             changed |= sideways
-                ? UiScrollPins.Pin(items[i], Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(viewport.Width, 0), new Vector2(i * viewport.Width, 0))
-                : UiScrollPins.Pin(items[i], new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, viewport.Height), new Vector2(0, -i * viewport.Height));
+                ? UiScrollPins.Pin(items[i], Vector2.Zero, new Vector2(0, 1), Middle, new Vector2(viewport.Width, 0), new Vector2((i + 0.5f) * viewport.Width, 0))
+                : UiScrollPins.Pin(items[i], new Vector2(0, 1), Vector2.One, Middle, new Vector2(0, viewport.Height), new Vector2(0, -(i + 0.5f) * viewport.Height));
         }
 
         return changed;

@@ -212,14 +212,16 @@ public sealed class UiRecyclingList : Component
         }
 
         row.Index = index;
-        var at = StartPadding + (index * Step);
+        // Rows turn about their middle, so a row mirrored to read the right way stays in its place.
+        var middle = new Vector2(0.5f, 0.5f);
+        var at = StartPadding + (index * Step) + (rowSize / 2);
         if (Sideways)
         {
-            UiScrollPins.Pin(row.Rect, Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(rowSize, -padding.Vertical), new Vector2(at, (padding.Bottom - padding.Top) / 2));
+            UiScrollPins.Pin(row.Rect, Vector2.Zero, new Vector2(0, 1), middle, new Vector2(rowSize, -padding.Vertical), new Vector2(at, (padding.Bottom - padding.Top) / 2));
         }
         else
         {
-            UiScrollPins.Pin(row.Rect, new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(-padding.Horizontal, rowSize), new Vector2((padding.Left - padding.Right) / 2, -at));
+            UiScrollPins.Pin(row.Rect, new Vector2(0, 1), Vector2.One, middle, new Vector2(-padding.Horizontal, rowSize), new Vector2((padding.Left - padding.Right) / 2, -at));
         }
 
         if (!node.ActiveSelf)

@@ -34,11 +34,13 @@ public sealed class UiRoundedBox : UiGraphic
         var canvas = context.Canvas;
         if (Shadow)
         {
-            blur ??= SKMaskFilter.CreateBlur(SKBlurStyle.Normal, MathF.Max(1, area.Height * 0.06f));
+            // A short, soft shadow: it stays inside the room a card has around it.
+            var lift = Math.Clamp(area.Height * 0.04f, 1, 6);
+            blur ??= SKMaskFilter.CreateBlur(SKBlurStyle.Normal, lift);
             paint.MaskFilter = blur;
-            paint.Color = new Color(0.1f, 0.07f, 0.25f, 0.28f * color.A * context.Alpha).ToSkia();
+            paint.Color = new Color(0.1f, 0.07f, 0.25f, 0.22f * color.A * context.Alpha).ToSkia();
             var shadow = box;
-            shadow.Offset(0, area.Height * 0.06f);
+            shadow.Offset(0, lift);
             canvas.DrawRoundRect(shadow, radius, radius, paint);
             paint.MaskFilter = null;
         }

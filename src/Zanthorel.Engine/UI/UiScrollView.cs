@@ -23,8 +23,9 @@ public enum UiScrollEdges
 /// scale (a right-to-left list) scrolls, clips and takes clicks as drawn: positions are measured in
 /// the viewport, where the content shows.
 /// <para>
-/// Made without a viewport or content, the view makes both: a "Viewport" over its whole rectangle
-/// and a "Content" in it, pinned to the top for a vertical list and to the left for a horizontal one.
+/// Given no viewport or content, the view makes both when first asked: a "Viewport" over its whole
+/// rectangle and a "Content" in it, pinned to the top for a vertical list and to the left for a
+/// horizontal one; so set the axes before asking.
 /// </para>
 /// </summary>
 public sealed partial class UiScrollView : Component
@@ -33,17 +34,17 @@ public sealed partial class UiScrollView : Component
     private UiRect? content;
     private Vector2 velocity;
 
-    /// <summary>The clipping window; made at creation when none is set.</summary>
+    /// <summary>The clipping window; made when first asked for, unless set.</summary>
     public UiRect Viewport
     {
-        get => viewport ?? throw new InvalidOperationException("The scroll view has no viewport before its creation step.");
+        get => viewport ??= MakeViewport(Node);
         set => viewport = value;
     }
 
-    /// <summary>What scrolls: a child of the viewport. Made at creation when none is set.</summary>
+    /// <summary>What scrolls: a child of the viewport. Made when first asked for, unless set.</summary>
     public UiRect Content
     {
-        get => content ?? throw new InvalidOperationException("The scroll view has no content before its creation step.");
+        get => content ??= MakeContent(Viewport.Node);
         set
         {
             content = value;
@@ -181,9 +182,8 @@ public sealed partial class UiScrollView : Component
 
     protected internal override void OnCreate()
     {
-        var own = Node.GetComponent<UiRect>() ?? Node.Add<UiRect>();
-        viewport ??= MakeViewport(own.Node);
-        content ??= MakeContent(viewport.Node);
+        _ = Node.GetComponent<UiRect>() ?? Node.Add<UiRect>();
+        _ = Content;
     }
 
     protected internal override void OnDisable()

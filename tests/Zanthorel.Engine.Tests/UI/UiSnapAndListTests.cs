@@ -150,7 +150,7 @@ public sealed class UiSnapAndListTests
         {
             var index = int.Parse(row.Find("Label")!.GetComponent<TextLabel>()!.Text, System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(row, list.RowAt(index));
-            Assert.Equal(-index * 50, row.GetComponent<UiRect>()!.AnchoredPosition.Y);
+            Assert.Equal(-(index * 50) - 25, row.GetComponent<UiRect>()!.AnchoredPosition.Y);
         }
     }
 
