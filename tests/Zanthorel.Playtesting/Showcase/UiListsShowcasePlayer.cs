@@ -46,7 +46,14 @@ public sealed class UiListsShowcasePlayer : Player
         var area = pie.Rect.Rect;
         var ring = MathF.Min(area.Width, area.Height) / 2 * pie.RadiusFraction * (1 + pie.HoleFraction) / 2;
         var local = area.Center + (new Vector2(MathF.Sin(middle), MathF.Cos(middle)) * ring);
-        yield return Tap(Camera.Main!.WorldToScreen(pie.Node.LocalToWorld(new Vector3(local, 0))));
+        var onSlice = Camera.Main!.WorldToScreen(pie.Node.LocalToWorld(new Vector3(local, 0)));
+        if (pie.Selected == largest)
+        {
+            // Picked out already, by random taps: a tap lets it go first.
+            yield return Tap(onSlice);
+        }
+
+        yield return Tap(onSlice);
         Expect(pie.Selected == largest, $"a tap on the largest slice ({largest}) picked {pie.Selected}");
 
         var bars = state.Bars;
@@ -74,9 +81,12 @@ public sealed class UiListsShowcasePlayer : Player
         var skills = state.Skills;
         var onSkills = ScreenOf(skills.Viewport, new Vector2(0.5f, 0.5f));
         var skillsAt = skills.HorizontalNormalizedPosition;
-        yield return Drag(onSkills, onSkills + new Vector2(260, 0), 0.5);
+
+        // Towards the end with room: a drag to the right shows what lies to the left.
+        var way = skillsAt > 0.5f ? 1 : -1;
+        yield return Drag(onSkills, onSkills + new Vector2(way * 260, 0), 0.5);
         yield return WaitUntil(() => !skills.IsMoving, "the skills to come to rest");
-        Expect(skills.HorizontalNormalizedPosition < skillsAt - 0.05f, $"a sideways drag left the skills at {skills.HorizontalNormalizedPosition}");
+        Expect((skillsAt - skills.HorizontalNormalizedPosition) * way > 0.05f, $"a sideways drag took the skills from {skillsAt} to {skills.HorizontalNormalizedPosition}");
         Moment("skills scrolled");
 
         var reportAt = report.VerticalNormalizedPosition;
@@ -92,10 +102,11 @@ public sealed class UiListsShowcasePlayer : Player
         var page = pager.Index;
         var middle = ScreenOf(pager.View.Viewport, new Vector2(0.5f, 0.5f));
 
-        // The planets run right to left: the next one comes in from the left.
-        yield return Drag(middle, middle + new Vector2(140, 0), 0.1);
+        // The planets run right to left: the next one comes in from the left, the one before from the right.
+        var step = page < pager.Count - 1 ? 1 : -1;
+        yield return Drag(middle, middle + new Vector2(step * 140, 0), 0.1);
         yield return WaitUntil(() => !pager.View.IsMoving, "the pager to come to rest");
-        Expect(pager.Index == page + 1, $"a flick took the pager from page {page} to {pager.Index}");
+        Expect(pager.Index == page + step, $"a flick took the pager from page {page} to {pager.Index}");
         Expect(state.Dots[pager.Index].Color == UiListsParts.Ink, "the page's dot is not lit");
         Moment("pager flicked");
     }
@@ -105,10 +116,11 @@ public sealed class UiListsShowcasePlayer : Player
         var ships = state.Ships;
         var item = ships.Index;
         var middle = ScreenOf(ships.View.Viewport, new Vector2(0.5f, 0.5f));
-        yield return Drag(middle, middle - new Vector2(ships.Spacing * 1.2f, 0), 0.6);
+        var way = item < ships.Count - 2 ? 1 : -1;
+        yield return Drag(middle, middle - new Vector2(way * ships.Spacing * 1.2f, 0), 0.6);
         yield return WaitUntil(() => !ships.View.IsMoving, "the carousel to come to rest");
-        Expect(ships.Index > item, $"a drag left the carousel on ship {ships.Index}");
-        yield return Tap(middle + new Vector2(ships.Spacing, 0));
+        Expect((ships.Index - item) * way > 0, $"a drag took the carousel from ship {item} to {ships.Index}");
+        yield return Tap(middle - new Vector2(way * ships.Spacing, 0));
         yield return WaitUntil(() => !ships.View.IsMoving, "the carousel to come to rest");
         Moment("ships turned");
     }
