@@ -124,6 +124,11 @@ public abstract class UiScrollSnap : Component
                 GoTo(index, animate: false);
             }
         }
+        else if (all.Count > 0 && !scroll.IsDragging && !scroll.IsMoving && Vector2.Distance(scroll.ContentPosition, StopOf(all[Math.Min(index, all.Count - 1)])) > 0.5f)
+        {
+            // Left between two items, by a finger that stopped the glide and let go without dragging, or by code.
+            GoTo(Nearest(all));
+        }
     }
 
     private void Select(int target)

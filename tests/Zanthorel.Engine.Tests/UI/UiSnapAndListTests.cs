@@ -68,6 +68,14 @@ public sealed class UiSnapAndListTests
         stage.Step(30);
         Assert.Equal([1, 2, 1, 0], changes);
 
+        // A finger that stops a turn half way and lets go without dragging leaves the nearest page.
+        pager.Next();
+        stage.Step(4);
+        stage.Click(Middle);
+        stage.Step(30);
+        Assert.Equal(1, pager.Index);
+        Assert.Equal(pager.View.ViewBounds.Center, pager.View.BoundsInViewport(pager.Items[1]).Center, Near.Vectors);
+
         pager.GoTo(2, animate: false);
         pager.Node.GetComponent<UiRect>()!.SizeDelta = new Vector2(600, 300);
         stage.Step(2);
