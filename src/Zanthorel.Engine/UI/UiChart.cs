@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Text;
 
 namespace Zanthorel.Engine.UI;
 
@@ -13,6 +14,7 @@ public abstract class UiChart : UiGraphic
 {
     [NoClone]
     private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly List<TextLabel> labelNodes = [];
     [NoClone]
     private UiChartLabels? labels;
     private Rect placedFor;
@@ -101,7 +103,7 @@ public abstract class UiChart : UiGraphic
         stale = false;
         placedFor = area;
         placedDigits = digits;
-        labels ??= new UiChartLabels(this);
+        labels ??= new UiChartLabels(this, labelNodes);
         labels.Begin();
         PlaceLabels(labels, area, digits);
         labels.End();

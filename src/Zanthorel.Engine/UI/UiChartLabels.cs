@@ -4,12 +4,12 @@ using Zanthorel.Engine.Text;
 namespace Zanthorel.Engine.UI;
 
 /// <summary>
-/// The text of a chart: labels on nodes below the chart's, made as needed and kept, so placing the
-/// same labels again costs nothing. Each pass places what it needs and hides the rest.
+/// The text of a chart: labels on nodes below the chart's, made as needed and kept in the chart's
+/// list (so a copied chart keeps its own), and placing the same labels again costs nothing. Each
+/// pass places what it needs and hides the rest.
 /// </summary>
-internal sealed class UiChartLabels(Component owner)
+internal sealed class UiChartLabels(Component owner, List<TextLabel> labels)
 {
-    private readonly List<TextLabel> labels = [];
     private int used;
 
     /// <summary>The labels placed in the last pass, in the order they were placed.</summary>

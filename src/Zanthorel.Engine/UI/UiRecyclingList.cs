@@ -12,8 +12,9 @@ namespace Zanthorel.Engine.UI;
 /// </summary>
 public sealed class UiRecyclingList : Component
 {
-    [NoClone]
-    private readonly List<Row> rows = [];
+    // Row nodes and the index each shows (-1 for none); a clone takes its own copies of both.
+    private readonly List<UiRect> rows = [];
+    private readonly List<int> shown = [];
     [NoClone]
     private Action<Vector2>? onScrolled;
     private UiScrollView? view;
@@ -73,15 +74,8 @@ public sealed class UiRecyclingList : Component
     /// <summary>The node showing a row index now, or none when that row is not in view.</summary>
     public Node? RowAt(int index)
     {
-        foreach (var row in rows)
-        {
-            if (row.Index == index)
-            {
-                return row.Rect.Node;
-            }
-        }
-
-        return null;
+        var slot = shown.IndexOf(index);
+        return index >= 0 && slot >= 0 ? rows[slot].Node : null;
     }
 
     /// <summary>Fills every shown row again, as after its data changed.</summary>
@@ -163,7 +157,7 @@ public sealed class UiRecyclingList : Component
         for (var slot = 0; slot < rows.Count; slot++)
         {
             var index = first + (((slot - (first % rows.Count)) + rows.Count) % rows.Count);
-            Show(rows[slot], index <= last ? index : -1);
+            Show(slot, index <= last ? index : -1);
         }
 
         stale = false;
@@ -192,12 +186,13 @@ public sealed class UiRecyclingList : Component
         return (first, last);
     }
 
-    private void Show(Row row, int index)
+    private void Show(int slot, int index)
     {
-        var node = row.Rect.Node;
+        var rect = rows[slot];
+        var node = rect.Node;
         if (index < 0)
         {
-            row.Index = -1;
+            shown[slot] = -1;
             if (node.ActiveSelf)
             {
                 node.SetActive(false);
@@ -206,22 +201,22 @@ public sealed class UiRecyclingList : Component
             return;
         }
 
-        if (row.Index == index && !stale)
+        if (shown[slot] == index && !stale)
         {
             return;
         }
 
-        row.Index = index;
+        shown[slot] = index;
         // Rows turn about their middle, so a row mirrored to read the right way stays in its place.
         var middle = new Vector2(0.5f, 0.5f);
         var at = StartPadding + (index * Step) + (rowSize / 2);
         if (Sideways)
         {
-            UiScrollPins.Pin(row.Rect, Vector2.Zero, new Vector2(0, 1), middle, new Vector2(rowSize, -padding.Vertical), new Vector2(at, (padding.Bottom - padding.Top) / 2));
+            UiScrollPins.Pin(rect, Vector2.Zero, new Vector2(0, 1), middle, new Vector2(rowSize, -padding.Vertical), new Vector2(at, (padding.Bottom - padding.Top) / 2));
         }
         else
         {
-            UiScrollPins.Pin(row.Rect, new Vector2(0, 1), Vector2.One, middle, new Vector2(-padding.Horizontal, rowSize), new Vector2((padding.Left - padding.Right) / 2, -at));
+            UiScrollPins.Pin(rect, new Vector2(0, 1), Vector2.One, middle, new Vector2(-padding.Horizontal, rowSize), new Vector2((padding.Left - padding.Right) / 2, -at));
         }
 
         if (!node.ActiveSelf)
@@ -260,8 +255,8 @@ public sealed class UiRecyclingList : Component
         {
             var node = template.Instantiate(View.Content.Node);
             node.Name = $"Row {rows.Count}";
-            var rect = node.GetComponent<UiRect>() ?? node.Add<UiRect>();
-            rows.Add(new Row(rect));
+            rows.Add(node.GetComponent<UiRect>() ?? node.Add<UiRect>());
+            shown.Add(-1);
             stale = true;
         }
     }
@@ -275,13 +270,5 @@ public sealed class UiRecyclingList : Component
 
         field = value;
         stale = true;
-    }
-
-    /// <summary>A row node and the index it shows; -1 when it shows none.</summary>
-    private sealed class Row(UiRect rect)
-    {
-        public UiRect Rect { get; } = rect;
-
-        public int Index { get; set; } = -1;
     }
 }

@@ -7,6 +7,7 @@ public sealed partial class UiScrollView
     /// <summary>Below this speed, in viewport units a second, a glide has come to rest.</summary>
     private const float RestSpeed = 1f;
 
+    [NoClone]
     private Glide? glide;
     private Vector2? reported;
     private Vector2 lastFramePosition;

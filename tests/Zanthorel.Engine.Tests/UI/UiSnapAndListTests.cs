@@ -160,6 +160,14 @@ public sealed class UiSnapAndListTests
             Assert.Equal(row, list.RowAt(index));
             Assert.Equal(-(index * 50) - 25, row.GetComponent<UiRect>()!.AnchoredPosition.Y);
         }
+
+        // A copy keeps its own rows, and fills them itself.
+        var copy = Node.Clone(node, stage.Root).GetComponent<UiRecyclingList>()!;
+        copy.View.VerticalNormalizedPosition = 1;
+        stage.Step();
+        Assert.Equal(8, copy.View.Content.Node.ChildCount);
+        Assert.Equal("0", copy.RowAt(0)!.Find("Label")!.GetComponent<TextLabel>()!.Text);
+        Assert.Null(list.RowAt(0));
     }
 
     private static void AssertNear(Rect expected, Rect actual)
