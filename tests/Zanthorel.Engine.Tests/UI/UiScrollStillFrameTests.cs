@@ -40,18 +40,7 @@ public sealed class UiScrollStillFrameTests
         bars.SetBars([new UiBar(37, "1/5"), new UiBar(12, "1/6"), new UiBar(20, "1/7")]);
 
         list.View.VerticalNormalizedPosition = 0.5f;
-        for (var i = 0; i < 60; i++)
-        {
-            stage.Draw();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-        {
-            stage.Draw();
-        }
-
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
+        var perFrame = stage.AllocatedPerDrawnFrame();
         Assert.True(perFrame == 0, $"{perFrame} bytes a frame");
     }
 }
