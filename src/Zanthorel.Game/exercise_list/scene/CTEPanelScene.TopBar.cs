@@ -11,7 +11,7 @@ public sealed partial class CTEPanelScene
     private const float BarHeight = 144;
 
     private const string BulletsPillSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"><rect width="120" height="80" rx="40" fill="#1B1650" fill-opacity="0.85"/></svg>
+        <svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"><rect width="120" height="80" rx="40" fill="#0E0B2A" fill-opacity="0.8"/></svg>
         """;
 
     /// <summary>The bar over a running exercise: the close button on the left, the round bullets in the middle; hidden above the screen until an exercise slides it in.</summary>
