@@ -28,7 +28,7 @@ public sealed class ScriptedExerciseScene : SceneBlueprint
             levelDownTriggerNumber = 3,
             gameHardnessParameters =
             [
-                new GameHardnessParameter(HardnessParameterType.OPTIONS_COUNT, options, options, 0, ParameterLogic.EVERY_LEVEL),
+                new GameHardnessParameter(HardnessParameterType.OPTIONS_COUNT, options, options + 2, 1, ParameterLogic.EVERY_LEVEL),
                 new GameHardnessParameter(HardnessParameterType.GUIDE_SHOW_TIME, countDown, countDown, 0, ParameterLogic.EVERY_LEVEL),
                 new GameHardnessParameter(HardnessParameterType.RIGHT_ANS_IN_OPTIONS, rightAnswers, rightAnswers, 0, ParameterLogic.EVERY_LEVEL),
             ],

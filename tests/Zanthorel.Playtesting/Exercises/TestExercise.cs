@@ -36,6 +36,7 @@ public sealed class TestExercise : SceneBlueprint
             [
                 new GameHardnessParameter(HardnessParameterType.OPTIONS_COUNT, 3, 3, 0, ParameterLogic.EVERY_LEVEL),
                 new GameHardnessParameter(HardnessParameterType.GUIDE_SHOW_TIME, 1, 1, 0, ParameterLogic.EVERY_LEVEL),
+                new GameHardnessParameter(HardnessParameterType.GUIDE_LENGTH, 1, 3, 1, ParameterLogic.EVERY_LEVEL),
             ],
         },
     };

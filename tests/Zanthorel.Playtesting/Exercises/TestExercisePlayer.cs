@@ -28,6 +28,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
         Expect(Results() == 1 && CTE_LoadManager.CompletedCTE == 1, "the first play did not leave one result and one finished exercise");
         Expect(Store.GetInt(MonoBase.PlayedTutorialKey(GameId), 0) == 1, "the first play did not mark the tutorial played");
         var level = Utils.GetGameState(GameId).level;
+        Expect(Settings.Mistakes || level == Settings.Level + 1, "a good first play did not step the level up");
 
         yield return OpenExercise();
         yield return StartExercise();

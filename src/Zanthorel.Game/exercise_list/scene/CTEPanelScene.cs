@@ -25,6 +25,9 @@ public sealed partial class CTEPanelScene : SceneBlueprint
     {
         var camera = ListCamera();
         new Node(nameof(GameContainer)).Add(new GameContainer());
+
+        // The list's scheduler: what an exercise leaves for later (a star, a firework) outlives the exercise's scene.
+        new Node(nameof(Invoker)).Add(new Invoker());
         Backdrop();
         Spaceship();
         List(camera);
