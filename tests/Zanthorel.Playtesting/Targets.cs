@@ -90,7 +90,9 @@ public sealed partial class Targets
         }
 
         var isJourney = plays.Kind == TargetKind.Journey;
-        var start = isJourney ? plays.Start : plays.Target;
+
+        // An exercise is played as a child reaches it: from the exercise list, which loads it.
+        var start = isJourney ? plays.Start : typeof(ExercisePlayer).IsAssignableFrom(type) ? CTEPanelScene.Name : plays.Target;
         if (start is not null && catalog.Find(start) is null)
         {
             problems.Add($"{type.Name} plays \"{plays.Target}\" from \"{start}\", which is no scene.");

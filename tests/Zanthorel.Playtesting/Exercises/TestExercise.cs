@@ -15,6 +15,9 @@ public sealed class TestExercise : SceneBlueprint
 {
     public const string GameId = "0_1";
 
+    /// <summary>Levels of the exercise: its guide length grows from 1 to 3.</summary>
+    public const int Levels = 3;
+
     /// <summary>The button colours: blue, purple and orange, and the kit's picture of each.</summary>
     public static readonly (string Name, string Picture, Color Colour)[] Choices =
     [

@@ -18,6 +18,8 @@ public sealed class TestExercisePlayer : ExercisePlayer
 
     protected override string GameId => TestExercise.GameId;
 
+    public override int Levels => TestExercise.Levels;
+
     protected override global::Game? Entry => TestExercise.Game();
 
     private TestExerciseGameManager Manager => (TestExerciseGameManager)Exercise!;
@@ -28,7 +30,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
         Expect(Results() == 1 && CTE_LoadManager.CompletedCTE == 1, "the first play did not leave one result and one finished exercise");
         Expect(Store.GetInt(MonoBase.PlayedTutorialKey(GameId), 0) == 1, "the first play did not mark the tutorial played");
         var level = Utils.GetGameState(GameId).level;
-        Expect(Settings.Mistakes || level == Settings.Level + 1, "a good first play did not step the level up");
+        Expect(Utils.GetGameState(GameId).levelCheckCounter == 1, "the first play did not count towards the level");
 
         yield return OpenExercise();
         yield return StartExercise();
@@ -42,6 +44,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
 
         yield return base.Play();
         Expect(Results() == 2 && CTE_LoadManager.CompletedCTE == 2 && Store.GetInt(CTE_LoadManager.CTE_COUNT, 0) == 3, "the third play did not finish as the first did");
+        Expect(Settings.Mistakes || Utils.GetGameState(GameId).level == Math.Min(level + 1, Levels), "two good plays did not step the level up");
     }
 
     protected override IEnumerator PlayRounds()
