@@ -107,6 +107,14 @@ internal sealed class UiLayoutPass(UiSystem ui)
         return height;
     }
 
+    /// <summary>The width a child keeps in a layout that does not size it: what its fitter asks for, or its own.</summary>
+    public float OwnWidth(UiRect child) =>
+        Active<UiContentFit>(child.Node) is { Horizontal: UiFit.Preferred } ? PreferredWidth(child) : child.OwnSize.X;
+
+    /// <summary>The height a child keeps in a layout that does not size it, when it is <paramref name="width"/> wide.</summary>
+    public float OwnHeight(UiRect child, float width) =>
+        Active<UiContentFit>(child.Node) is { Vertical: UiFit.Preferred } ? PreferredHeight(child, width) : child.OwnSize.Y;
+
     /// <summary>How much of the room left over a child takes along one axis, against its siblings.</summary>
     public static float Flexibility(UiRect child, bool horizontal, bool expand)
     {

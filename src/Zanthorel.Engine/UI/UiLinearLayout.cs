@@ -146,7 +146,7 @@ public abstract class UiLinearLayout : UiLayout
     {
         if (!controlChildWidth)
         {
-            return child.OwnSize.X;
+            return pass.OwnWidth(child);
         }
 
         return !Horizontal && expandChildWidth && !float.IsNaN(room) ? room : pass.PreferredWidth(child);
@@ -156,7 +156,7 @@ public abstract class UiLinearLayout : UiLayout
     {
         if (!controlChildHeight)
         {
-            return child.OwnSize.Y;
+            return pass.OwnHeight(child, width);
         }
 
         return Horizontal && expandChildHeight && !float.IsNaN(room) ? room : pass.PreferredHeight(child, width);

@@ -1,7 +1,7 @@
 using Korvex.Utility;
 
 /// <summary>The spaceship shown in the scene, which carries the main character.</summary>
-public sealed class SpaceShipManager : Singleton<SpaceShipManager>
+public sealed partial class SpaceShipManager : Singleton<SpaceShipManager>
 {
     public MainCharacterSpaceship? currentSpaceship;
 

@@ -88,6 +88,30 @@ public sealed class UiLayoutTests
     }
 
     [Fact]
+    public void A_child_that_fits_its_content_keeps_its_fitted_size_in_a_row_that_does_not_size_it()
+    {
+        using var stage = new UiStage();
+        var row = stage.Box("Row", Vector2.Zero, new Vector2(400, 100));
+        row.Node.Add<UiRow>(r => r.Spacing = 10);
+        var fitted = stage.Box("Fitted", Vector2.Zero, new Vector2(5, 5), row.Node);
+        fitted.Node.Add<UiRow>(r => r.Padding = new UiPadding(10, 10, 0, 0));
+        fitted.Node.Add<UiContentFit>(f =>
+        {
+            f.Horizontal = UiFit.Preferred;
+            f.Vertical = UiFit.Preferred;
+        });
+        var inner = stage.Box("Inner", Vector2.Zero, new Vector2(80, 40), fitted.Node);
+        var next = stage.Box("Next", Vector2.Zero, new Vector2(50, 40), row.Node);
+
+        Assert.Equal(new Vector2(100, 40), fitted.Size, Near.Vectors);
+        Assert.Equal(-200 + 100 + 10, CanvasPoint(stage, next.WorldPointAt(Vector2.Zero)).X, 3);
+
+        inner.SizeDelta = new Vector2(130, 40);
+        stage.Step();
+        Assert.Equal(-200 + 150 + 10, CanvasPoint(stage, next.WorldPointAt(Vector2.Zero)).X, 3);
+    }
+
+    [Fact]
     public void A_label_that_fits_its_text_widens_a_fitted_row_when_the_text_grows()
     {
         using var stage = new UiStage();

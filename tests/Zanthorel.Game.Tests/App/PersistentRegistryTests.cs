@@ -42,7 +42,12 @@ public sealed class PersistentRegistryTests
         registry.AddGameObject("Music");
         registry.RemoveGameObject("Music");
 
-        Assert.Equal([nameof(DontDestroyOnLoadManager), nameof(SoundManager), "Music"], DontDestroyOnLoadManager.GameObjectsName);
+        Assert.Equal(
+            [
+                nameof(DontDestroyOnLoadManager), nameof(SoundManager), nameof(ZanthorelNetworkManager), nameof(ZanthorelBackGroundSoundManager),
+                nameof(ZanthorelTimerManager), nameof(ZanthorelProgressManager), "Music",
+            ],
+            DontDestroyOnLoadManager.GameObjectsName);
     }
 
     private static Node Persistent(string name)

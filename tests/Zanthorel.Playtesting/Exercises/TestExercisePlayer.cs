@@ -12,7 +12,7 @@ namespace Zanthorel.Playtesting.Exercises;
 /// opened a third time and played to its end without tutorial rounds.
 /// </summary>
 [Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = 300)]
-public sealed class TestExercisePlayer : ExercisePlayer
+public sealed class TestExercisePlayer : ExercisePlayer<TestExerciseGameManager>
 {
     public const string Name = "test-exercise";
 
@@ -22,7 +22,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
 
     protected override global::Game? Entry => TestExercise.Game();
 
-    private TestExerciseGameManager Manager => (TestExerciseGameManager)Exercise!;
+    private TestExerciseGameManager Manager => Game!;
 
     public override IEnumerator Play()
     {
@@ -33,7 +33,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
         Expect(Utils.GetGameState(GameId).levelCheckCounter == 1, "the first play did not count towards the level");
 
         yield return OpenExercise();
-        yield return StartExercise();
+        yield return PressStart();
         yield return WaitUntil(() => Manager.TakesAnswers, "the first round");
         Expect(!Manager.isTutorial, "the second play started with a tutorial round");
         Moment("closing midway");
@@ -47,7 +47,7 @@ public sealed class TestExercisePlayer : ExercisePlayer
         Expect(Settings.Mistakes || Utils.GetGameState(GameId).level == Math.Min(level + 1, Levels), "two good plays did not step the level up");
     }
 
-    protected override IEnumerator PlayRounds()
+    protected override IEnumerator PlayRounds(TestExerciseGameManager game)
     {
         var rounds = MonoBase.RoundCount;
         for (var round = 0; round < rounds; round++)
@@ -68,8 +68,6 @@ public sealed class TestExercisePlayer : ExercisePlayer
             Moment(Manager.isTutorial ? "tutorial answered" : "round answered");
         }
 
-        yield return WaitUntil(() => !CTE_LoadManager.instance!.HasActiveCTE, "the result");
-        Moment("result");
     }
 
     private Node WrongButton() => Manager.Buttons.First(button => button != Manager.RightButton);

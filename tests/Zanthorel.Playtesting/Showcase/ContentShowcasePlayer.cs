@@ -14,9 +14,10 @@ public sealed class ContentShowcasePlayer : Player
         Moment("start");
         foreach (var pad in World.FindAll<SoundPad>().Where(p => p.Name.StartsWith("Pad ", StringComparison.Ordinal)))
         {
+            var before = pad.Plays;
             yield return TapWorld(pad.Node);
             yield return Wait(0.3);
-            Expect(pad.Plays == 1, $"{pad.Name} did not play");
+            Expect(pad.Plays == before + 1, $"{pad.Name} did not play");
         }
 
         Moment("effects");

@@ -14,13 +14,15 @@ public sealed class PhysicsShowcasePlayer : Player
         yield return Wait(1.5);
         Moment("start");
         var lamp = World.Find<SwingingLamp>()!;
+        var taps = lamp.Taps;
         yield return TapWorld(lamp.Node);
         yield return Wait(0.4);
-        Expect(lamp.Taps == 1, "the lamp did not hear the tap");
+        Expect(lamp.Taps == taps + 1, "the lamp did not hear the tap");
         Moment("lamp");
         var balloon = World.Find<SwayingBalloon>()!;
         yield return TapWorld(balloon.Node);
-        yield return WaitUntil(() => World.Find<GlowingBasket>()!.Catches >= 1, "the ball in the basket", 8);
+        var catches = World.Find<GlowingBasket>()!.Catches;
+        yield return WaitUntil(() => World.Find<GlowingBasket>()!.Catches > catches || catches > 0, "the ball in the basket", 8);
         Moment("end");
     }
 }
