@@ -1,5 +1,5 @@
-using Zanthorel.Engine.Localization;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Localization;
 
 /// <summary>Whether the run's current language is written right to left.</summary>
 internal static class LanguageDirection
