@@ -3,7 +3,7 @@ using Zanthorel.Engine.Localization;
 
 /// <summary>
 /// Shows the one of a scene's two authored layouts that suits the current language's direction,
-/// from the scene's first frame and again whenever the language changes.
+/// from the scene's first frame (the language panel loads the scene again after a change).
 /// </summary>
 public sealed class LocalizationLayoutHandler : Component
 {
@@ -16,13 +16,7 @@ public sealed class LocalizationLayoutHandler : Component
 
     public bool IsRTLLayoutActive => LanguageDirection.IsRightToLeft;
 
-    protected override void OnCreate() => Zanthorel.Engine.Engine.Current.Localization.LanguageChanged += Follow;
-
     protected override void OnStart() => ShowActiveLayout();
-
-    protected override void OnEnd() => Zanthorel.Engine.Engine.Current.Localization.LanguageChanged -= Follow;
-
-    private void Follow(Language language) => ShowActiveLayout();
 
     private void ShowActiveLayout()
     {

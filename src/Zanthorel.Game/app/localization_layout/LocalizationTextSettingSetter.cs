@@ -5,8 +5,7 @@ using Zanthorel.Engine.Text;
 
 /// <summary>
 /// Gives the text of its node the settings of the current language's direction: alignment, size
-/// range or fixed size, weight, digits and reading order. Applied at the scene's first frame and
-/// again when the language changes.
+/// range or fixed size, weight, digits and reading order, at the scene's first frame.
 /// </summary>
 public sealed class LocalizationTextSettingSetter : Component
 {
@@ -30,13 +29,7 @@ public sealed class LocalizationTextSettingSetter : Component
 
     public float ltrFontSize;
 
-    protected override void OnCreate() => Zanthorel.Engine.Engine.Current.Localization.LanguageChanged += Follow;
-
     protected override void OnStart() => Apply();
-
-    protected override void OnEnd() => Zanthorel.Engine.Engine.Current.Localization.LanguageChanged -= Follow;
-
-    private void Follow(Language language) => Apply();
 
     private void Apply()
     {
