@@ -19,7 +19,7 @@ public static class SceneLoaderTemplate
         canvas.Add(new UiCanvas { SortingLayer = "Overlay", SortingOrder = short.MaxValue, Camera = Camera.Main });
         var fade = new Node("Fade", canvas);
         fade.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
-        var loader = new SceneLoader { FadeImage = fade.Add(new UiImage { Color = Color.Black }) };
+        var loader = new SceneLoader { FadeImage = fade.Add(new UiImage { Color = Color.Black, RaycastTarget = false }) };
         configure?.Invoke(loader);
         return root.Add(loader);
     }
