@@ -60,6 +60,7 @@ public sealed class InputTranslator
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_UP => Key.Up,
         SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_F3 => Key.F3,
         SDL_Keycode.SDLK_F11 => Key.F11,
         SDL_Keycode.SDLK_TAB => Key.Tab,
         _ => Key.Other,

@@ -24,6 +24,7 @@ public enum Key
     Right,
     Up,
     Down,
+    F3,
     F11,
     Tab,
     Other,

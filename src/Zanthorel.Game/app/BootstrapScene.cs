@@ -9,7 +9,8 @@ namespace Zanthorel.Game.App;
 
 /// <summary>
 /// The first scene of the program: the persistent-object registry, before any service registers with
-/// it, the exercise catalogue, the audio service with the volumes of the menus and of the exercise list, and the character
+/// it, the exercise catalogue, the audio service with the volumes of the menus and of the exercise list, the
+/// record-server client, the music, the play-time limit, the progress counter, the fading scene loader, and the character
 /// under the night sky with a play button.
 /// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
@@ -24,9 +25,18 @@ public sealed class BootstrapScene : SceneBlueprint
             mainMenuSetting = new SceneSoundSetting(backGroundMusicVolume: 0.6f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),
             CTEPanelSetting = new SceneSoundSetting(backGroundMusicVolume: 0.35f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),
         });
+        new Node(nameof(ZanthorelNetworkManager)).Add(new ZanthorelNetworkManager());
+        AddMusic();
+        var timer = new Node(nameof(ZanthorelTimerManager));
+        timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "0_MainMenu" }) });
+        new Node(nameof(ZanthorelProgressManager)).Add(new ZanthorelProgressManager());
+        SceneTransition.SceneLoaderTemplate.Instantiate(loader =>
+        {
+            loader.FadeSeconds = 0.3f;
+            loader.MinimumLoadingScreenSeconds = 0.4f;
+        });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });
-        camera.Add(new AudioSource { Clip = Clips.Get("audio/music/space"), Loop = true, Group = AudioGroup.Music, PlayOnEnable = true });
         new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
 
         var shadow = new Node("Shadow") { LocalPosition = new Vector3(-3.2f, -2.35f, 0) };
@@ -40,5 +50,16 @@ public sealed class BootstrapScene : SceneBlueprint
         play.Add(new CircleCollider());
         play.Add(new AudioSource());
         play.Add(new WelcomePlayButton { Character = character });
+    }
+
+    private static void AddMusic()
+    {
+        var music = new Node(nameof(ZanthorelBackGroundSoundManager));
+        music.Add(new AudioSource { Loop = true, Group = AudioGroup.Music });
+        music.Add(new ZanthorelBackGroundSoundManager
+        {
+            mainMenuSnapshot = new AudioMix("MainMenu", new Dictionary<string, float> { [AudioGroup.Music] = 1f }),
+            mainMenuBackgroundMusics = [Clips.Get("audio/music/space")!, Clips.Get("audio/music/calm")!],
+        });
     }
 }

@@ -42,7 +42,12 @@ public sealed class PersistentRegistryTests
         registry.AddGameObject("Music");
         registry.RemoveGameObject("Music");
 
-        Assert.Equal([nameof(DontDestroyOnLoadManager), nameof(SoundManager), "Music"], DontDestroyOnLoadManager.GameObjectsName);
+        Assert.Equal(
+            [
+                nameof(DontDestroyOnLoadManager), nameof(SoundManager), nameof(ZanthorelNetworkManager), nameof(ZanthorelBackGroundSoundManager),
+                nameof(ZanthorelTimerManager), nameof(ZanthorelProgressManager), "Music",
+            ],
+            DontDestroyOnLoadManager.GameObjectsName);
     }
 
     private static Node Persistent(string name)
@@ -51,12 +56,6 @@ public sealed class PersistentRegistryTests
         World.KeepAcrossLoads(node);
         return node;
     }
-}
-
-[Scene("CTEPanel")]
-internal sealed class ListScene : SceneBlueprint
-{
-    public override void Build(Scene scene) => new Node("List");
 }
 
 [Scene("0_MainMenu")]

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
+using Zanthorel.Playtesting.Hosting;
+
+namespace Zanthorel.Game.Tests.Exercises;
+
+/// <summary>An exercise scene run headless, with taps where its camera shows a node's collider.</summary>
+internal sealed class ExerciseStage(string gameId, int seed) : IDisposable
+{
+    public HeadlessRun Run { get; } = HeadlessRun.Boot(gameId, new RunOptions { Seed = seed });
+
+    /// <summary>Waits for the exercise's start panel and taps its start button, as a child does.</summary>
+    public void PressStart()
+    {
+        Until(() => World.Find<MonoBase>() is { overly: not null }, "the start panel");
+        Run.StepSeconds(0.3);
+        Tap(World.Find<MonoBase>()!.overly!.tutorialCanvas.StartGame.Node);
+    }
+
+    public void Until(Func<bool> done, string what, double seconds = 10) => Run.RunUntil(done, seconds, what);
+
+    /// <summary>Presses and lets go on the middle of the node's collider, or on the node itself when it has none.</summary>
+    public void Tap(Node node)
+    {
+        var center = node.GetComponent<Collider>() is { } collider ? new Vector3(collider.Bounds.Center, 0) : node.Position;
+        TapAt(Camera.Main!.WorldToScreen(center));
+    }
+
+    public void TapAt(Vector2 screen)
+    {
+        var surface = Run.Engine.Drawing.Frame.ScreenToSurface(screen);
+        Run.Platform.PushPointer(0, PointerPhase.Moved, surface);
+        Run.Platform.PushPointer(0, PointerPhase.Began, surface);
+        Run.Step();
+        Run.Platform.PushPointer(0, PointerPhase.Ended, surface);
+        Run.Step(2);
+    }
+
+    public void Dispose() => Run.Dispose();
+}
