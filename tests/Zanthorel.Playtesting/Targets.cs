@@ -90,7 +90,9 @@ public sealed partial class Targets
         }
 
         var isJourney = plays.Kind == TargetKind.Journey;
-        var start = isJourney ? plays.Start : plays.Target;
+
+        // An exercise is played as a child reaches it: from the exercise list, which loads it.
+        var start = isJourney ? plays.Start : IsExercisePlayer(type) ? CTEPanelScene.Name : plays.Target;
         if (start is not null && catalog.Find(start) is null)
         {
             problems.Add($"{type.Name} plays \"{plays.Target}\" from \"{start}\", which is no scene.");
@@ -105,6 +107,19 @@ public sealed partial class Targets
 
         var kind = plays.Kind == TargetKind.Scene ? existing?.Kind ?? TargetKind.Scene : plays.Kind;
         byName[plays.Target] = new Target(plays.Target, kind, start, type, plays.TimeLimitSeconds);
+    }
+
+    private static bool IsExercisePlayer(Type type)
+    {
+        for (var up = type; up is not null; up = up.BaseType)
+        {
+            if (up.IsGenericType && up.GetGenericTypeDefinition() == typeof(ExercisePlayer<>))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static IEnumerable<Type> SafeTypes(Assembly assembly)

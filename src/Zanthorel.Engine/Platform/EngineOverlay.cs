@@ -31,7 +31,8 @@ internal sealed class EngineOverlay(Engine engine)
         return node;
     }
 
-    private Camera Camera
+    /// <summary>The overlay's camera, made when first asked for.</summary>
+    public Camera Camera
     {
         get
         {

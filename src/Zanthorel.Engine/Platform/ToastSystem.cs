@@ -1,15 +1,18 @@
+using Zanthorel.Engine.UI;
+
 namespace Zanthorel.Engine.Platform;
 
 /// <summary>
 /// The run's toasts: shown one after another, each for its length of real time, so a paused game
-/// still clears them. The engine draws a plain one itself; a UI that draws its own sets
+/// still clears them. The engine draws them itself, as a pill that fades in and out over every
+/// scene; a UI that draws its own sets
 /// <see cref="DrawsItself"/> to false and follows <see cref="Started"/> and <see cref="Ended"/>.
 /// </summary>
 public sealed class ToastSystem
 {
     private readonly Engine engine;
     private readonly Queue<Toast> waiting = new();
-    private ToastView? view;
+    private UiToastView? view;
     private double shownUntil;
 
     internal ToastSystem(Engine engine, EngineOverlay overlay)
@@ -59,7 +62,10 @@ public sealed class ToastSystem
 
         var ended = Current;
         Current = null;
-        view?.Hide();
+        if (view.IsAlive())
+        {
+            view!.Hide();
+        }
         Raise(Ended, ended);
         Next();
     }
@@ -75,8 +81,12 @@ public sealed class ToastSystem
         shownUntil = engine.Clock.UnscaledElapsed + toast.Seconds;
         if (DrawsItself)
         {
-            view ??= new ToastView(Overlay);
-            view.Show(toast);
+            if (!view.IsAlive())
+            {
+                view = UiToastView.On(Overlay.NewNode("Toasts"), Overlay.Camera);
+            }
+
+            view!.Show(toast);
         }
 
         Raise(Started, toast);

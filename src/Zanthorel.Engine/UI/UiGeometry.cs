@@ -25,6 +25,9 @@ internal static class UiGeometry
         return true;
     }
 
+    /// <inheritdoc cref="WorldToLocal(Node, Vector2, out Vector2)"/>
+    public static bool WorldToLocal(Node node, Vector3 world, out Vector2 local) => WorldToLocal(node, new Vector2(world.X, world.Y), out local);
+
     /// <summary>True when a world point lies in the node's rectangle.</summary>
     public static bool Contains(UiRect rect, Vector2 world) =>
         WorldToLocal(rect.Node, world, out var local) && rect.Rect.Contains(local);

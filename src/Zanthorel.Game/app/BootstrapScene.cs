@@ -10,7 +10,7 @@ namespace Zanthorel.Game.App;
 /// <summary>
 /// The first scene of the program: the persistent-object registry, before any service registers with
 /// it, the exercise catalogue, the audio service with the volumes of the menus and of the exercise list, the
-/// record-server client, the music, the play-time limit, the progress counter, and the character
+/// record-server client, the music, the play-time limit, the progress counter, the fading scene loader, and the character
 /// under the night sky with a play button.
 /// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
@@ -30,6 +30,11 @@ public sealed class BootstrapScene : SceneBlueprint
         var timer = new Node(nameof(ZanthorelTimerManager));
         timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "0_MainMenu" }) });
         new Node(nameof(ZanthorelProgressManager)).Add(new ZanthorelProgressManager());
+        SceneTransition.SceneLoaderTemplate.Instantiate(loader =>
+        {
+            loader.FadeSeconds = 0.3f;
+            loader.MinimumLoadingScreenSeconds = 0.4f;
+        });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });
         new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });

@@ -6,7 +6,7 @@ using Zanthorel.Engine.UI;
 
 /// <summary>
 /// The manager of the exercise list: its tiles' group, which it makes untappable while an exercise
-/// ends and fades back in when the exercise has gone.
+/// ends and fades back in when the exercise has gone, and the fuel star a finished exercise earns.
 /// </summary>
 public sealed class CTEListManager : Singleton<CTEListManager>
 {
@@ -21,7 +21,7 @@ public sealed class CTEListManager : Singleton<CTEListManager>
     /// <summary>True while the tiles take taps.</summary>
     public bool AreItemsInteractable => listGroup.Interactable;
 
-    /// <summary>Makes every tile untappable and returns the star action, which the exercise base runs once it has closed.</summary>
+    /// <summary>Makes every tile untappable and returns the star action, which the exercise base runs once it has closed: a second later a progress point, and the tiles back.</summary>
     public Action GenerateFuelStar(Vector3 startPosition)
     {
         DisableAllCTEItems();
@@ -29,6 +29,7 @@ public sealed class CTEListManager : Singleton<CTEListManager>
         {
             if (this.IsAlive())
             {
+                ZanthorelProgressManager.instance?.AddProgress(1);
                 EnableAllCTEItems();
             }
         });

@@ -30,6 +30,9 @@ public sealed class CTETopBar : Component
 
     private UiRect rect = null!;
 
+    /// <summary>The bar's slide and fade: a slide that starts ends the one still running, so the later one decides where the bar stays.</summary>
+    private string SlideId => "CTETopBarSlide" + Node.Id;
+
     /// <summary>True from <see cref="IntroAnimation"/> until <see cref="ExitAnimation"/>, from the moment they are called.</summary>
     public bool IsPanelActive { get; set; }
 
@@ -95,18 +98,20 @@ public sealed class CTETopBar : Component
     private IEnumerator Intro(float delay)
     {
         yield return Wait.Seconds(delay);
+        Tweening.Kill(SlideId);
         CTERelated.Node.SetActive(true);
         CTERelated.Alpha = 0;
         Fade(1, 0.3f);
-        rect.AnchoredMoveTo(new Vector2(rect.AnchoredPosition.X, introY), 0.2f);
+        rect.AnchoredMoveTo(new Vector2(rect.AnchoredPosition.X, introY), 0.2f).Id(SlideId);
     }
 
     private IEnumerator Exit(float delay, Action? onCompleted)
     {
         yield return Wait.Seconds(delay);
+        Tweening.Kill(SlideId);
         var related = CTERelated;
         Fade(0, 0.3f).OnComplete(() => related.Node.SetActive(false));
-        rect.AnchoredMoveTo(new Vector2(rect.AnchoredPosition.X, outroY), 0.3f);
+        rect.AnchoredMoveTo(new Vector2(rect.AnchoredPosition.X, outroY), 0.3f).Id(SlideId);
         yield return Wait.Seconds(0.1);
         onCompleted?.Invoke();
     }
@@ -114,6 +119,6 @@ public sealed class CTETopBar : Component
     private PropertyTween Fade(float alpha, float seconds)
     {
         var related = CTERelated;
-        return Engine.Current.Tweens.To(() => related.Alpha, value => related.Alpha = value, alpha, seconds).For(related);
+        return Engine.Current.Tweens.To(() => related.Alpha, value => related.Alpha = value, alpha, seconds).For(related).Id(SlideId);
     }
 }

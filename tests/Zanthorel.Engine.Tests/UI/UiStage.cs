@@ -66,6 +66,23 @@ internal sealed class UiStage : IDisposable
 
     public void Draw() => Step(draw: true);
 
+    /// <summary>Bytes allocated on this thread a drawn frame, over <paramref name="frames"/> frames after as many to settle.</summary>
+    public long AllocatedPerDrawnFrame(int frames = 60)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Draw();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            Draw();
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+    }
+
     public void Pointer(PointerPhase phase, Vector2 screen, int id = 0) =>
         Platform.Push(new PointerEvent(id, phase, Engine.Drawing.Frame.ScreenToSurface(screen)));
 

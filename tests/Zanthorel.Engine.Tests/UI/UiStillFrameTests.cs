@@ -47,18 +47,7 @@ public sealed class UiStillFrameTests
         clock.FillMethod = UiFillMethod.Radial;
         clock.FillAmount = 0.6f;
         stage.Pointer(PointerPhase.Moved, UiStage.Middle + new Vector2(0, 100));
-        for (var i = 0; i < 20; i++)
-        {
-            stage.Draw();
-        }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
-        {
-            stage.Draw();
-        }
-
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
+        var perFrame = stage.AllocatedPerDrawnFrame();
         Assert.True(perFrame == 0, $"{perFrame} bytes a frame");
     }
 }

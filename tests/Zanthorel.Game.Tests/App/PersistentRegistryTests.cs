@@ -58,12 +58,6 @@ public sealed class PersistentRegistryTests
     }
 }
 
-[Scene("CTEPanel")]
-internal sealed class ListScene : SceneBlueprint
-{
-    public override void Build(Scene scene) => new Node("List");
-}
-
 [Scene("0_MainMenu")]
 internal sealed class MenuScene : SceneBlueprint
 {

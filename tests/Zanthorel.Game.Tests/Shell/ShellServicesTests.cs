@@ -53,7 +53,7 @@ public sealed class ShellServicesTests
         run.Step(14 * 60 + 5);
 
         Assert.Equal((1, true, true, false), (sleeps, timer.timeout, ZanthorelTimerManager.isSleepMode, timer.isAboutToTimeOut));
-        run.Step(10);
+        run.Step(5 * 60);
         Assert.Equal("Bootstrap", run.Engine.Scenes.Active.Name);
     }
 

@@ -1,17 +1,20 @@
 using System.Collections;
 using System.Reflection;
+using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Tweens;
 using Zanthorel.Global;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Playtesting.Players;
 
 /// <summary>
-/// What every exercise's automatic player does around its rounds: it taps the start panel's start
-/// button (or the play-tutorial button when only that is offered), plays its rounds, and waits for the
-/// exercise to finish and hand its score on, as the child sees it end. Its levels are those of the
-/// exercise's catalogue entry, and a level is played by storing it before the scene loads, so the
-/// catalogue starts the exercise there.
+/// What every exercise's automatic player does around its rounds, as a child reaches the exercise:
+/// the run starts in the exercise list, whose host loads the exercise over it; the player taps the
+/// start panel's start button (or the play-tutorial button when only that is offered), plays its
+/// rounds, and waits for the exercise to finish, hand its score on and be closed by the host. Its
+/// levels are those of the exercise's catalogue entry, and a level is played by storing it before the
+/// list loads, so the catalogue starts the exercise there.
 /// </summary>
 public abstract class ExercisePlayer<TGame> : Player
     where TGame : MonoBase
@@ -19,7 +22,10 @@ public abstract class ExercisePlayer<TGame> : Player
     private bool finished;
 
     /// <summary>The game id, from the player's mark.</summary>
-    protected string GameId => GetType().GetCustomAttribute<PlaysAttribute>()!.Target;
+    protected virtual string GameId => GetType().GetCustomAttribute<PlaysAttribute>()!.Target;
+
+    /// <summary>The exercise's entry, which the host is given: the catalogue's by default.</summary>
+    protected virtual global::Game? Entry => GameContainer.instance?.Find(GameId);
 
     /// <summary>The last level of the catalogue's difficulty table.</summary>
     public override int Levels
@@ -31,11 +37,8 @@ public abstract class ExercisePlayer<TGame> : Player
         }
     }
 
-    public override void Prepare(HeadlessRun target)
-    {
-        target.Engine.MakeCurrent();
-        Utils.SetGameState(new GameState { gameID = GameId, level = Settings.Level, currentDatabaseIndex = 1 });
-    }
+    /// <summary>The exercise running now, once the host has loaded it.</summary>
+    protected TGame? Game { get; private set; }
 
     /// <summary>The mapped score the exercise handed on when it finished.</summary>
     protected float? Result { get; private set; }
@@ -43,19 +46,26 @@ public abstract class ExercisePlayer<TGame> : Player
     /// <summary>True once the exercise has finished and handed its score on.</summary>
     protected bool Finished => finished;
 
+    public override void Prepare(HeadlessRun target)
+    {
+        target.Engine.MakeCurrent();
+        Utils.SetGameState(new GameState { gameID = GameId, level = Settings.Level, currentDatabaseIndex = 1 });
+    }
+
     public override IEnumerator Play()
     {
+        finished = false;
         MonoBase.OnCTEFinished += Hear;
         try
         {
-            yield return WaitUntil(() => Zanthorel.Engine.World.Find<TGame>() is { overly: not null }, $"the {typeof(TGame).Name}");
-            var game = Zanthorel.Engine.World.Find<TGame>()!;
+            yield return OpenExercise();
             yield return Wait(0.5);
             Moment("start");
-            yield return PressStart(game);
-            yield return PlayRounds(game);
+            yield return PressStart();
+            yield return PlayRounds(Game!);
             yield return WaitUntil(() => finished, "the exercise to finish", 15);
             Moment("end");
+            yield return WaitForClose();
         }
         finally
         {
@@ -66,14 +76,42 @@ public abstract class ExercisePlayer<TGame> : Player
     /// <summary>Plays until the last round has ended.</summary>
     protected abstract IEnumerator PlayRounds(TGame game);
 
-    private IEnumerator PressStart(TGame game)
+    /// <summary>Has the host load the exercise, as the list's tile does, and waits for its start panel.</summary>
+    protected IEnumerator OpenExercise()
     {
-        var panel = game.overly!.tutorialCanvas;
+        yield return WaitUntil(() => CTE_LoadManager.instance is { HasActiveCTE: false } && GameContainer.instance is not null, "the exercise host");
+        var entry = Entry;
+        Expect(entry is not null, $"the catalogue has no exercise {GameId}");
+        Doing = $"opening {GameId}";
+        CTE_LoadManager.instance!.LoadCTE(entry!, false, 0, 1, 2, false);
+        yield return WaitUntil(() => World.Find<TGame>() is { overly: not null } game && game.overly.tutorialCanvas.canvas.Node.ActiveInHierarchy && !Tweening.IsTweening(game.overly.tutorialCanvas.canvas), $"the {typeof(TGame).Name}'s start panel");
+        Game = World.Find<TGame>()!;
+    }
+
+    /// <summary>Taps the start panel's button: the start button, or the tutorial button when the tutorial is forced.</summary>
+    protected IEnumerator PressStart()
+    {
+        var panel = Game!.overly!.tutorialCanvas;
         var start = panel.StartGame.Node.ActiveInHierarchy ? panel.StartGame : panel.PlayTutorialOnce;
-        if (start.Node.ActiveInHierarchy)
-        {
-            yield return TapWorld(start.Node);
-        }
+        yield return TapWorld(start.Node);
+        yield return WaitUntil(() => !panel.canvas.Node.ActiveInHierarchy, "the start panel to go");
+    }
+
+    /// <summary>Taps the top bar's close button.</summary>
+    protected IEnumerator CloseExercise()
+    {
+        var close = CTE_LoadManager.instance!.topBar!.closeButton;
+        yield return WaitUntil(() => close.Interactable, "the close button");
+        yield return TapWorld(close.Node);
+    }
+
+    /// <summary>Waits until the host has unloaded the exercise and the list is back.</summary>
+    protected IEnumerator WaitForClose()
+    {
+        var host = CTE_LoadManager.instance!;
+        yield return WaitUntil(() => !host.HasActiveCTE && host.CTE_Scene is not { IsValid: true } && !host.canvasGroup.Node.ActiveSelf, "the host to close the exercise");
+        Game = null;
+        Moment("back in the list");
     }
 
     private void Hear(float mapped)

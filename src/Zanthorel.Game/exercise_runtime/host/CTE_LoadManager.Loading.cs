@@ -115,12 +115,17 @@ public sealed partial class CTE_LoadManager
         startButton.Node.Parent?.SetActive(false);
         async.AllowActivation = true;
         CTE_Scene = async.Scene;
-        yield return async;
-        if (CTE_Scene is { IsLoaded: true })
+
+        // Taken at the load's end, before the exercise's first frame: what it makes at its start belongs to its own scene.
+        async.Completed += _ =>
         {
-            World.Scenes.SetActive(CTE_Scene);
-            OnStartCTE();
-        }
+            if (this.IsAlive() && CTE_Scene is { IsLoaded: true })
+            {
+                World.Scenes.SetActive(CTE_Scene);
+                OnStartCTE();
+            }
+        };
+        yield return async;
     }
 
     /// <summary>A scene that does not exist was asked for: the list comes back as it was.</summary>

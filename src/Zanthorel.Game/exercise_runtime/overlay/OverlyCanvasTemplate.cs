@@ -115,9 +115,9 @@ internal static class OverlyCanvasTemplate
     private static void CountDown(Node root)
     {
         var panel = new Node("Count Down", root, startActive: false);
-        KitArt.Pinned(panel, new Vector2(0.5f, 0.5f), new Vector2(200, 210));
+        KitArt.Pinned(panel, new Vector2(0.5f, 1), new Vector2(160, 168), new Vector2(0, -120));
         panel.Add(new UiImage { Sprite = Sprite.FromSvgText("count-down-badge", BadgeSvg), RaycastTarget = false });
-        var number = KitArt.Label(panel, "Number", "", 120, KitArt.Ink);
+        var number = KitArt.Label(panel, "Number", "", 96, KitArt.Ink);
         number.PersianDigits = true;
         number.Node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 6);
     }

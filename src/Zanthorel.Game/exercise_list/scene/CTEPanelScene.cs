@@ -1,0 +1,116 @@
+using System.Numerics;
+using Korvex.Zanthorel;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Animation;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Effects;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
+
+/// <summary>
+/// The exercise list and the host of the exercises: the space sky, the spaceship with the main
+/// character aboard, the list's tiles, the catalogue, the top bar that shows over a running exercise
+/// with the watching character beside it, the host with its loading panel, and the character that
+/// cheers over an exercise.
+/// </summary>
+[Scene(Name)]
+public sealed partial class CTEPanelScene : SceneBlueprint
+{
+    public const string Name = "CTEPanel";
+
+    public override void Build(Scene scene)
+    {
+        var camera = ListCamera();
+        new Node(nameof(GameContainer)).Add(new GameContainer());
+
+        // The list's scheduler: what an exercise leaves for later (a star, a firework) outlives the exercise's scene.
+        new Node(nameof(Invoker)).Add(new Invoker());
+        Backdrop();
+        Spaceship();
+        List(camera);
+        var topBar = TopBar(camera);
+        Watcher(topBar);
+        Host(camera, topBar);
+        Reaction();
+        Voice();
+    }
+
+    private static Camera ListCamera()
+    {
+        var node = new Node("List Camera") { Tag = Camera.MainTag };
+        return node.Add(new Camera { Background = KitArt.Night, CullingMask = ~ExerciseListLayers.HiddenFromExercise });
+    }
+
+    private static void Backdrop()
+    {
+        var sky = new Node("Sky") { Layer = ExerciseListLayers.Backdrop };
+        sky.Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
+        new Node("Twinkles", sky).Add(new ParticleSystem
+        {
+            Sprite = ParticleSprites.Spark,
+            Shape = ParticleShape.Box(17.4f, 9.6f),
+            Prewarm = true,
+            RateOverTime = 7,
+            StartLifetime = new FloatRange(1.5f, 3.5f),
+            StartSpeed = 0,
+            StartSize = new FloatRange(0.12f, 0.3f),
+            StartColor = new ColorRange(Color.White, Color.Hex("#FFD23F")),
+            SizeOverLifetime = ParticleCurve.Pop,
+            SortingLayer = "Background",
+            SortingOrder = 1,
+            MaxParticles = 48,
+        });
+        new Node("Planet", sky) { Position = new Vector3(-6.9f, -2.7f, 0) }.Add(new SpriteRenderer { Sprite = Sprite.Icon("ringed-planet", 230), SortingLayer = "Background", SortingOrder = 2 });
+        new Node("Moon", sky) { Position = new Vector3(6.8f, -3.4f, 0) }.Add(new SpriteRenderer { Sprite = Sprite.Icon("crescent-moon", 150), SortingLayer = "Background", SortingOrder = 2 });
+    }
+
+    /// <summary>The saucer at the top of the list, hovering, with the main character aboard.</summary>
+    private static void Spaceship()
+    {
+        var ship = new Node("Spaceship") { Position = new Vector3(0, 2.7f, 0), Layer = ExerciseListLayers.Spaceship };
+        ship.Add(new SpriteRenderer { Sprite = Sprite.Icon("flying-saucer", 240), SortingLayer = "Characters", SortingOrder = 1 });
+        var seat = new Node("Seat", ship) { LocalPosition = new Vector3(0, 0.25f, 0) };
+        var passenger = new Node("Main Character", seat) { LocalScale = Vector3.One };
+        passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
+        passenger.Add(new MainCharacterController());
+        var spaceship = ship.Add(new MainCharacterSpaceship { seat = seat, passenger = passenger });
+        seat.LocalScale = new Vector3(0.55f);
+        new Node(nameof(SpaceShipManager)).Add(new SpaceShipManager { currentSpaceship = spaceship });
+        ship.MoveYTo(2.9f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
+    }
+
+    /// <summary>The list's tiles, under the group its manager switches.</summary>
+    private static void List(Camera camera)
+    {
+        var canvas = new Node("List Canvas") { Layer = ExerciseListLayers.List };
+        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI" });
+        var tiles = new Node("Tiles", canvas) { Layer = ExerciseListLayers.List };
+        KitArt.Stretched(tiles);
+        var group = tiles.Add(new UiGroup());
+        new Node(nameof(CTEListManager)).Add(new CTEListManager { listGroup = group });
+    }
+
+    /// <summary>The character's voice for the list's reactions.</summary>
+    private static void Voice()
+    {
+        var voice = new MainCharacterSoundManager();
+        foreach (var (kind, clip) in new[]
+        {
+            (MainCharacterSoundManager.MainCharacterSounds.IdleClickReaction1, "audio/effects/pop"),
+            (MainCharacterSoundManager.MainCharacterSounds.IdleClickReaction2, "audio/effects/pop"),
+            (MainCharacterSoundManager.MainCharacterSounds.IdleClickReaction3, "audio/effects/sparkle"),
+            (MainCharacterSoundManager.MainCharacterSounds.IdleClickReaction4, "audio/effects/whoosh"),
+        })
+        {
+            if (Clips.Get(clip, optional: true) is { } sound)
+            {
+                voice.sounds[kind] = [sound];
+            }
+        }
+
+        new Node("Character Voice").Add(voice);
+    }
+}
