@@ -41,6 +41,36 @@ internal sealed class UiKitStage : IDisposable
         return node.Add(button);
     }
 
+    /// <summary>
+    /// A scroll view of 400 × 300 centred <paramref name="at"/> with <paramref name="items"/> items 100
+    /// long in a column (or a row), under <paramref name="parent"/> or the canvas.
+    /// </summary>
+    public UiScrollView List(int items, bool horizontal = false, Node? parent = null, Vector2 at = default, string name = "List")
+    {
+        var node = new Node(name, parent ?? Canvas.Node);
+        node.Add(new UiRect { SizeDelta = new Vector2(400, 300), AnchoredPosition = at });
+        var view = node.Add(new UiScrollView { Horizontal = horizontal, Vertical = !horizontal });
+        var content = view.Content.Node;
+        if (horizontal)
+        {
+            content.Add(new UiRow { ControlChildHeight = true, ExpandChildHeight = true });
+            content.Add(new UiContentFit { Horizontal = UiFit.Preferred });
+        }
+        else
+        {
+            content.Add(new UiColumn { ControlChildWidth = true, ExpandChildWidth = true });
+            content.Add(new UiContentFit { Vertical = UiFit.Preferred });
+        }
+        for (var i = 0; i < items; i++)
+        {
+            var item = new Node($"Item {i}", content);
+            item.Add(new UiRect { SizeDelta = new Vector2(100, 100) });
+            item.Add(new UiImage());
+        }
+
+        return view;
+    }
+
     /// <summary>A silent clip of <paramref name="seconds"/>.</summary>
     public static AudioClip Clip(float seconds) => AudioClip.FromSamples("tone", new float[(int)(seconds * 48000)], 1, 48000);
 
