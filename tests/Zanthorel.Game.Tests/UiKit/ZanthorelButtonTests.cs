@@ -88,7 +88,7 @@ public sealed class ZanthorelButtonTests
     }
 
     [Fact]
-    public void NotInteractableItTakesNoPointerAndItsPicturesShowTheDisabledColour()
+    public void NotInteractableOrUnderAGroupThatIsOffItTakesNoPointerAndItShowsTheDisabledColourOnlyForItsOwnSwitch()
     {
         using var stage = new UiKitStage();
         var button = stage.Button();
@@ -114,6 +114,11 @@ public sealed class ZanthorelButtonTests
         Assert.True(button.IsMouseHold);
         stage.Release(Vector2.Zero);
         Assert.Equal(["press", "release", "click"], heard);
+
+        var group = stage.Canvas.Node.Add(new UiGroup { Interactable = false });
+        stage.Tap();
+        Assert.Equal(["press", "release", "click"], heard);
+        group.Interactable = true;
 
         button.changeAllChildrenColor = false;
         button.Interactable = false;

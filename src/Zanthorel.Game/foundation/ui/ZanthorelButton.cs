@@ -10,7 +10,8 @@ using Zanthorel.Engine.UI;
 /// raises <see cref="onBeforeClick"/> at once, punches the scale, plays the click sound, and raises
 /// <see cref="onClick"/> once the punch (or the sound, when longer and waited for) has played. Clicks
 /// that come within <see cref="DelayBetweenClick"/> of the last accepted one are refused. It shows three
-/// states by colour and sprite, and dims itself and its pictures while not interactable.
+/// states by colour and sprite, and dims itself and its pictures while not interactable. An interface
+/// group above it that turns its controls off keeps the pointer from it too, as from any control.
 /// </summary>
 public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiReleaseHandler, IUiClickHandler
 {
@@ -129,6 +130,23 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
 
     protected override void OnStart() => OnInteractableStateChange();
 
+    /// <summary>True when the pointer may use the button: it is interactable and no interface group above it turns its controls off.</summary>
+    public bool TakesPointer
+    {
+        get
+        {
+            for (var node = Node; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<UiGroup>() is { Interactable: false } group && group.IsActiveAndEnabled)
+                {
+                    return false;
+                }
+            }
+
+            return interactable;
+        }
+    }
+
     // The platform reports only the primary mouse button and touches, so every pointer here is a primary one.
     public void OnUiPress(UiPointerEvent pointer) => PointerDown();
 
@@ -144,7 +162,7 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
 
     private void PointerClick()
     {
-        if (!interactable || IsSpamClicking())
+        if (!TakesPointer || IsSpamClicking())
         {
             return;
         }
@@ -155,7 +173,7 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
 
     private void PointerDown()
     {
-        if (!interactable)
+        if (!TakesPointer)
         {
             return;
         }
@@ -166,7 +184,7 @@ public sealed partial class ZanthorelButton : Component, IUiPressHandler, IUiRel
 
     private void PointerUp()
     {
-        if (!interactable)
+        if (!TakesPointer)
         {
             return;
         }
