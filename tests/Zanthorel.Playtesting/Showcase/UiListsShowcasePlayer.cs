@@ -120,8 +120,11 @@ public sealed class UiListsShowcasePlayer : Player
         yield return Drag(middle, middle - new Vector2(way * ships.Spacing * 1.2f, 0), 0.6);
         yield return WaitUntil(() => !ships.View.IsMoving, "the carousel to come to rest");
         Expect((ships.Index - item) * way > 0, $"a drag took the carousel from ship {item} to {ships.Index}");
-        yield return Tap(middle - new Vector2(way * ships.Spacing, 0));
+        // A tap on the next ship beside the middle brings it there.
+        item = ships.Index;
+        yield return Tap(middle + new Vector2(way * ships.Spacing, 0));
         yield return WaitUntil(() => !ships.View.IsMoving, "the carousel to come to rest");
+        Expect(ships.Index == item + way, $"a tap beside ship {item} left the carousel on {ships.Index}");
         Moment("ships turned");
     }
 
