@@ -96,6 +96,12 @@ public sealed class TestExerciseGameManager : MonoBase
             button.Add(new TestExerciseButton { Manager = this });
         }
 
+        // Opened by itself, with no exercise handed over by the host, it plays on test start data.
+        if (gameInitData is null)
+        {
+            SetGameInitData(level: 1, hasDatabase: false, DatabasePrefix.Words, currentDatabaseIndex: 1, toturialRepeatCount: 2);
+        }
+
         StartSetup();
         StartGameIntro();
     }

@@ -14,6 +14,14 @@ public sealed class ServicesShowcasePlayer : Player
     {
         yield return WaitUntil(() => World.FindNode("Greeting") is not null, "the greeting");
         var greeting = World.FindNode("Greeting")!.GetComponent<TextLabel>()!;
+
+        // Random taps before it may have left the scene in English.
+        if (greeting.Text != Translation(Language.Persian))
+        {
+            yield return TapWorld(World.FindNode("Persian")!);
+            yield return Wait(0.5);
+        }
+
         Expect(greeting.Text == Translation(Language.Persian) && greeting.RightToLeft, "the greeting is not in Persian");
         Moment("persian");
 
