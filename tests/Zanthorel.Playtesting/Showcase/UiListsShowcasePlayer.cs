@@ -146,8 +146,9 @@ public sealed class UiListsShowcasePlayer : Player
         Expect(Run.Engine.Ui.NodeAt(onRow)?.GetComponentInParent<UiListsRecord>() == row, $"record {row.Index} is not where it is drawn");
         yield return Tap(onRow);
         Expect(state.TappedRecord == row.Index, $"a tap on record {row.Index} told of {state.TappedRecord}");
-        var toast = Run.Engine.Device.Toasts.Current;
-        Expect(toast?.Text.Contains(UiListsParts.Number(row.Index + 1), StringComparison.Ordinal) == true, $"the toast reads \"{toast?.Text}\"");
+        // Toasts queue: those that random taps raised before come first.
+        var number = UiListsParts.Number(row.Index + 1);
+        yield return WaitUntil(() => Run.Engine.Device.Toasts.Current?.Text.Contains(number, StringComparison.Ordinal) == true, $"a toast that names record {row.Index + 1}", 30);
         yield return Wait(0.3);
         Moment("record tapped");
     }
