@@ -34,6 +34,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
+        ControllerPanel(camera);
         Reaction();
         Voice();
     }
