@@ -1,7 +1,7 @@
 namespace Zanthorel.Engine.UI;
 
 /// <summary>Sizes its rectangle to what its content asks for: its layout group, or its text.</summary>
-public sealed class UiContentFit : Component
+public sealed class UiContentFit : UiLayoutSetting
 {
     private UiFit horizontal;
     private UiFit vertical;
@@ -25,22 +25,10 @@ public sealed class UiContentFit : Component
             Changed();
         }
     }
-
-    protected internal override void OnEnable() => Changed();
-
-    protected internal override void OnDisable() => Changed();
-
-    private void Changed()
-    {
-        if (IsAttached)
-        {
-            Node.GetComponent<UiRect>()?.MarkForLayout();
-        }
-    }
 }
 
 /// <summary>Keeps its rectangle at one width-to-height ratio, by one of its sides or within its parent.</summary>
-public sealed class UiAspectFit : Component
+public sealed class UiAspectFit : UiLayoutSetting
 {
     private UiAspectMode mode;
     private float aspectRatio = 1;
@@ -66,10 +54,6 @@ public sealed class UiAspectFit : Component
         }
     }
 
-    protected internal override void OnEnable() => Changed();
-
-    protected internal override void OnDisable() => Changed();
-
     /// <summary>The area of <paramref name="parent"/> the rectangle takes when it fits in or covers it, centred.</summary>
     internal Rect Cover(Rect parent)
     {
@@ -85,18 +69,10 @@ public sealed class UiAspectFit : Component
             : new System.Numerics.Vector2(parent.Width, parent.Width / aspectRatio);
         return Rect.FromCenter(parent.Center, size);
     }
-
-    private void Changed()
-    {
-        if (IsAttached)
-        {
-            Node.GetComponent<UiRect>()?.MarkForLayout();
-        }
-    }
 }
 
 /// <summary>What a child asks of the layout group it is in; a size below 0 leaves that to the child's content.</summary>
-public sealed class UiLayoutElement : Component
+public sealed class UiLayoutElement : UiLayoutSetting
 {
     private float preferredWidth = -1;
     private float preferredHeight = -1;
@@ -136,10 +112,6 @@ public sealed class UiLayoutElement : Component
         set => Set(ref ignoreLayout, value);
     }
 
-    protected internal override void OnEnable() => Changed();
-
-    protected internal override void OnDisable() => Changed();
-
     private void Set(ref float field, float value)
     {
         field = value;
@@ -151,8 +123,17 @@ public sealed class UiLayoutElement : Component
         field = value;
         Changed();
     }
+}
 
-    private void Changed()
+/// <summary>A component whose values shape its rectangle: any change, and switching it on or off, lays the rectangle out again.</summary>
+public abstract class UiLayoutSetting : Component
+{
+    protected internal override void OnEnable() => Changed();
+
+    protected internal override void OnDisable() => Changed();
+
+    /// <summary>Asks for the rectangle to be laid out again by the end of the frame.</summary>
+    protected void Changed()
     {
         if (IsAttached)
         {

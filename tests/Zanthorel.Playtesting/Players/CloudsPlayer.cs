@@ -11,31 +11,20 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("1_1", Kind = TargetKind.Game)]
 public sealed class CloudsPlayer : ExercisePlayer<BlueSkyGameManager>
 {
-    protected override IEnumerator PlayRounds(BlueSkyGameManager game)
+    protected override IEnumerator PlayRounds(BlueSkyGameManager game) =>
+        EachRound(game, () => game.playable, "the clouds", () => PlayRound(game));
+
+    private IEnumerator PlayRound(BlueSkyGameManager game)
     {
-        var rounds = 0;
-        while (!Finished)
+        yield return Wait(0.4);
+        if (ErrsNow(0.5) && game.options.FirstOrDefault(o => !o.isAnswer && o.active) is { } wrong)
         {
-            yield return WaitUntil(() => game.playable || Finished, "the clouds");
-            if (Finished)
-            {
-                break;
-            }
-
-            var round = game.RoundNumber;
-            yield return Wait(0.4);
-            if (ErrsNow(0.5) && game.options.FirstOrDefault(o => !o.isAnswer && o.active) is { } wrong)
-            {
-                yield return TapWrongCloud(game, wrong);
-            }
-
-            var right = game.options.Single(o => o.isAnswer);
-            Expect(BlueSkyGameManager.WordOf(right)!.Text == game.reftext.Text, "the right cloud does not show the word on the sign");
-            yield return TapWorld(right.cloudObject);
-            Moment(rounds == 0 ? "answered" : $"answered {rounds + 1}");
-            rounds++;
-            yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
+            yield return TapWrongCloud(game, wrong);
         }
+
+        var right = game.options.Single(o => o.isAnswer);
+        Expect(BlueSkyGameManager.WordOf(right)!.Text == game.reftext.Text, "the right cloud does not show the word on the sign");
+        yield return TapWorld(right.cloudObject);
     }
 
     private IEnumerator TapWrongCloud(BlueSkyGameManager game, BlueSkyGameManager.Option wrong)

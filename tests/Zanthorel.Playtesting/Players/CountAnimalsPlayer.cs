@@ -16,36 +16,24 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("4_25", Kind = TargetKind.Game)]
 public sealed class CountAnimalsPlayer : ExercisePlayer<CountAnimalGameManager>
 {
-    protected override IEnumerator PlayRounds(CountAnimalGameManager game)
+    protected override IEnumerator PlayRounds(CountAnimalGameManager game) =>
+        EachRound(game, () => game.canPlay, "the herd to come in", () => PlayRound(game));
+
+    private IEnumerator PlayRound(CountAnimalGameManager game)
     {
-        var rounds = 0;
-        while (!Finished)
+        // A child looks before tapping; the hand of a tutorial round needs that moment to land.
+        yield return Wait(0.3);
+        if (!ErrsNow(0.3))
         {
-            yield return WaitUntil(() => game.canPlay || Finished, "the herd to come in");
-            if (Finished)
-            {
-                break;
-            }
-
-            var round = game.RoundNumber;
-
-            // A child looks before tapping; the hand of a tutorial round needs that moment to land.
-            yield return Wait(0.3);
-            if (!ErrsNow(0.3))
-            {
-                yield return CountHerd(game);
-            }
-
-            if (ErrsNow(0.5))
-            {
-                yield return TapWrongNumber(game);
-            }
-
-            yield return TapWorld(ButtonShowing(game, game.currentOptionCount).Node);
-            Moment(rounds == 0 ? "answered" : $"answered {rounds + 1}");
-            rounds++;
-            yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
+            yield return CountHerd(game);
         }
+
+        if (ErrsNow(0.5))
+        {
+            yield return TapWrongNumber(game);
+        }
+
+        yield return TapWorld(ButtonShowing(game, game.currentOptionCount).Node);
     }
 
     private IEnumerator CountHerd(CountAnimalGameManager game)

@@ -97,6 +97,29 @@ public abstract class ExercisePlayer<TGame> : Player
         yield return WaitUntil(() => !panel.canvas.Node.ActiveInHierarchy, "the start panel to go");
     }
 
+    /// <summary>
+    /// Plays round after round until the exercise finishes: waits until the game takes answers, plays
+    /// the round, marks the answer as a key moment and waits for the next round to begin.
+    /// </summary>
+    protected IEnumerator EachRound(TGame game, Func<bool> takesAnswers, string what, Func<IEnumerator> playRound)
+    {
+        var rounds = 0;
+        while (!Finished)
+        {
+            yield return WaitUntil(() => takesAnswers() || Finished, what);
+            if (Finished)
+            {
+                break;
+            }
+
+            var round = game.RoundNumber;
+            yield return playRound();
+            Moment(rounds == 0 ? "answered" : $"answered {rounds + 1}");
+            rounds++;
+            yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
+        }
+    }
+
     /// <summary>Taps the top bar's close button.</summary>
     protected IEnumerator CloseExercise()
     {
