@@ -52,6 +52,10 @@ public sealed class Game
     /// <summary>What the exercise's scene holds of each difficulty value; every level of <see cref="gameType"/> stays within it.</summary>
     public List<SceneLimit> sceneLimits = [];
 
+    /// <summary>The exercise's name in the current language, as its catalogue entry gives it; its stored name for another language.</summary>
+    public string GetLocalizedGameName() =>
+        names.For(Zanthorel.Engine.Localization.Terms.Language.Code) is { Length: > 0 } name ? name : GameName ?? "";
+
     /// <summary>The ability's number, <paramref name="splitter"/> and the exercise number; with "_" the game id.</summary>
     public string GetGameNumericName(string splitter) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)cognitiveAbility}{splitter}{exerciseNumber}");

@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.UI;
+using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Players;
+
+namespace Zanthorel.Playtesting.Journeys;
+
+/// <summary>
+/// A parent reads the report of a child who has played a dozen exercises over the week: scrolls the
+/// page, switches the pie's period, filters a chart by ability, and goes back, which turns the screen
+/// to landscape again.
+/// </summary>
+[Plays(ParentPanelScene.Name)]
+public sealed class ParentReportPlayer : Player
+{
+    private static readonly (string Game, int HoursAgo)[] Played =
+    [
+        ("4_25", 1), ("4_25", 3), ("1_1", 5), ("1_1", 26), ("4_25", 30), ("3_1", 50), ("1_1", 75), ("2_1", 80), ("4_25", 100), ("1_1", 120), ("3_2", 130), ("4_25", 140),
+    ];
+
+    public override void Prepare(HeadlessRun target)
+    {
+        target.Engine.MakeCurrent();
+        foreach (var (game, hoursAgo) in Played)
+        {
+            var start = Time.LocalNow.AddHours(-hoursAgo).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            GameAnalyseData.RoundData[] rounds = [.. Enumerable.Range(0, 4).Select(round => new GameAnalyseData.RoundData { timeLength = 4 + round + (hoursAgo % 5), rightAnswersCount = 1, wrongAnswersCount = round % 2 })];
+            Utils.SaveGameAnalyseData(new GameAnalyseData { gameID = game, level = 1, startTime = start, roundData = rounds, gameScore = 8, maxPossibleScore = 10 }, sendToServer: false);
+        }
+    }
+
+    public override IEnumerator Play()
+    {
+        yield return WaitUntil(() => World.Find<ParentPanel>() is { activePanel: not null }, "the parent area");
+        var panel = World.Find<ParentPanel>()!;
+        Expect(Screen.Orientation == Orientation.Portrait, "the parent area is not in portrait");
+        Expect(!panel.noDataPopupGameObject!.ActiveSelf, "the no-data notice shows over a dozen results");
+        Expect(panel.mainChartGO!.ActiveSelf, "the most played chart is empty with four abilities played");
+        Moment("report");
+
+        var page = panel.activePanel!.panel;
+        var pie = World.Find<CTEDoneChart>()!;
+        yield return ScrollUntilSeen(page, pie.lastWeekFilter!.Node);
+        yield return TapWorld(pie.lastWeekFilter!.Node);
+        yield return Wait(0.6);
+        Expect(pie.timeFilter == CTEDoneChart.TimeFilter.Week && pie.chart!.Slices.Count == 4, "the week's pie does not hold the four abilities");
+        Moment("the week");
+
+        var chart = World.FindAll<KidProgressChartManager>().First(manager => manager.chartType == KidProgressChartManager.ChartType.RightAnswerCount);
+        yield return ScrollUntilSeen(page, chart.chartCognitiveFilter!.Node);
+        yield return TapWorld(chart.chartCognitiveFilter!.Node);
+        yield return WaitUntil(() => chart.chartCognitiveFilter.List is not null, "the ability list");
+        var memory = chart.chartCognitiveFilter.List!.Children.ElementAt((int)CognitiveAbility.Memory);
+        yield return TapWorld(memory);
+        yield return Wait(0.6);
+        Expect(chart.chart!.Bars.Sum(bar => bar.Value) == 8, "the memory filter does not count the two memory exercises' right answers");
+        Moment("memory only");
+
+        Moment("lower down");
+        yield return TapWorld(panel.exitButton!.Node);
+        yield return WaitUntil(() => Screen.Orientation == Orientation.Landscape, "the screen to turn back to landscape", 5);
+        Moment("left");
+    }
+
+    /// <summary>Drags the page, as a thumb does, until <paramref name="node"/> stands in its upper half.</summary>
+    private IEnumerator ScrollUntilSeen(UiScrollView page, Node node)
+    {
+        var camera = Camera.Main!;
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var y = camera.WorldToScreen(node.Position).Y;
+            var top = Screen.Height - 330;
+            if (y > Screen.Height * 0.45f && y < top)
+            {
+                yield break;
+            }
+
+            var middle = new Vector2(Screen.Width / 2, Screen.Height * 0.4f);
+            var distance = Math.Clamp((Screen.Height * 0.6f) - y, -300, 300);
+            yield return Drag(middle, middle + new Vector2(0, distance), 1.2);
+            yield return Wait(1);
+        }
+
+        Expect(false, $"{node.Name} never came into view");
+    }
+}
