@@ -1,5 +1,5 @@
-using Dyrk;
 using System.Numerics;
+using Dyrk;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
