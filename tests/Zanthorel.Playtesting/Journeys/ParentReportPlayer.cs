@@ -61,12 +61,47 @@ public sealed class ParentReportPlayer : Player
         Moment("memory only");
 
         Moment("lower down");
+        yield return ChangeSettings(panel);
         yield return TapWorld(panel.exitButton!.Node);
         yield return WaitUntil(() => Screen.Orientation == Orientation.Landscape, "the screen to turn back to landscape", 5);
         Moment("left");
     }
 
-    /// <summary>Drags the page, as a thumb does, until <paramref name="node"/> stands in its upper half.</summary>
+    /// <summary>The settings: a limit of 60 minutes, the music off, an exercise switched off, the content list explained.</summary>
+    private IEnumerator ChangeSettings(ParentPanel panel)
+    {
+        var tab = panel.panels.First(model => model.panel.Node.Name.Contains("Settings", StringComparison.Ordinal));
+        yield return TapWorld(tab.tabButton.Node);
+        yield return WaitUntil(() => panel.activePanel == tab, "the settings tab");
+        Moment("settings");
+        yield return TapWorld(panel.timeLimitSettingToggle!.Node);
+        yield return Wait(0.5);
+        Expect(panel.timeLimitSettingContainerGO!.ActiveSelf, "switching the limit on did not show its minutes");
+        yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton!.Node);
+        yield return Wait(0.4);
+        yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton.Node);
+        yield return Wait(0.4);
+        yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton.Node);
+        yield return Wait(0.4);
+        Expect(ZanthorelTimerManager.kidTimeLimitDuration == 60, $"three steps up from no limit stored {ZanthorelTimerManager.kidTimeLimitDuration}, not 60");
+        yield return TapWorld(panel.backgroundMusicSettingToggle!.Node);
+        yield return Wait(0.5);
+        Expect(!ParentPanel.GetBackGroundMusicSettingValue(), "the music switch did not store off");
+
+        var row = World.FindAll<GameContentLimitScrollItem>().First(item => item.game?.GetGameNumericName("_") == "4_25");
+        yield return ScrollUntilSeen(tab.panel, row.toggle!.Node);
+        yield return TapWorld(row.toggle.Node);
+        yield return WaitUntil(() => !panel.loading!.background!.Node.ActiveSelf, "the loading gear to finish", 6);
+        Expect(!Utils.GetCTEStateByParent(row.game!), "switching counting animals off was not stored");
+        Moment("switched off");
+        yield return TapWorld(panel.contentLimitInfoButton!.Node);
+        yield return Wait(0.8);
+        Moment("explained");
+        yield return TapWorld(panel.parentPanelPopup!.confirmButton!.Node);
+        yield return Wait(0.8);
+    }
+
+    /// <summary>Drags the page, as a thumb does, until <paramref name="node"/> stands in view under the tabs.</summary>
     private IEnumerator ScrollUntilSeen(UiScrollView page, Node node)
     {
         var camera = Camera.Main!;
@@ -74,7 +109,7 @@ public sealed class ParentReportPlayer : Player
         {
             var y = camera.WorldToScreen(node.Position).Y;
             var top = Screen.Height - 330;
-            if (y > Screen.Height * 0.45f && y < top)
+            if (y > 150 && y < top)
             {
                 yield break;
             }

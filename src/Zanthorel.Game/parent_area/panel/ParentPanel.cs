@@ -13,8 +13,8 @@ using Zanthorel.Engine.UI;
 public sealed partial class ParentPanel : Component
 {
     public const string AWAKE_PANEL_KEY = "ZANTHOREL_AWAKE_PANEL_KEY";
-    public const string MainCharacterSoundSettingKey = "ZanthorelParentPanel_MainCharacterSoundSettingKey";
-    public const string BackgroundMusicSettingKey = "ZanthorelParentPanel_backgroundMusicSettingKey";
+    public const string MainCharacterSoundSettingKey = ParentSoundSwitches.MainCharacterSoundSettingKey;
+    public const string BackgroundMusicSettingKey = ParentSoundSwitches.BackgroundMusicSettingKey;
 
     /// <summary>The setting that holds the support chat page's address.</summary>
     public const string SupportAddressSetting = "parentSupportAddress";
@@ -22,8 +22,9 @@ public sealed partial class ParentPanel : Component
     public const int minimumCTEDataCount = 5;
     public const int minimumActiveCTEOrMinigame = 10;
 
-    public static readonly Pbool BackgroundMusicSetting = new(BackgroundMusicSettingKey, true);
-    public static readonly Pbool MainCharacterSoundSetting = new(MainCharacterSoundSettingKey, true);
+    // One pair of stored switches for the whole app: the sound players read the same ones.
+    public static readonly Pbool BackgroundMusicSetting = ParentSoundSwitches.BackgroundMusicSetting;
+    public static readonly Pbool MainCharacterSoundSetting = ParentSoundSwitches.MainCharacterSoundSetting;
 
     private static readonly Pint AwakePanel = new(AWAKE_PANEL_KEY, 0);
 
@@ -130,6 +131,7 @@ public sealed partial class ParentPanel : Component
 
         SetUpExitButton();
         InitHomePanel();
+        InitSettingPanel();
     }
 
     private void SetUpExitButton()

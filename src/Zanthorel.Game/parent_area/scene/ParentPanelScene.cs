@@ -36,8 +36,15 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         var tabs = TabRow(canvas);
         var report = Page(canvas, "Report Page");
         BuildReport(report, panel);
-        panel.panels = [new ParentPanel.PanelModel(report, Tab(tabs, "Report Tab", "chart-increasing", "ParentPanel.ReportTab"), "ParentPanel.ReportTitle")];
+        var settings = Page(canvas, "Settings Page");
+        BuildSettings(settings, panel);
+        panel.panels =
+        [
+            new ParentPanel.PanelModel(report, Tab(tabs, "Report Tab", "chart-increasing", "ParentPanel.ReportTab"), "ParentPanel.ReportTitle"),
+            new ParentPanel.PanelModel(settings, Tab(tabs, "Settings Tab", "gear", "ParentPanel.SettingsTab"), "ParentPanel.SettingsTitle"),
+        ];
         NoDataNotice(canvas, panel);
+        Overlays(canvas, panel);
         root.Add(panel);
     }
 
@@ -99,6 +106,45 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         view.Content.Node.Add(new UiColumn { Padding = new UiPadding(24, 24, 12, 48), Spacing = 24, ControlChildWidth = true, ExpandChildWidth = true });
         view.Content.Node.Add(new UiContentFit { Vertical = UiFit.Preferred });
         return view;
+    }
+
+    /// <summary>The confirm box and the loading gear, over every page.</summary>
+    private static void Overlays(Node canvas, ParentPanel panel)
+    {
+        var popup = new Node("Popup", canvas);
+        ParentLook.Fill(popup);
+        var dim = popup.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.5f) });
+        var box = new Node("Box", popup);
+        ParentLook.Sized(box, new Vector2(620, 520));
+        box.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 36 });
+        var title = new Node("Title", box);
+        ParentLook.Sized(title, new Vector2(540, 60), new Vector2(0, 190));
+        var text = new Node("Text", box);
+        ParentLook.Sized(text, new Vector2(540, 220), new Vector2(0, 30));
+        var buttons = new Node("Buttons", box);
+        ParentLook.Sized(buttons, new Vector2(560, 96), new Vector2(0, -180));
+        buttons.Add(new UiRow { Spacing = 24, ControlChildWidth = true, ExpandChildWidth = true, ControlChildHeight = true, ExpandChildHeight = true, Reverse = Terms.IsRightToLeft });
+        var popupPanel = popup.Add(new ParentPanelPopup
+        {
+            panel = box,
+            panelDim = dim,
+            titleText = ParentLook.Text(title, 34, ParentLook.Ink, alignment: TextAlignment.Center, weight: FontWeight.ExtraBold),
+            descriptionText = ParentLook.Text(text, 28, ParentLook.Soft, alignment: TextAlignment.Center, weight: FontWeight.Regular),
+            confirmButton = ParentLook.Pill(buttons, "Confirm", new Vector2(260, 96), ParentLook.Teal, "Dialog.Yes"),
+            denyButton = ParentLook.Pill(buttons, "Deny", new Vector2(260, 96), Color.Hex("#FF6B6B"), "Dialog.No"),
+        });
+        foreach (var label in popupPanel.Node.GetComponentsInChildren<TermLabel>())
+        {
+            label.Enabled = false;
+        }
+
+        var shade = new Node("Loading", canvas);
+        ParentLook.Fill(shade);
+        var background = shade.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.35f) });
+        var gear = GearLoadingTemplate.Create(canvas);
+        shade.SetActive(false);
+        panel.parentPanelPopup = popupPanel;
+        panel.loading = canvas.Add(new ParentPanelLoading { loading = gear, background = background });
     }
 
     /// <summary>The notice over the report while there are too few results to tell anything.</summary>
