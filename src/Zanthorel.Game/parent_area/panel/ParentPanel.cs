@@ -132,6 +132,7 @@ public sealed partial class ParentPanel : Component
         SetUpExitButton();
         InitHomePanel();
         InitSettingPanel();
+        InitQuizPanel();
     }
 
     private void SetUpExitButton()

@@ -27,7 +27,8 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         var canvas = new Node("Parent Canvas");
         canvas.Add(new UiCanvas { Camera = camera });
 
-        var root = new Node(nameof(ParentPanel));
+        // The panel's node sits on the canvas, so what it opens (a questionnaire) opens over the pages.
+        var root = new Node(nameof(ParentPanel), canvas);
         root.Add(new LevelSelector { LevelName = "0_MainMenu" });
         var panel = new ParentPanel { minigameDatas = [.. Korvex.Zanthorel.MinigameData.All()] };
         var (title, exits) = Header(canvas);
@@ -36,11 +37,14 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         var tabs = TabRow(canvas);
         var report = Page(canvas, "Report Page");
         BuildReport(report, panel);
+        var quiz = Page(canvas, "Quiz Page");
+        BuildQuiz(quiz, panel);
         var settings = Page(canvas, "Settings Page");
         BuildSettings(settings, panel);
         panel.panels =
         [
             new ParentPanel.PanelModel(report, Tab(tabs, "Report Tab", "chart-increasing", "ParentPanel.ReportTab"), "ParentPanel.ReportTitle"),
+            new ParentPanel.PanelModel(quiz, Tab(tabs, "Quiz Tab", "spiral-notepad", "ParentPanel.QuizTab"), "ParentPanel.QuizTabTitle"),
             new ParentPanel.PanelModel(settings, Tab(tabs, "Settings Tab", "gear", "ParentPanel.SettingsTab"), "ParentPanel.SettingsTitle"),
         ];
         NoDataNotice(canvas, panel);
