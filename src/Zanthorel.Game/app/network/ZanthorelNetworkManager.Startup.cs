@@ -24,7 +24,7 @@ public sealed partial class ZanthorelNetworkManager
     public static bool isLoadingData
     {
         get => LoadingData.Value;
-        private set => LoadingData.Value = value;
+        internal set => LoadingData.Value = value;
     }
 
     /// <summary>The version check lets the loading go on whatever it finds; always so in this build.</summary>
