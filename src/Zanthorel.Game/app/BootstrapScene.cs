@@ -28,6 +28,7 @@ public sealed class BootstrapScene : SceneBlueprint
         var timer = new Node(nameof(ZanthorelTimerManager));
         timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "0_MainMenu" }) });
         new Node(nameof(ZanthorelProgressManager)).Add(new ZanthorelProgressManager());
+        new Node(nameof(ZanthorelTestUtilGenerator)).Add(new ZanthorelTestUtilGenerator { zanthorelTestMenuPrefab = ZanthorelTestMenuLook.Template });
         SceneTransition.SceneLoaderTemplate.Instantiate(loader =>
         {
             loader.FadeSeconds = 0.3f;
