@@ -31,8 +31,8 @@ public sealed class BootstrapScene : SceneBlueprint
         new Node(nameof(ZanthorelTestUtilGenerator)).Add(new ZanthorelTestUtilGenerator { zanthorelTestMenuPrefab = ZanthorelTestMenuLook.Template });
         SceneTransition.SceneLoaderTemplate.Instantiate(loader =>
         {
-            loader.FadeSeconds = 0.3f;
-            loader.MinimumLoadingScreenSeconds = 0.4f;
+            loader.FadeSeconds = 0.2f;
+            loader.MinimumLoadingScreenSeconds = 0.25f;
         });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });

@@ -18,8 +18,8 @@ public sealed class SplashScene : SceneBlueprint
             splashImage = SplashLook.Picture(canvas),
             gearImage = SplashLook.Gear(canvas),
             loadingSceneName = StartupLoadingScene.Name,
-            splashScreenDuration = 0.6f,
-            splashFadeInOutDuration = 0.4f,
+            splashScreenDuration = 0.3f,
+            splashFadeInOutDuration = 0.3f,
         });
         splash.Node.Add(new LevelSelector());
         new Zanthorel.Engine.Node(nameof(ZanthorelLocalizationPanelHandler)).Add(new ZanthorelLocalizationPanelHandler
