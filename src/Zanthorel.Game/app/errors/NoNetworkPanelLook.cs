@@ -18,6 +18,7 @@ public static class NoNetworkPanelLook
     private static void Build(Node root)
     {
         OverlayCanvas(root, OverlayOrder);
+        root.Add(new StaysOnMainCamera());
         var blocker = TouchBlocker(root);
         var card = new Node("Card", root);
         Sized(card, new Vector2(620, 330));

@@ -2,7 +2,7 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.UI;
 
-/// <summary>Keeps a canvas that lasts across scenes over each scene's main camera.</summary>
+/// <summary>Keeps a canvas over the main camera: one made before its scene has a camera, or one that lasts across scenes.</summary>
 public sealed class StaysOnMainCamera : Component
 {
     private UiCanvas? canvas;
