@@ -66,6 +66,13 @@ public sealed class StartupTests
         StepUntil(run, () => Active(run) == Menu, seconds: 7);
         Assert.Equal(9, UserProfile.GetUserProfileFromLocal().userProgress);
 
+        // The first profile reaches the failing server on its own time; only what comes after counts.
+        var answered = System.Diagnostics.Stopwatch.StartNew();
+        while (server == "answers 500" && failing.Heard.IsEmpty && answered.Elapsed.TotalSeconds < 5)
+        {
+            Thread.Sleep(10);
+        }
+
         Store.SetString(UserProfile.USER_PROFILE, "{\"userProgress\":");
         var heard = failing.Heard.Count;
         ZanthorelNetworkManager.instance!.StartLoadingData();
