@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 /// <summary>
 /// The start-up error panel: it grows in from nothing, says what went wrong, shows the failure's code
@@ -31,6 +33,9 @@ public sealed class NoInternetPanel : Component
     public TextLabel? _errorText;
     public TextLabel? _errorDescription;
 
+    /// <summary>The picture over the message: the signal for a failed connection, the parcel for an update.</summary>
+    public UiImage? _errorIcon;
+
     /// <summary>Open while its scale is not zero.</summary>
     public bool isPanelOpen => Node.LocalScale.LengthSquared() >= 1e-10f;
 
@@ -43,12 +48,15 @@ public sealed class NoInternetPanel : Component
             case InitPanelErrorType.SERVER:
             case InitPanelErrorType.TIMEOUT:
                 Show(NoInternetTerm, RetryTerm, TryAgain, hideDescription: false);
+                ShowIcon("icon:satellite-antenna");
                 break;
             case InitPanelErrorType.OLDVERSION:
                 Show(OldVersionTerm, UpdateTerm, OpenStorePage, hideDescription: true);
+                ShowIcon("icon:package");
                 break;
             case InitPanelErrorType.TRY_AGAIN:
                 Show(SignInTerm, RetryTerm, TryAgain, hideDescription: true);
+                ShowIcon("icon:door");
                 break;
         }
     }
@@ -95,6 +103,14 @@ public sealed class NoInternetPanel : Component
         if (hideDescription)
         {
             _errorDescription?.Node.SetActive(false);
+        }
+    }
+
+    private void ShowIcon(string sprite)
+    {
+        if (_errorIcon is not null)
+        {
+            _errorIcon.Sprite = Sprites.Get(sprite);
         }
     }
 

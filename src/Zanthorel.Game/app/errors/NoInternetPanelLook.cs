@@ -25,7 +25,7 @@ public static class NoInternetPanelLook
         Picture(card, UiKitLook.Panel);
         var icon = new Node("Icon", card);
         Sized(icon, new Vector2(150, 150), new Vector2(0, 190));
-        icon.Add(new UiImage { Sprite = Sprites.Get("icon:satellite-antenna"), PreserveAspect = true, RaycastTarget = false });
+        var iconImage = icon.Add(new UiImage { Sprite = Sprites.Get("icon:satellite-antenna"), PreserveAspect = true, RaycastTarget = false });
 
         var message = Text(card, "Message", 44, new Vector2(60, 270), new Vector2(-60, -140));
         var description = Text(card, "Description", 26, new Vector2(70, 150), new Vector2(-70, -290));
@@ -39,6 +39,7 @@ public static class NoInternetPanelLook
         {
             _errorText = message,
             _errorDescription = description,
+            _errorIcon = iconImage,
             actionButton = Button(row, "Action", "teal", NoInternetPanel.RetryTerm),
             exitButton = Button(row, "Exit", "red", ExitTerm),
         });
