@@ -26,6 +26,11 @@ public sealed class ZanthorelLocalizationPanel : Component
     public LevelSelector? levelSelector;
     public bool restartScene = true;
 
+    /// <summary>The picture behind the panel, and the one it shows instead while the frame lies down.</summary>
+    public UiImage? background;
+
+    public Sprite? landscapeBackground;
+
     /// <summary>Raised when the panel closes without reloading the scene.</summary>
     public event Action? OnPanelAnswered;
 
@@ -164,10 +169,18 @@ public sealed class ZanthorelLocalizationPanel : Component
 
     private void FitLandscape()
     {
+        if (background is not null && landscapeBackground is not null)
+        {
+            background.Sprite = landscapeBackground;
+        }
+
         if (optionToggleGroup?.Node.GetComponent<UiRect>() is { } rect)
         {
+            // Lying down there is room for one row of options between the title and the button.
             rect.OffsetMin = new Vector2(LandscapeSideInset, rect.OffsetMin.Y);
             rect.OffsetMax = new Vector2(-LandscapeSideInset, rect.OffsetMax.Y);
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, ZanthorelLocalizationPanelLook.OptionHeight + 30);
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, -20);
         }
 
         if (continueButton?.Node.GetComponent<UiRect>() is { } button)

@@ -31,7 +31,7 @@ public static class ZanthorelLocalizationPanelLook
         OverlayCanvas(root, OverlayOrder);
         var sky = new Node("Sky", root);
         Stretched(sky, -4);
-        sky.Add(new UiImage { Sprite = Sprites.Get("art/splash/sky-portrait"), PreserveAspect = false });
+        var background = sky.Add(new UiImage { Sprite = Sprites.Get("art/splash/sky-portrait"), PreserveAspect = false });
         sky.Add(new UiButton { NormalTint = Color.White, HoveredTint = Color.White, PressedTint = Color.White, DisabledTint = Color.White });
 
         var title = new Node("Title", root);
@@ -50,6 +50,8 @@ public static class ZanthorelLocalizationPanelLook
         var character = new Node("Character", root);
         Sized(character, new Vector2(200, 250), new Vector2(0, 390), new Vector2(0.5f, 0));
         character.Add(new UiImage { Sprite = Sprites.Get("art/character"), PreserveAspect = true, RaycastTarget = false });
+        character.Add(new UiGroup { BlocksPointer = false });
+        character.Add(new ShownStanding());
 
         var next = PillNode(root, "Continue", "orange", 360);
         var nextRect = next.GetComponent<UiRect>()!;
@@ -72,6 +74,8 @@ public static class ZanthorelLocalizationPanelLook
             otherOption = other.GetComponent<ZanthorelLocalizationPanelItem>(),
             continueButton = AppButton(next),
             levelSelector = root.Add(new LevelSelector()),
+            background = background,
+            landscapeBackground = Sprites.Get("art/splash/splash"),
         });
     }
 
