@@ -90,6 +90,7 @@ public static class ZanthorelTestMenuLook
         var toggle = SwitchToggleTemplate.Create(card, at: new Vector2(-140, y - 24));
         toggle.Node.Name = name + " Switch";
         toggle.Node.SetActive(true);
+        toggle.onValueChanged += _ => ShellSounds.Click();
         return (label, toggle, Slider(card, name, new Vector2(-420, y - 24)));
     }
 
@@ -117,6 +118,7 @@ public static class ZanthorelTestMenuLook
         var toggle = SwitchToggleTemplate.Create(card, at: new Vector2(110, y));
         toggle.Node.Name = name + " Switch";
         toggle.Node.SetActive(true);
+        toggle.onValueChanged += _ => ShellSounds.Click();
         return toggle;
     }
 
