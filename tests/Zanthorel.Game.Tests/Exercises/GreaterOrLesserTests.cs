@@ -1,8 +1,6 @@
 using System.Numerics;
 using game_4_22;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Drawing;
-using Zanthorel.Engine.Platform;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -63,20 +61,20 @@ public sealed class GreaterOrLesserTests
         var home = wrong.Node.Position;
 
         // Carried away and brought back to let go over itself: a release over the sign, but no drop on the slot.
-        Drag(stage, home, [home + new Vector3(0, 2.5f, 0), home]);
+        stage.Drag(home, home + new Vector3(0, 2.5f, 0), home);
         stage.Run.StepSeconds(0.6);
         Assert.Equal(0, Wrongs(game));
         Assert.True(wrong.isActive);
         Assert.Equal(home, wrong.Node.Position);
 
         // Dropped on the slot: one wrong answer, not two.
-        Drag(stage, home, [game.answerImage.Node.Position]);
+        stage.Drag(home, game.answerImage.Node.Position);
         stage.Run.StepSeconds(0.6);
         Assert.Equal(1, Wrongs(game));
         Assert.False(wrong.isActive);
 
         // The right sign dropped on the slot settles there and stays judged right.
-        Drag(stage, game.answerOption!.Node.Position, [game.answerImage.Node.Position]);
+        stage.Drag(game.answerOption!.Node.Position, game.answerImage.Node.Position);
         stage.Run.StepSeconds(0.1);
         Assert.False(game.canPlay);
         Assert.Equal(1, Wrongs(game));
@@ -93,28 +91,4 @@ public sealed class GreaterOrLesserTests
     }
 
     private static int Wrongs(GreaterOrLesserGameManager game) => game.gameAnalyseData.roundData![game.RoundNumber].wrongAnswersCount;
-
-    /// <summary>Presses at a world point, moves through the others in steps and lets go at the last.</summary>
-    private static void Drag(ExerciseStage stage, Vector3 from, Vector3[] through)
-    {
-        var platform = stage.Run.Platform;
-        Vector2 Surface(Vector3 world) => stage.Run.Engine.Drawing.Frame.ScreenToSurface(Camera.Main!.WorldToScreen(world));
-        platform.PushPointer(0, PointerPhase.Moved, Surface(from));
-        platform.PushPointer(0, PointerPhase.Began, Surface(from));
-        stage.Run.Step();
-        var last = from;
-        foreach (var point in through)
-        {
-            for (var i = 1; i <= 8; i++)
-            {
-                platform.PushPointer(0, PointerPhase.Moved, Surface(Vector3.Lerp(last, point, i / 8f)));
-                stage.Run.Step();
-            }
-
-            last = point;
-        }
-
-        platform.PushPointer(0, PointerPhase.Ended, Surface(last));
-        stage.Run.Step(2);
-    }
 }
