@@ -42,9 +42,9 @@ internal sealed class GreaterOrLesserScene : ExerciseScene
         var pop = Clips.Get("audio/effects/pop");
         stage.Add(new GreaterOrLesserGameManager
         {
-            greaterOption = Sign(stage, row, "sign-greater", -2.6f),
-            lesserOption = Sign(stage, row, "sign-lesser", 0f),
-            equalOption = Sign(stage, row, "sign-equal", 2.6f),
+            greaterOption = Sign(stage, row, "sign-greater", -2.6f, pop),
+            lesserOption = Sign(stage, row, "sign-lesser", 0f, pop),
+            equalOption = Sign(stage, row, "sign-equal", 2.6f, pop),
             optionParent = row,
             answerImage = slotArt,
             leftSoilCountText = leftCount,
@@ -58,7 +58,7 @@ internal sealed class GreaterOrLesserScene : ExerciseScene
             rightSoilFlowers = right,
             flowerIntroSound = Clips.Get("audio/effects/bloom"),
             flowerOuttroSound = Clips.Get("audio/effects/wilt"),
-            optionSelectedSound = pop,
+            optionSelectedSound = Clips.Get("audio/effects/click"),
             optionsCount = 3,
         });
     }
@@ -90,13 +90,13 @@ internal sealed class GreaterOrLesserScene : ExerciseScene
         return flowers;
     }
 
-    private static Option Sign(Stage stage, Node row, string art, float x)
+    private static Option Sign(Stage stage, Node row, string art, float x, AudioClip? touch)
     {
         var node = new Node(art, row) { LocalPosition = new Vector3(x, 0, 0) };
         var sprite = SignArt(stage, art);
         node.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = "Middle", SortingOrder = 10 });
         node.Add(new BoxCollider { Size = sprite.WorldSize });
-        return node.Add(new Option());
+        return node.Add(new Option { touchSound = touch });
     }
 
     private static Sprite SignArt(Stage stage, string art)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Tweens;
@@ -31,6 +32,9 @@ public sealed class Option : Component
     public Vector3 initPosition;
 
     public Vector3 initScale;
+
+    /// <summary>Played when the sign is touched, before anything judges it.</summary>
+    public AudioClip? touchSound;
 
     /// <summary>The current press has carried the sign, so its end is a drop and not a tap.</summary>
     private bool carried;
@@ -85,7 +89,11 @@ public sealed class Option : Component
         initScale = Node.LocalScale;
     }
 
-    protected override void OnPointerPress(PointerInfo pointer) => carried = false;
+    protected override void OnPointerPress(PointerInfo pointer)
+    {
+        carried = false;
+        SoundManager.instance.PlaySound(touchSound, Node.Position);
+    }
 
     protected override void OnPointerDrag(PointerInfo pointer)
     {
