@@ -61,15 +61,5 @@ public sealed class Egg : Component
         collider.Enabled = false;
     }
 
-    protected override void OnPointerRelease(PointerInfo pointer)
-    {
-        collider.Enabled = false;
-        if (!gameManager.canPlay)
-        {
-            return;
-        }
-
-        Node.PunchScale(new Vector3(0.05f), 0.2f, vibrato: 1, elasticity: 0);
-        gameManager.StartCounting();
-    }
+    protected override void OnPointerRelease(PointerInfo pointer) => gameManager.CountTapped(Node, collider);
 }

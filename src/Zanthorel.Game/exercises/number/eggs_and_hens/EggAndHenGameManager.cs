@@ -90,6 +90,22 @@ public sealed partial class EggAndHenGameManager : MonoBase
         RightAnswer(showMainCharacter: false, callTutorialEnd: true, playAudio: true, audioDelay: 0.5f);
     }
 
+    /// <summary>
+    /// A rooster or an egg tapped: it cannot be tapped again this round, and while the round is open
+    /// it nods and says the next number.
+    /// </summary>
+    public void CountTapped(Node animal, Zanthorel.Engine.Physics.Collider collider)
+    {
+        collider.Enabled = false;
+        if (!canPlay)
+        {
+            return;
+        }
+
+        animal.PunchScale(new Vector3(0.05f), 0.2f, vibrato: 1, elasticity: 0);
+        StartCounting();
+    }
+
     /// <summary>Says the next number and moves the count on.</summary>
     public void StartCounting()
     {
