@@ -35,14 +35,14 @@ public sealed class FrogsSafePlayer : ExercisePlayer<FrogsFoodGameManager>
         {
             var wrong = offered.First(op => op != fitting[0]);
             yield return TapWorld(game.Buttons[(int)wrong].Node);
-            yield return Wait(0.3);
-            Expect(!game.Buttons[(int)wrong].Interactable && game.canPlay, "a wrong operator did not grey out, or it ended the round");
+            yield return WaitUntil(() => !game.Buttons[(int)wrong].Interactable, "a wrong operator to grey out", 1);
+            Expect(game.canPlay, "a wrong operator ended the round");
         }
 
         var choice = fitting[0];
+        var equation = game.equationTxt.Text;
         yield return TapWorld(game.Buttons[(int)choice].Node);
-        yield return Wait(0.2);
-        Expect(!game.canPlay, $"the operator {OperatorText(choice)} did not open the safe on {game.equationTxt.Text}");
+        yield return WaitUntil(() => !game.canPlay, $"the operator {OperatorText(choice)} to open the safe on {equation}", 1);
         yield return WaitUntil(() => game.safe.Sprite == game.openSafeSprite, "the safe to open", 4);
         if (game.RoundNumber == 0)
         {

@@ -32,8 +32,8 @@ public sealed class ScalesAndBoxesPlayer : ExercisePlayer<ScalesManager>
         if (ErrsNow(0.5) && shown.FirstOrDefault(b => b.Counts != after) is { } wrong)
         {
             yield return TapWorld(wrong.Node);
-            yield return Wait(0.3);
-            Expect(!wrong.button.Interactable && game.canPlaying, "a wrong box did not grey out, or it ended the round");
+            yield return WaitUntil(() => !wrong.button.Interactable, "a wrong box to grey out", 1);
+            Expect(game.canPlaying, "a wrong box ended the round");
         }
 
         yield return TapWorld(right[0].Node);
