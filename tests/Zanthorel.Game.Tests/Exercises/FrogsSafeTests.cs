@@ -50,16 +50,15 @@ public sealed class FrogsSafeTests
 
         var wrong = game.Buttons.First(b => b.Node.ActiveInHierarchy && b != game.Buttons[(int)game.rightOperator]);
         stage.Tap(wrong.Node);
-        stage.Run.StepSeconds(0.3);
+        stage.Until(() => !wrong.Interactable, "the wrong operator to grey out", 1);
         stage.Tap(wrong.Node);
-        stage.Run.StepSeconds(0.3);
+        stage.Run.StepSeconds(0.5);
         Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
         Assert.False(wrong.Interactable);
 
         var right = game.Buttons[(int)game.rightOperator];
         stage.Tap(right.Node);
-        stage.Run.StepSeconds(0.2);
-        Assert.False(game.canPlay);
+        stage.Until(() => !game.canPlay, "the right operator to be taken", 1);
         Assert.EndsWith(OperatorText(game.rightOperator) + game.secondNumber.ToString(System.Globalization.CultureInfo.InvariantCulture) + "=" + game.result.ToString(System.Globalization.CultureInfo.InvariantCulture), game.equationTxt.Text);
         stage.Tap(right.Node);
         stage.Tap(wrong.Node);

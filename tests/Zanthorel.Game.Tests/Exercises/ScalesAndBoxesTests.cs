@@ -46,15 +46,14 @@ public sealed class ScalesAndBoxesTests
 
         var wrong = game.boxes.First(b => b.Node.ActiveInHierarchy && !b.isAnswer);
         stage.Tap(wrong.Node);
-        stage.Run.StepSeconds(0.3);
+        stage.Until(() => !wrong.button.Interactable, "the wrong box to grey out", 1);
         stage.Tap(wrong.Node);
-        stage.Run.StepSeconds(0.3);
+        stage.Run.StepSeconds(0.5);
         Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
 
         var right = game.boxes.First(b => b.isAnswer);
         stage.Tap(right.Node);
-        stage.Run.StepSeconds(0.2);
-        Assert.False(game.canPlaying);
+        stage.Until(() => !game.canPlaying, "the right box to be taken", 1);
         stage.Tap(right.Node);
         stage.Run.StepSeconds(0.2);
         stage.Tap(right.Node);
