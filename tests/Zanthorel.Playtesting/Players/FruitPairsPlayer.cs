@@ -23,6 +23,12 @@ public sealed class FruitPairsPlayer : ExercisePlayer<LevelManager>
     {
         yield return WaitUntil(() => game.options.All(AtPlace), "the fruits to stand at their places", 5);
         yield return Wait(0.3);
+        if (game.RoundNumber == 0)
+        {
+            yield return Wait(1.2);
+            Moment("looking");
+        }
+
         if (ErrsNow(0.3))
         {
             yield return DropBesideTheBowl(game);

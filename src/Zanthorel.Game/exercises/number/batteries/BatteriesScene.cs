@@ -19,6 +19,7 @@ internal sealed class BatteriesScene : ExerciseScene
 {
     private const float ChargerX = 1.8f;
     private const float BenchY = 0.5f;
+    private const float ChargerScale = 0.9f;
 
     /// <summary>The bench's two rows, the middle first, so a few batteries lie in the middle.</summary>
     private static readonly float[] Columns = [0f, -4.4f, 4.4f, -8.8f, 8.8f];
@@ -27,12 +28,12 @@ internal sealed class BatteriesScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("workshop");
-        stage.Prop("charger", new Vector2(ChargerX, BenchY));
+        stage.Prop("charger", new Vector2(ChargerX, BenchY), scale: ChargerScale);
         Robot(new Vector2(-8.3f, BenchY));
 
         stage.Add(new LevelManager
         {
-            mainText = Screen(new Vector2(ChargerX - 4.45f, BenchY + 2.47f)),
+            mainText = Screen(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale))),
             batteryPrefab = Battery(stage),
             batteryPlaces = [.. stage.Markers(Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))), "Battery places")],
             batteryHolders = [.. Slots()],
@@ -41,7 +42,7 @@ internal sealed class BatteriesScene : ExerciseScene
         });
     }
 
-    /// <summary>The charger's five slots, upright, as empty places the right batteries move into.</summary>
+    /// <summary>The charger's five slots, upright and of the charger's size, as empty places the right batteries move into.</summary>
     private static IEnumerable<Node> Slots()
     {
         var parent = new Node("Battery holders");
@@ -49,7 +50,8 @@ internal sealed class BatteriesScene : ExerciseScene
         {
             yield return new Node($"Holder {i}", parent)
             {
-                LocalPosition = new Vector3(ChargerX - 1.75f + (1.68f * i), BenchY + 2.2f, 0),
+                LocalPosition = new Vector3(ChargerX + (ChargerScale * (-1.75f + (1.68f * i))), BenchY + (2.2f * ChargerScale), 0),
+                LocalScale = new Vector3(ChargerScale, ChargerScale, 1),
                 LocalAngle = 90,
             };
         }
@@ -58,7 +60,7 @@ internal sealed class BatteriesScene : ExerciseScene
     private static TextLabel Screen(Vector2 at) =>
         new Node("Target", null) { LocalPosition = new Vector3(at, 0) }.Add(new TextLabel
         {
-            FontSize = 1.7f,
+            FontSize = 1.55f,
             Weight = FontWeight.ExtraBold,
             Color = Color.Hex("#FFD23F"),
             PersianDigits = Terms.IsRightToLeft,

@@ -12,7 +12,7 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// A fruit stall at a summer market: striped stalls and bunting behind, a wooden counter in front. On
 /// the counter stands a teal scale with a metal bowl and a screen for the sum, a basket waits at its
-/// left, and five numbered fruits lie in a row along the front.
+/// left and a chalkboard at its right, and five numbered fruits lie in a row along the front.
 /// </summary>
 [Scene("4_3")]
 internal sealed class FruitPairsScene : ExerciseScene
@@ -32,6 +32,7 @@ internal sealed class FruitPairsScene : ExerciseScene
         var bowl = new Node("Bowl front") { LocalPosition = new Vector3(BowlMiddle, 0) }
             .Add(new SpriteRenderer { Sprite = stage.Art("bowl"), SortingLayer = "Middle", SortingOrder = 6 });
         BowlWalls();
+        stage.Prop("chalkboard", new Vector2(8.4f, -0.95f), scale: 1.1f);
 
         stage.Add(new LevelManager
         {
