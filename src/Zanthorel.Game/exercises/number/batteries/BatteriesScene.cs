@@ -33,11 +33,11 @@ internal sealed class BatteriesScene : ExerciseScene
 
         stage.Add(new LevelManager
         {
-            mainText = Screen(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale))),
+            mainText = Stage.Readout(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale)), fontSize: 1.55f),
             batteryPrefab = Battery(stage),
             batteryPlaces = [.. stage.Markers(Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))), "Battery places")],
             batteryHolders = [.. Slots()],
-            numberClips = [.. Enumerable.Range(0, 30).Select(n => Terms.Clip($"Number.{n}"))],
+            numberClips = Stage.SpokenNumbers(),
             batteryInSound = Clips.Get("audio/effects/click"),
         });
     }
@@ -56,17 +56,6 @@ internal sealed class BatteriesScene : ExerciseScene
             };
         }
     }
-
-    private static TextLabel Screen(Vector2 at) =>
-        new Node("Target", null) { LocalPosition = new Vector3(at, 0) }.Add(new TextLabel
-        {
-            FontSize = 1.55f,
-            Weight = FontWeight.ExtraBold,
-            Color = Color.Hex("#FFD23F"),
-            PersianDigits = Terms.IsRightToLeft,
-            SortingLayer = "Middle",
-            SortingOrder = 1,
-        });
 
     private static void Robot(Vector2 at)
     {

@@ -39,13 +39,13 @@ internal sealed class FruitPairsScene : ExerciseScene
             dropPoint = stage.Marker("Drop point", BowlMiddle + new Vector2(0, 1.3f)),
             scale = scale,
             scaleBowl = bowl,
-            mainText = Screen(ScaleFoot + new Vector2(0, 1.3f)),
+            mainText = Stage.Readout(ScaleFoot + new Vector2(0, 1.3f), fontSize: 1.05f),
             spawnPoints = [.. stage.Markers(new[] { -8f, -4f, 0f, 4f, 8f }.Select(x => new Vector2(x + 0.6f, -3.2f)), "Fruit places")],
             optionPrefab = FruitTemplate(),
             basketFruitStackManager = Basket(),
             fruitIntoScaleSound = Clips.Get("audio/effects/pop"),
             fruitJumpToBasketSound = Clips.Get("audio/effects/whoosh"),
-            numberClips = [.. Enumerable.Range(0, 30).Select(n => Terms.Clip($"Number.{n}"))],
+            numberClips = Stage.SpokenNumbers(),
         });
     }
 
@@ -64,17 +64,6 @@ internal sealed class FruitPairsScene : ExerciseScene
         new Node(Fruit.BowlName) { LocalPosition = new Vector3(BowlMiddle + new Vector2(0, 1.4f), 0) }
             .Add(new BoxCollider { Size = new Vector2(2.0f, 1.0f), IsTrigger = true });
     }
-
-    private static TextLabel Screen(Vector2 at) =>
-        new Node("Sum", null) { LocalPosition = new Vector3(at, 0) }.Add(new TextLabel
-        {
-            FontSize = 1.05f,
-            Weight = FontWeight.ExtraBold,
-            Color = Color.Hex("#FFD23F"),
-            PersianDigits = Terms.IsRightToLeft,
-            SortingLayer = "Middle",
-            SortingOrder = 1,
-        });
 
     /// <summary>A basket on the counter with six places for fruit along its top, filled two by two.</summary>
     private static BasketFruitStackManager Basket()

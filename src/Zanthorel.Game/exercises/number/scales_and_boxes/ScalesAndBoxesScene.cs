@@ -48,7 +48,7 @@ internal sealed class ScalesAndBoxesScene : ExerciseScene
             outsideBasketSprite = Picture(sign, "Changing fruit", null, new Vector2(-66, 6), new Vector2(96, 96)),
             insideBasketFirstOption = BasketFruit(stage, tray, -100),
             insideBasketSecondOption = BasketFruit(stage, tray, 100),
-            numberClips = [.. Enumerable.Range(0, 30).Select(n => Terms.Clip($"Number.{n}"))],
+            numberClips = Stage.SpokenNumbers(),
         });
     }
 
