@@ -49,6 +49,10 @@ public sealed class ScalesAndBoxesTests
         stage.Until(() => !wrong.button.Interactable, "the wrong box to grey out", 1);
         stage.Tap(wrong.Node);
         stage.Run.StepSeconds(0.5);
+
+        // The button's own late second click of the same press.
+        wrong.button.InvokeOnClick(doItSilently: true);
+        stage.Run.StepSeconds(0.1);
         Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
 
         var right = game.boxes.First(b => b.isAnswer);

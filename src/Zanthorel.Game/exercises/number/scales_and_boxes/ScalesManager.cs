@@ -111,11 +111,13 @@ public sealed partial class ScalesManager : MonoBase
     protected override void OnFrame()
     {
         BaseUpdate();
-        if (canPlaying && selectedBox is { } box)
+        // A late second click of a box already judged wrong is not a second answer.
+        if (canPlaying && selectedBox is { button.Interactable: true } box)
         {
             Choose(box);
-            selectedBox = null;
         }
+
+        selectedBox = null;
     }
 
     private void Choose(Box box)
