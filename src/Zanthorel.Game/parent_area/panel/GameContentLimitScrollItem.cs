@@ -41,7 +41,7 @@ public sealed class GameContentLimitScrollItem : Component
     public void SetData(Korvex.Zanthorel.MinigameData data, bool isChecked)
     {
         this.data = data;
-        Fill(data.GameIcon, isChecked, Utils.GetLocalizedMinigameName(data), data.ageRange);
+        Fill(data.GameIcon, isChecked, Utils.GetLocalizedMinigameName(data.EnumMinigameName), data.ageRange);
     }
 
     public void SetLoading(ParentPanelLoading? loading) => this.loading = loading;

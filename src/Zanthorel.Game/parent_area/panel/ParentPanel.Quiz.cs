@@ -103,7 +103,11 @@ public sealed partial class ParentPanel
 
         var quiz = quizMainPanelInstance.Instantiate(Node.Parent!).GetComponentInChildren<ZanthorelQuizPanel>()!;
         quiz.InitializePanelForQuiz(quizData.type);
-        quiz.OnQuizDone += () => InitQuizHistoryList(true);
+        quiz.OnQuizDone += () =>
+        {
+            ZanthorelRateApp.OpenRatePanel(60);
+            InitQuizHistoryList(true);
+        };
     }
 
     /// <summary>Opens a stored result, unless a questionnaire is open.</summary>

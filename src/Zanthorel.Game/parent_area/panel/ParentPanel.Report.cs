@@ -180,7 +180,7 @@ public sealed partial class ParentPanel
 
         if (minigameDatas.Find(data => data.PersianMinigameName == gameName) is { } minigame)
         {
-            return Utils.GetLocalizedMinigameName(minigame);
+            return Utils.GetLocalizedMinigameName(minigame.EnumMinigameName);
         }
 
         Log.Error("ParentPanel GetLocalizedName: Failed To Find Localized Name Of Game: " + gameName);
