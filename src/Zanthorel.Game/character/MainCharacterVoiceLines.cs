@@ -15,6 +15,7 @@ public static class MainCharacterVoiceLines
         [Sounds.MotionNodCycle] = ["Character.Yes1", "Character.Yes2"],
         [Sounds.MotionDenyCycle] = ["Character.UhOh", "Character.OneMore"],
         [Sounds.Chewing] = ["Character.Yum1", "Character.Yum2"],
+        [Sounds.HappinessCycle] = ["Character.NewOutfit1", "Character.NewOutfit2"],
     };
 
     /// <summary>What the character says when its room opens.</summary>
