@@ -60,6 +60,9 @@ public sealed class MainCharacterFood : Component
 
     public int ChewTime => chewTime;
 
+    /// <summary>True for a distance from the mouth at which a carried food counts as near it, both ends included.</summary>
+    public static bool IsNearMouth(float distance) => distance is >= NearMouthMin and <= NearMouthMax;
+
     /// <summary>
     /// Takes the food's stages, bite sounds, place and table. The stages are copied: bites remove them
     /// from the food's own list, and the table lays out the same stages again next time.
@@ -145,7 +148,7 @@ public sealed class MainCharacterFood : Component
         }
 
         var distance = Vector2.Distance(new Vector2(mouth.Node.Position.X, mouth.Node.Position.Y), food);
-        if (distance is >= NearMouthMin and <= NearMouthMax)
+        if (IsNearMouth(distance))
         {
             OnFoodHoverOut ??= MainCharacterController.instance.FoodNearMouthAnimation();
         }
