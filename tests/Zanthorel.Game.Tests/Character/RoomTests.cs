@@ -5,8 +5,8 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Effects;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.UI;
-using Zanthorel.MainCharacter.Customization;
 using Zanthorel.Game.Tests.Fixture;
+using Zanthorel.MainCharacter.Customization;
 using static Zanthorel.Game.Tests.Character.CharacterStage;
 
 namespace Zanthorel.Game.Tests.Character;
