@@ -148,6 +148,12 @@ public sealed partial class MainCharacterController : Singleton<MainCharacterCon
         }
 
         LoadSkin();
+        mainCharacterSoundManager ??= MainCharacterSoundManager.instance;
+        if (GetComponent<MainCharacterBlink>() is null)
+        {
+            Node.Add(new MainCharacterBlink());
+        }
+
         if (isCTEPanelMode)
         {
             StartInSpaceship();

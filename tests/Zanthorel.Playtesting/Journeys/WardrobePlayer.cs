@@ -165,12 +165,13 @@ public sealed class WardrobePlayer : Player
         yield return WaitUntil(() => !cushion.IsHopping, "the cushion to rest");
         var place = cushion.Node.LocalPosition;
         var facing = cushion.GetComponent<Zanthorel.Engine.Drawing.SpriteRenderer>()!.FlipX;
-        yield return TapWorld(cushion.Node);
+        var screen = ScreenPointOf(cushion.Node);
+        yield return Tap(screen);
         Expect(cushion.IsHopping, "the cushion did not hop");
         if (ErrsNow(0.7))
         {
             // A second tap while it hops is not heard: the cushion lands once, where the first sent it.
-            yield return Tap(ScreenPointOf(cushion.Node));
+            yield return Tap(screen);
         }
 
         yield return WaitUntil(() => !cushion.IsHopping, "the cushion to land", 3);
