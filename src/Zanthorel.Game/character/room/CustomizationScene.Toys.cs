@@ -21,8 +21,15 @@ public sealed partial class CustomizationScene
         var day = Sprites.Get("art/room/window-day");
         var picture = node.Add(new SpriteRenderer { Sprite = day, SortingLayer = "Middle" });
         node.Add(new BoxCollider { Size = new Vector2(3.2f, 3.2f) });
-        node.Add(new InteractiveWindow { window = picture, daySprite = day, nightSprite = Sprites.Get("art/room/window-night"), windowClickSound = Clips.Get("audio/effects/room-window") });
+        var window = node.Add(new InteractiveWindow { window = picture, daySprite = day, nightSprite = Sprites.Get("art/room/window-night"), windowClickSound = Clips.Get("audio/effects/room-window") });
+
+        // Over the walls and floor only, so the furniture and the lamps' glow stand out at night.
+        var dusk = new Node("Night Shade");
+        var shade = dusk.Add(new SpriteRenderer { Sprite = Sprite.FromSvgText("room-night", NightShadeSvg), Color = new Color(1, 1, 1, 0), SortingLayer = "Background", SortingOrder = 10 });
+        dusk.Add(new RoomNightShade { window = window, shade = shade });
     }
+
+    private const string NightShadeSvg = "<svg xmlns='http://www.w3.org/2000/svg' width='1800' height='1000'><rect width='1800' height='1000' fill='#1B1650'/></svg>";
 
     /// <summary>The sofa, and its cushion on a seat at the sofa's middle, so that a hop mirrors it across the sofa.</summary>
     private static void Sofa()
