@@ -188,11 +188,11 @@ public sealed partial class MainCharacterController : Singleton<MainCharacterCon
     }
 
     /// <summary>
-    /// True when a tutorial driver is chosen and is not guiding the child now. No chooser or no driver
+    /// True once the chosen tutorial's driver says every tutorial was played. No chooser or no driver
     /// counts as not played, so a first run starts with a wave.
     /// </summary>
     private static bool AllTutorialsPlayed() =>
-        ZanthorelTutorialHandler.instance?.ActiveTutorialManager is { IsTutorialRunning: false };
+        ZanthorelTutorialHandler.instance?.ActiveTutorialManager is { DidAllTutorialPlayed: true };
 
     private void FadeTo(float alpha, float duration)
     {

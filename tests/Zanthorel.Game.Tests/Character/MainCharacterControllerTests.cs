@@ -78,6 +78,23 @@ public sealed class MainCharacterControllerTests
         Assert.True(host.HasActiveCTE);
     }
 
+    [Theory]
+    [InlineData("no chooser", CharacterRig.Wave)]
+    [InlineData("tutorials to play", CharacterRig.Wave)]
+    [InlineData("tutorials played", CharacterRig.Idle1)]
+    public void The_menu_character_greets_with_a_wave_until_every_tutorial_is_played(string tutorials, string first)
+    {
+        using var run = Run();
+        if (tutorials != "no chooser")
+        {
+            var driver = new Node("Tutorial").Add(new StubTutorial { DidAllTutorialPlayed = tutorials == "tutorials played" });
+            new Node("Chooser").Add(new ZanthorelTutorialHandler()).Choose(driver);
+        }
+
+        var character = Controller(run);
+        Assert.Equal(first, Shown(character.animationController!));
+    }
+
     [Fact]
     public void A_wave_without_its_own_ending_goes_back_to_the_second_idle()
     {
@@ -152,5 +169,16 @@ public sealed class MainCharacterControllerTests
         Assert.All(outfits, outfit => Assert.True(data.FindSkin(outfit.skinName) is { } skin && skin.Attachments.Any(), $"the rig does not draw the outfit \"{outfit.skinName}\""));
         Assert.NotNull(data.FindSkin(CharacterRig.StartSkin));
         Assert.True(Store.HasKey(MainCharacterController.SkinKey) is false);
+    }
+
+    private sealed class StubTutorial : Component, ITutorialManager
+    {
+        public event Action? OnTutorialProcessFinished;
+
+        public bool DidAllTutorialPlayed { get; init; }
+
+        public bool IsTutorialRunning => false;
+
+        public void StartTutorial() => OnTutorialProcessFinished?.Invoke();
     }
 }
