@@ -43,15 +43,15 @@ public sealed class FeedingShowcase : SceneBlueprint
 
     private static MainCharacterController Character()
     {
-        var character = new Node("Main Character") { Position = new Vector3(-2.2f, -4.1f, 0), LocalScale = new Vector3(1.5f) };
-        var puppet = character.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = MainCharacterController.GetSkinName(), SortingLayer = "Characters" });
-        character.Add(new MainCharacterBlink());
+        var controller = MainCharacterFigure.Create(null, inSpaceship: false);
+        controller.Node.Position = new Vector3(-2.2f, -4.1f, 0);
+        controller.Node.LocalScale = new Vector3(1.5f);
 
         // The mouth sits where the rig's mouth rests; the head's breathing moves it by a pixel or two.
-        var mouth = new Node("Mouth", character) { LocalPosition = new Vector3(0, 1.35f, 0) };
+        var mouth = new Node("Mouth", controller.Node) { LocalPosition = new Vector3(0, 1.35f, 0) };
         mouth.Add<CircleCollider>(c => (c.Radius, c.IsTrigger) = (0.45f, true));
-        var mouthPart = mouth.Add(new MainCharacterMouth { eatCooldownOffset = 0.55f });
-        return character.Add(new MainCharacterController { mouth = mouthPart, animationController = puppet });
+        controller.mouth = mouth.Add(new MainCharacterMouth { eatCooldownOffset = 0.55f });
+        return controller;
     }
 
     private static MainCharacterFoodTable Table()
