@@ -42,9 +42,9 @@ public sealed class WardrobePlayer : Player
         yield return SetDrawer(open: true);
         Moment("drawer open");
 
-        yield return Dress("wizard", expectNewMark: !Store.HasKey(CustomizationScrollViewController.ChosenKeyPrefix + "wizard"));
+        yield return Dress("wizard", earned: true);
         Moment("wizard");
-        yield return Dress("hero", expectNewMark: false);
+        yield return Dress("hero", earned: false);
         Moment("hero");
         yield return SetDrawer(open: false);
 
@@ -73,7 +73,7 @@ public sealed class WardrobePlayer : Player
     }
 
     /// <summary>Finds the outfit's cell in the drawer, dragging the list back to its top when it is not in view, and taps it.</summary>
-    private IEnumerator Dress(string skin, bool expectNewMark)
+    private IEnumerator Dress(string skin, bool earned)
     {
         var list = World.Find<UiRecyclingList>()!;
         if (Cell(skin) is null)
@@ -85,6 +85,9 @@ public sealed class WardrobePlayer : Player
 
         var cell = Cell(skin);
         Expect(cell is not null, $"the drawer shows no \"{skin}\" outfit");
+
+        // An earned outfit is marked new until it is first chosen, which random taps may have done.
+        var expectNewMark = earned && !Store.HasKey(CustomizationScrollViewController.ChosenKeyPrefix + cell!.Picture!.Name);
         Expect(cell!.IsMarkedNew == expectNewMark, expectNewMark ? $"the earned \"{skin}\" outfit has no new mark" : $"the \"{skin}\" outfit shows a new mark");
         yield return TapWorld(cell.button!.Node);
         yield return WaitUntil(() => Character.Skeleton.Skin?.Name == skin, $"the character to wear \"{skin}\"", 5);

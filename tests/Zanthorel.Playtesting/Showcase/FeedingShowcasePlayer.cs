@@ -6,8 +6,9 @@ using Zanthorel.Playtesting.Players;
 namespace Zanthorel.Playtesting.Showcase;
 
 /// <summary>
-/// Feeds the character by dragging: the cookie is taken away half eaten and comes back to its place as it
-/// is, then every food is held to the mouth until it is gone, and the table lays out three more.
+/// Feeds the character by dragging: a whole food is taken away half eaten and comes back to its place as
+/// it is, then every food on the table is held to the mouth until it is gone, and the table lays out three
+/// more. It starts from whatever random taps left on the table.
 /// </summary>
 [Plays(FeedingShowcase.Name)]
 public sealed class FeedingShowcasePlayer : Player
@@ -15,33 +16,37 @@ public sealed class FeedingShowcasePlayer : Player
     public override IEnumerator Play()
     {
         var host = World.Find<FeedingShowcaseHost>()!;
-        yield return WaitUntil(() => host.table.foodList.Count == 3, "the table to lay out the food");
+        yield return WaitUntil(() => OnTable(host).Count > 0 && OnTable(host).All(AtRest), "the table to lay out the food");
         Moment("table");
-        var cookie = host.table.foodList[0].GetComponent<MainCharacterFood>()!;
-        var place = cookie.placeHolder!.Position;
-        yield return Feed(cookie, holdSeconds: 0.7);
-        Expect(cookie.foodSprites.Count is > 0 and < 4, "the cookie was not bitten, or eaten whole, in a short hold");
-        var left = cookie.foodSprites.Count;
-        yield return Wait(0.4);
-        Expect(Vector3.Distance(cookie.Node.Position, place) < 0.05f && cookie.foodSprites.Count == left, "the half-eaten cookie did not go back to its place as it was");
-        Moment("half eaten");
-
-        foreach (var food in host.table.foodList.Take(3).Select(node => node.GetComponent<MainCharacterFood>()).ToList())
+        if (OnTable(host).FirstOrDefault(food => food.foodSprites.Count >= 3) is { } whole)
         {
-            if (food is null)
-            {
-                continue;
-            }
+            var stages = whole.foodSprites.Count;
+            yield return Feed(whole, holdSeconds: 0.7);
+            Expect(whole.foodSprites.Count > 0 && whole.foodSprites.Count < stages, "a short hold at the mouth did not take a bite or two");
+            var left = whole.foodSprites.Count;
+            yield return WaitUntil(() => AtRest(whole), "the bitten food to go back to its place", 2);
+            Expect(whole.foodSprites.Count == left, "the bitten food changed on its way back");
+            Moment("half eaten");
+        }
 
+        var laidOut = host.table.foodList.Count;
+        foreach (var food in OnTable(host))
+        {
             yield return Feed(food, holdSeconds: 3);
             yield return WaitUntil(() => !food.IsAlive(), "a food to be eaten up", 3);
             Moment("eaten");
         }
 
-        yield return WaitUntil(() => host.table.foodList.Count == 6 && host.table.foodList.Skip(3).All(food => food.IsAlive()), "three more foods");
-        Expect(host.Eaten == 3, "the showcase did not count three foods eaten");
+        yield return WaitUntil(() => host.table.foodList.Count == laidOut + 3 && OnTable(host).Count == 3, "three more foods");
+        Expect(host.Eaten % 3 == 0, "the table laid out more food before the last was eaten");
         Moment("more food");
     }
+
+    private static List<MainCharacterFood> OnTable(FeedingShowcaseHost host) =>
+        [.. host.table.foodList.Where(node => node.IsAlive()).Select(node => node.GetComponent<MainCharacterFood>()).OfType<MainCharacterFood>()];
+
+    private static bool AtRest(MainCharacterFood food) =>
+        food.IsAlive() && food.placeHolder is { } place && Vector3.Distance(food.Node.Position, place.Position) < 0.05f;
 
     /// <summary>Presses on the food, carries it to the mouth, holds it there and lets go.</summary>
     private IEnumerator Feed(MainCharacterFood food, double holdSeconds)
