@@ -18,6 +18,9 @@ public sealed partial class CustomizationScene
 
     private static readonly Template Cell = new("Outfit Cell", BuildCell);
 
+    /// <summary>The round badge of an outfit not worn yet.</summary>
+    private const string NewBadgeSvg = "<svg xmlns='http://www.w3.org/2000/svg' width='96' height='96'><circle cx='48' cy='52' r='42' fill='#D14848'/><circle cx='48' cy='46' r='42' fill='#FF6B6B'/></svg>";
+
     /// <summary>The close button and the clothes drawer, on a canvas over the room.</summary>
     private static void Interface(Camera camera)
     {
@@ -79,8 +82,11 @@ public sealed partial class CustomizationScene
         Sized(picture, new Vector2(210, 210), new Vector2(0, 6));
         var image = picture.Add(new UiImage { PreserveAspect = true, RaycastTarget = false });
         var mark = new Node("New", card);
-        Sized(mark, new Vector2(90, 90), new Vector2(-20, -20), new Vector2(1, 1));
-        var markImage = mark.Add(new UiImage { Sprite = Sprite.Icon("red-exclamation-mark", 90), PreserveAspect = true, RaycastTarget = false });
+        Sized(mark, new Vector2(96, 96), new Vector2(-18, -18), new Vector2(1, 1));
+        var markImage = mark.Add(new UiImage { Sprite = Sprite.FromSvgText("new-badge", NewBadgeSvg), PreserveAspect = true, RaycastTarget = false });
+        var sparkle = new Node("Sparkle", mark);
+        Sized(sparkle, new Vector2(62, 62));
+        sparkle.Add(new UiImage { Sprite = Sprite.Icon("glowing-star", 62), PreserveAspect = true, RaycastTarget = false });
         var button = card.Add(new ZanthorelButton { hasClickSound = false });
         cell.Add(new CustomizationSlotCellView { slotImage = image, exclamationMark = markImage, button = button });
     }
