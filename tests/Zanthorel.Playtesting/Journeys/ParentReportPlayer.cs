@@ -61,16 +61,60 @@ public sealed class ParentReportPlayer : Player
         Moment("memory only");
 
         Moment("lower down");
+        yield return Questionnaire(panel);
         yield return ChangeSettings(panel);
         yield return TapWorld(panel.exitButton!.Node);
         yield return WaitUntil(() => Screen.Orientation == Orientation.Landscape, "the screen to turn back to landscape", 5);
         Moment("left");
     }
 
+    /// <summary>A whole questionnaire for four to six year olds, answered by pointer, to its result and back to a history of one.</summary>
+    private IEnumerator Questionnaire(ParentPanel panel)
+    {
+        var tab = panel.panels[1];
+        yield return TapWorld(tab.tabButton.Node);
+        yield return WaitUntil(() => panel.activePanel == tab, "the questionnaire tab");
+        Moment("questionnaires");
+        var entry = World.FindAll<ParentPanelQuizItem>().First(item => item.titleText!.Text == Zanthorel.Engine.Localization.Terms.Translate("ParentPanel.QuizFourSix"));
+        yield return ScrollUntilSeen(tab.panel, entry.startQuiz!.Node);
+        yield return TapWorld(entry.startQuiz.Node);
+        yield return WaitUntil(() => World.Find<ZanthorelQuizInitPopup>() is not null, "the questionnaire's start box");
+        yield return Wait(0.6);
+        Moment("start box");
+        yield return TapWorld(World.Find<ZanthorelQuizInitPopup>()!.confirmButton!.Node);
+        var quiz = World.Find<ZanthorelQuizPanel>()!;
+        yield return WaitUntil(() => quiz.QuizStarted, "the first question");
+        var asked = 0;
+        while (!quiz.QuizFinished)
+        {
+            var rows = quiz.quizItemPrefabInstance!.optionUIList.Where(row => row.Node.ActiveSelf).ToList();
+            Expect(!quiz.bottomBarNextButton!.Interactable, "next takes a press before an answer is chosen");
+            yield return TapWorld(rows[Dice.Range(0, rows.Count)].Node);
+            yield return WaitUntil(() => quiz.bottomBarNextButton.Interactable, "next to take a press");
+            if (asked == 1)
+            {
+                Moment("a question");
+            }
+
+            yield return TapWorld(quiz.bottomBarNextButton.Node);
+            yield return Wait(0.5);
+            asked++;
+        }
+
+        Expect(asked == QuizQuestions.TotalCount(quiz.quizQuestionList), "the questionnaire did not ask each of its items once");
+        yield return WaitUntil(() => World.Find<ZanthorelQuizResultPanel>() is not null, "the result page");
+        yield return Wait(1.5);
+        Moment("result");
+        yield return TapWorld(World.Find<ZanthorelQuizResultPanel>()!.closeButton!.Node);
+        yield return WaitUntil(() => World.Find<ZanthorelQuizPanel>() is null, "the questionnaire to close");
+        Expect(World.FindAll<ParentPanelQuizHistoryItem>().Count == 1 && ZanthorelQuizResultHandler.GetResultList().Count == 1, "the history does not hold the finished questionnaire");
+        Moment("history");
+    }
+
     /// <summary>The settings: a limit of 60 minutes, the music off, an exercise switched off, the content list explained.</summary>
     private IEnumerator ChangeSettings(ParentPanel panel)
     {
-        var tab = panel.panels.First(model => model.panel.Node.Name.Contains("Settings", StringComparison.Ordinal));
+        var tab = panel.panels[2];
         yield return TapWorld(tab.tabButton.Node);
         yield return WaitUntil(() => panel.activePanel == tab, "the settings tab");
         Moment("settings");
@@ -90,6 +134,7 @@ public sealed class ParentReportPlayer : Player
 
         var row = World.FindAll<GameContentLimitScrollItem>().First(item => item.game?.GetGameNumericName("_") == "4_25");
         yield return ScrollUntilSeen(tab.panel, row.toggle!.Node);
+        yield return SlideRowUntilSeen(panel.contentLimitScrollRect!, row.toggle.Node);
         yield return TapWorld(row.toggle.Node);
         yield return WaitUntil(() => !panel.loading!.background!.Node.ActiveSelf, "the loading gear to finish", 6);
         Expect(!Utils.GetCTEStateByParent(row.game!), "switching counting animals off was not stored");
@@ -99,6 +144,27 @@ public sealed class ParentReportPlayer : Player
         Moment("explained");
         yield return TapWorld(panel.parentPanelPopup!.confirmButton!.Node);
         yield return Wait(0.8);
+    }
+
+    /// <summary>Drags a row sideways until <paramref name="node"/> stands inside the page.</summary>
+    private IEnumerator SlideRowUntilSeen(UiScrollView row, Node node)
+    {
+        var camera = Camera.Main!;
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var x = camera.WorldToScreen(node.Position).X;
+            if (x > 120 && x < Screen.Width - 120)
+            {
+                yield break;
+            }
+
+            var middle = new Vector2(Screen.Width / 2, camera.WorldToScreen(row.Node.Position).Y);
+            var distance = Math.Clamp((Screen.Width / 2) - x, -260, 260);
+            yield return Drag(middle, middle + new Vector2(distance, 0), 1.2);
+            yield return Wait(1);
+        }
+
+        Expect(false, $"{node.Name} never came into the row's view");
     }
 
     /// <summary>Drags the page, as a thumb does, until <paramref name="node"/> stands in view under the tabs.</summary>

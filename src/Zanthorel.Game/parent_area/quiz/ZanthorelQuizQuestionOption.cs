@@ -46,6 +46,9 @@ public sealed class ZanthorelQuizQuestionOption : Component
         {
             toggle.IsOn = true;
         }
+
+        // A row hidden while it was chosen left its group, so no change reached it: show its state as it is now.
+        ShowState(toggle.IsOn);
     }
 
     public void SetupLTRLayout()

@@ -24,7 +24,7 @@ public sealed partial class ParentPanelScene
         FixedQuizTile(panel.quizListScrollRect.Content.Node);
         panel.quizListScrollRectItemPrefab = QuizEntry();
         panel.quizItemDataList = [.. Questionnaires.Select(q => new ParentPanelQuizItem.QuizItemData(q.Age, Sprite.Icon(q.Icon, 110), $"ParentPanel.Quiz{q.Key}", $"ParentPanel.Quiz{q.Key}Ages", $"ParentPanel.Quiz{q.Key}About"))];
-        var history = ParentLook.Card(column, "History", "ParentPanel.QuizHistoryTitle", 330);
+        var history = ParentLook.Card(column, "History", "ParentPanel.QuizHistoryTitle", 390);
         panel.quizHistoryListScrollRect = SkillRow(history, "History List", page);
         panel.quizHistoryListScrollRect.Content.Node.LocalScale = Vector3.One;
         EmptyHistoryTile(panel.quizHistoryListScrollRect.Content.Node);
@@ -86,10 +86,10 @@ public sealed partial class ParentPanelScene
         var date = new Node("Date", node);
         date.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(-20, 34), AnchoredPosition = new Vector2(0, -150) });
         item.quizHistoryDateTimeText = ParentLook.Text(date, 20, ParentLook.Soft, "ParentPanel.QuizDate", TextAlignment.Center, FontWeight.Regular);
-        var show = ParentLook.Pill(node, "Show Result", new Vector2(190, 60), ParentLook.Purple, "ParentPanel.QuizShowResult", 22);
+        var show = ParentLook.Pill(node, "Show Result", new Vector2(190, 56), ParentLook.Purple, "ParentPanel.QuizShowResult", 22);
         var rect = show.Node.GetComponent<UiRect>()!;
         rect.Anchor = new Vector2(0.5f, 0);
-        rect.AnchoredPosition = new Vector2(0, 44);
+        rect.AnchoredPosition = new Vector2(0, 38);
         item.showQuizResultButton = show;
     });
 

@@ -21,11 +21,10 @@ public sealed partial class ParentPanelScene
         bottom.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(0, QuizBottomHeight) });
         var next = ParentLook.Pill(bottom, "Next", new Vector2(360, 100), ParentLook.Orange, "ParentPanel.QuizNext", 34);
         next.disableColor = new Color(1, 1, 1, 0.45f);
-        var results = new Node("Result Area", node);
-        ParentLook.Fill(results);
+        // The result page's close removes its parent: the page is made on the panel itself.
         node.Add(new ZanthorelQuizPanel
         {
-            fragmentParent = results,
+            fragmentParent = node,
             quizItemPrefabInstance = item,
             questionScrollRect = scroll,
             topBarCloseButton = close,
@@ -54,7 +53,7 @@ public sealed partial class ParentPanelScene
         ParentLook.Fill(cross);
         ParentLook.Text(cross, 44, Color.White, alignment: TextAlignment.Center, weight: FontWeight.ExtraBold).Text = "×";
         var track = new Node("Progress Track", top);
-        track.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-200, 26), AnchoredPosition = new Vector2(Terms.IsRightToLeft ? 60 : -60, 36) });
+        track.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-200, 26), AnchoredPosition = new Vector2(Terms.IsRightToLeft ? -60 : 60, 36) });
         track.Add(new UiRoundedBox { Color = Color.Hex("#6E58C8"), CornerRadius = 13, Shadow = false });
         var fill = new Node("Progress", track);
         ParentLook.Fill(fill);
@@ -85,7 +84,7 @@ public sealed partial class ParentPanelScene
         var options = new Node("Options", content);
         options.Add(new UiRect { SizeDelta = new Vector2(0, 360) });
         options.Add(new UiGrid { CellSize = new Vector2(320, 170), Spacing = new Vector2(20, 20), Constraint = UiGridConstraint.FixedColumnCount, ConstraintCount = 2 });
-        var group = options.Add(new UiToggleGroup());
+        var group = options.Add(new UiToggleGroup { AllowSwitchOff = true });
         for (var i = 0; i < 4; i++)
         {
             OptionRow(options, group, i);
@@ -137,6 +136,7 @@ public sealed partial class ParentPanelScene
     private static Template QuizStartTemplate() => new("Questionnaire Start", node =>
     {
         ParentLook.Fill(node);
+        node.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.45f) });
         var box = new Node("Box", node) { LocalScale = Vector3.Zero };
         ParentLook.Sized(box, new Vector2(620, 620));
         box.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 36 });
@@ -149,11 +149,6 @@ public sealed partial class ParentPanelScene
         buttons.Add(new UiRow { Spacing = 24, ControlChildWidth = true, ExpandChildWidth = true, ControlChildHeight = true, ExpandChildHeight = true, Reverse = Terms.IsRightToLeft });
         var start = ParentLook.Pill(buttons, "Start", new Vector2(260, 96), ParentLook.Teal, "ParentPanel.QuizBegin");
         var later = ParentLook.Pill(buttons, "Not Now", new Vector2(260, 96), ParentLook.Soft, "ParentPanel.QuizLater");
-        var dim = new Node("Dim", node);
-        ParentLook.Fill(dim);
-        dim.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.45f) });
-        dim.SetAsFirstSibling();
-        box.SetAsFirstSibling();
         node.Add(new ZanthorelQuizInitPopup { confirmButton = start, closeButton = later });
     });
 
