@@ -52,11 +52,13 @@ public sealed class ParentPanelTests
         Assert.Equal(Orientation.Landscape, Screen.Orientation);
     }
 
-    [Fact]
-    public void AStoredTabThatIsNotThereOpensTheFirstAndTappingTheShownTabChangesNothing()
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(7, 0, true)]
+    public void TheStoredTabOpensOnceAndOneThatIsNotThereOpensTheReport(int stored, int opened, bool warned)
     {
         using var run = new HeadlessRun(new RunOptions { Seed = 3 });
-        ParentPanel.SetAwakePanel(1);
+        ParentPanel.SetAwakePanel(stored);
         run.Load(ParentPanelScene.Name);
         run.Step(2);
         var panel = World.Find<ParentPanel>()!;
@@ -64,10 +66,10 @@ public sealed class ParentPanelTests
 
         panel.EnablePanel(panel.activePanel!);
 
-        Assert.Same(panel.panels[0], panel.activePanel);
+        Assert.Same(panel.panels[opened], panel.activePanel);
         Assert.Equal(title, panel.mainTitleText.Text);
         Assert.Equal(0, ParentPanel.GetAwakePanel(reset: false));
-        Assert.Contains(run.Log.Lines, line => line.Contains("there is no tab 1", StringComparison.Ordinal));
+        Assert.Equal(warned, run.Log.Lines.Any(line => line.Contains($"there is no tab {stored}", StringComparison.Ordinal)));
     }
 
     [Fact]
