@@ -121,5 +121,8 @@ public sealed class TopBarTests
     private sealed class RunningTutorial : Component, ITutorialManager
     {
         public bool IsTutorialRunning { get; set; }
+
+        public void DimScreenOnTargetPosition(System.Numerics.Vector3 targetOffset, System.Numerics.Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth) =>
+            throw new InvalidOperationException("the top bar's tests dim nothing");
     }
 }

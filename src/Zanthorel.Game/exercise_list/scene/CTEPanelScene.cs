@@ -30,7 +30,8 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         Backdrop();
         Spaceship();
-        List(camera);
+        var (list, _) = ExerciseList(camera);
+        ButtonBar(camera, list);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -81,17 +82,6 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         seat.LocalScale = new Vector3(0.55f);
         new Node(nameof(SpaceShipManager)).Add(new SpaceShipManager { currentSpaceship = spaceship });
         ship.MoveYTo(2.9f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
-    }
-
-    /// <summary>The list's tiles, under the group its manager switches.</summary>
-    private static void List(Camera camera)
-    {
-        var canvas = new Node("List Canvas") { Layer = ExerciseListLayers.List };
-        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI" });
-        var tiles = new Node("Tiles", canvas) { Layer = ExerciseListLayers.List };
-        KitArt.Stretched(tiles);
-        var group = tiles.Add(new UiGroup());
-        new Node(nameof(CTEListManager)).Add(new CTEListManager { listGroup = group });
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>
