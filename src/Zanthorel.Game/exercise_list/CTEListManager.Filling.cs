@@ -120,7 +120,7 @@ public sealed partial class CTEListManager
         if (folder.GetComponentInChildren<TextLabel>() is { } caption)
         {
             caption.Text = Terms.Translate(block.blockName);
-            if ((caption.Node.Parent?.GetComponentInChildren<UiImage>() ?? caption.Node.GetComponentInChildren<UiImage>()) is { } picture)
+            if ((caption.Node.Parent?.GetComponentInChildren<UiGraphic>() ?? caption.Node.GetComponentInChildren<UiGraphic>()) is { } picture)
             {
                 picture.Color = block.blockColor;
             }

@@ -59,18 +59,42 @@ public abstract class ExercisePlayer<TGame> : Player
         try
         {
             yield return OpenExercise();
-            yield return Wait(0.5);
-            Moment("start");
-            yield return PressStart();
-            yield return PlayRounds(Game!);
-            yield return WaitUntil(() => finished, "the exercise to finish", 15);
-            Moment("end");
-            yield return WaitForClose();
+            yield return PlayToClose();
         }
         finally
         {
             MonoBase.OnCTEFinished -= Hear;
         }
+    }
+
+    /// <summary>
+    /// Plays an exercise that something else has opened (a tap on its tile, say): from its start panel
+    /// through its rounds until the host has closed it.
+    /// </summary>
+    public IEnumerator PlayOpenedExercise()
+    {
+        finished = false;
+        MonoBase.OnCTEFinished += Hear;
+        try
+        {
+            yield return WaitForStartPanel();
+            yield return PlayToClose();
+        }
+        finally
+        {
+            MonoBase.OnCTEFinished -= Hear;
+        }
+    }
+
+    private IEnumerator PlayToClose()
+    {
+        yield return Wait(0.5);
+        Moment("start");
+        yield return PressStart();
+        yield return PlayRounds(Game!);
+        yield return WaitUntil(() => finished, "the exercise to finish", 15);
+        Moment("end");
+        yield return WaitForClose();
     }
 
     /// <summary>Plays until the last round has ended.</summary>
@@ -84,6 +108,12 @@ public abstract class ExercisePlayer<TGame> : Player
         Expect(entry is not null, $"the catalogue has no exercise {GameId}");
         Doing = $"opening {GameId}";
         CTE_LoadManager.instance!.LoadCTE(entry!, false, 0, 1, 2, false);
+        yield return WaitForStartPanel();
+    }
+
+    /// <summary>Waits for the exercise's start panel to have come in.</summary>
+    protected IEnumerator WaitForStartPanel()
+    {
         yield return WaitUntil(() => World.Find<TGame>() is { overly: not null } game && game.overly.tutorialCanvas.canvas.Node.ActiveInHierarchy && !Tweening.IsTweening(game.overly.tutorialCanvas.canvas), $"the {typeof(TGame).Name}'s start panel");
         Game = World.Find<TGame>()!;
     }

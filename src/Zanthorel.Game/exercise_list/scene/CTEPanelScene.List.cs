@@ -17,8 +17,8 @@ public sealed partial class CTEPanelScene
     /// <summary>A tall tile spans two small ones and their gap.</summary>
     private static readonly Vector2 TallTileSize = new(172, (2 * 190) + TileGap);
 
-    /// <summary>Where the folders' captions sit above their blocks.</summary>
-    private const float FolderTop = 44;
+    /// <summary>The room at a folder's top for its caption.</summary>
+    private const float FolderTop = 62;
 
     private static readonly Color Card = Color.Hex("#FFF8EC");
     private static readonly Color Veil = Color.Hex("#2E2766").WithAlpha(0.62f);
@@ -39,7 +39,7 @@ public sealed partial class CTEPanelScene
         var canvas = new Node("List Canvas") { Layer = ExerciseListLayers.List };
         canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI" });
         var band = new Node("Exercise List", canvas);
-        band.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(0, 122), OffsetMax = new Vector2(0, -128) });
+        band.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(0, 122), OffsetMax = new Vector2(0, -126) });
         var group = band.Add(new UiGroup());
         var scroll = band.Add(new UiScrollView { Horizontal = true, Vertical = false, WheelStep = 120 });
         var content = scroll.Content;
@@ -87,13 +87,15 @@ public sealed partial class CTEPanelScene
     /// <summary>A folder: a soft panel behind its blocks, and its caption on a pill of the folder's colour astride the top edge.</summary>
     private static void BuildFolder(Node folder)
     {
-        folder.Add(new UiRect { SizeDelta = new Vector2(200, FolderTop + TallTileSize.Y + 20) });
+        folder.Add(new UiRect { SizeDelta = new Vector2(200, FolderTop + TallTileSize.Y + 18) });
         folder.Add(new UiRoundedBox { Color = Color.White.WithAlpha(0.1f), CornerRadius = 30, Shadow = false, RaycastTarget = false });
-        folder.Add(new UiRow { Spacing = 16, Padding = new UiPadding(18, 18, FolderTop, 20), Reverse = Terms.IsRightToLeft, ChildAlignment = UiAlign.LowerCenter, ControlChildWidth = false, ControlChildHeight = false });
+        folder.Add(new UiRow { Spacing = 16, Padding = new UiPadding(18, 18, FolderTop, 18), Reverse = Terms.IsRightToLeft, ChildAlignment = UiAlign.LowerCenter, ControlChildWidth = false, ControlChildHeight = false });
         folder.Add(new UiContentFit { Horizontal = UiFit.Preferred });
 
+        // The caption stands where the folder begins, so it shows as soon as the folder does.
+        var rightToLeft = Terms.IsRightToLeft;
         var pill = new Node("Caption", folder);
-        KitArt.Pinned(pill, new Vector2(0.5f, 1), new Vector2(210, 56), new Vector2(0, -4));
+        KitArt.Pinned(pill, new Vector2(rightToLeft ? 1 : 0, 1), new Vector2(210, 54), new Vector2(rightToLeft ? -200 : 200, -33));
         pill.Add(new UiLayoutElement { IgnoreLayout = true });
         pill.Add(new UiRoundedBox { CornerRadius = -1, RaycastTarget = false });
         var caption = new Node("Caption Text", pill);
@@ -157,7 +159,7 @@ public sealed partial class CTEPanelScene
         KitArt.Stretched(veilNode);
         var veil = veilNode.Add(new UiImage { Sprite = VeilSprite(size), Color = Veil, Kind = UiImageKind.Filled, FillMethod = UiFillMethod.Vertical, FillOrigin = UiFillOrigin.Top, FillAmount = 0, RaycastTarget = false });
         var lockIcon = Mark(tile, "Lock", "locked", tall ? 84 : 68);
-        var coming = Mark(tile, "Coming", "hourglass-not-done", tall ? 80 : 64);
+        var coming = ComingMark(place, tall ? 70 : 56);
         var download = Mark(tile, "Download", "inbox-tray", 52);
 
         tile.Add(new GameItemList
@@ -192,6 +194,23 @@ public sealed partial class CTEPanelScene
         var node = new Node(name, tile, startActive: false);
         node.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), AnchoredPosition = new Vector2(0, 22), SizeDelta = new Vector2(size, size) });
         return node.Add(new UiImage { Sprite = Sprite.Icon(icon, size), PreserveAspect = true, RaycastTarget = false });
+    }
+
+    /// <summary>
+    /// What an item still being made shows: a pale mist over its picture, as if it were still being
+    /// painted, and an hourglass in a white disc in the corner opposite the stars.
+    /// </summary>
+    private static UiImage ComingMark(Node place, float size)
+    {
+        var node = new Node("Coming", place, startActive: false);
+        KitArt.Stretched(node);
+        var mist = node.Add(new UiImage { Sprite = VeilSprite(new Vector2(154, 131)), Color = Card.WithAlpha(0.55f), RaycastTarget = false });
+        var rightToLeft = Terms.IsRightToLeft;
+        var disc = new Node("Hourglass", node);
+        disc.Add(new UiRect { Anchor = new Vector2(rightToLeft ? 0 : 1, 1), AnchoredPosition = new Vector2(rightToLeft ? 26 : -26, -26), SizeDelta = new Vector2(size, size) });
+        disc.Add(new UiRoundedBox { Color = Color.White, CornerRadius = -1, RaycastTarget = false });
+        CentredIcon(disc, "hourglass-not-done", size * 0.72f);
+        return mist;
     }
 
     /// <summary>Five small stars in the picture's upper corner; a tile shows as many as its exercise gives.</summary>

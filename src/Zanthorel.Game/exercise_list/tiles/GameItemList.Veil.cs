@@ -40,7 +40,7 @@ public sealed partial class GameItemList
     {
         StopBreathing();
         var shut = veil > 0;
-        lockIcon?.Node.SetActive(shut && data is { isCTE: true, isComing: false });
+        lockIcon?.Node.SetActive(shut && data is { isCTE: true });
         if (!updateWithAnimation)
         {
             progress.FillAmount = veil;

@@ -39,7 +39,7 @@ public sealed partial class GameItemList : Component
     /// <summary>Shown while the child's progress does not open the tile.</summary>
     public UiImage? lockIcon;
 
-    /// <summary>Shown on an item whose scene is not in the game yet.</summary>
+    /// <summary>The mist and hourglass of an item whose scene is not in the game yet.</summary>
     public UiImage? comingIcon;
 
     /// <summary>Shown while a minigame's bundles are not on the device.</summary>
@@ -112,22 +112,20 @@ public sealed partial class GameItemList : Component
     private void ShowArt(TileArt art, bool coming)
     {
         CTEImage.Sprite = art.Picture;
-        CTEImage.Greyscale = coming;
         if (detailImage is not null)
         {
             detailImage.Sprite = art.Detail;
-            detailImage.Greyscale = coming;
             detailImage.Node.SetActive(art.Detail is not null);
         }
 
         if (sky is not null)
         {
-            sky.Color = coming ? Color.Hex("#E4E1EE") : art.SkyColor;
+            sky.Color = art.SkyColor;
         }
 
         if (hill is not null)
         {
-            hill.Sprite = TileArt.Hill(coming ? Color.Hex("#C9C4D9") : art.GroundColor);
+            hill.Sprite = TileArt.Hill(art.GroundColor);
         }
 
         comingIcon?.Node.SetActive(coming);
