@@ -20,7 +20,8 @@ public sealed class ListPlayer : Player
 
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 }, "the list to be built and scrolled to its start");
+        yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is not null, "the list to be built and scrolled to its start");
+        yield return CloseRunningExercise();
         var list = CTEListManager.instance!;
         Moment("start");
 

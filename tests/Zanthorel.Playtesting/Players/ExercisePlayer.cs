@@ -103,7 +103,8 @@ public abstract class ExercisePlayer<TGame> : Player
     /// <summary>Has the host load the exercise, as the list's tile does, and waits for its start panel.</summary>
     protected IEnumerator OpenExercise()
     {
-        yield return WaitUntil(() => CTE_LoadManager.instance is { HasActiveCTE: false } && GameContainer.instance is not null, "the exercise host");
+        yield return WaitUntil(() => CTE_LoadManager.instance is not null && GameContainer.instance is not null, "the exercise host");
+        yield return CloseRunningExercise();
         var entry = Entry;
         Expect(entry is not null, $"the catalogue has no exercise {GameId}");
         Doing = $"opening {GameId}";
