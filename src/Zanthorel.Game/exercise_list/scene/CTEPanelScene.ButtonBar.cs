@@ -18,7 +18,8 @@ public sealed partial class CTEPanelScene
     /// side, and along the bottom the wardrobe, the album, the questionnaire, the parent area and
     /// sharing, in reading order.
     /// </summary>
-    private static void ButtonBar(Camera camera, UiGroup list)
+    /// <returns>The exit button, which the list's tutorial step uses too.</returns>
+    private static ZanthorelButton ButtonBar(Camera camera, UiGroup list)
     {
         var rightToLeft = Terms.IsRightToLeft;
         var canvas = new Node("Button Bar Canvas") { Layer = ExerciseListLayers.List };
@@ -59,6 +60,7 @@ public sealed partial class CTEPanelScene
             topLayerCanvas = canvas,
             levelSelector = levelSelector,
         });
+        return exit;
     }
 
     /// <summary>The language button: the other language, and the list again in its direction.</summary>

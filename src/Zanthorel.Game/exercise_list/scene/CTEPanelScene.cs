@@ -30,8 +30,8 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         Backdrop();
         Spaceship();
-        var (list, _) = ExerciseList(camera);
-        ButtonBar(camera, list);
+        var (list, manager) = ExerciseList(camera);
+        manager.exitButton = ButtonBar(camera, list);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
