@@ -92,6 +92,28 @@ public sealed class ListSceneTests
         Assert.True(list.exitButton!.Interactable && list.isAllItemEnable);
     }
 
+    [Theory]
+    [InlineData("DishWash", true)]
+    [InlineData("Bootstrap", false)]
+    public void Back_from_the_minigame_last_opened_its_tile_is_in_view_and_the_list_counts_as_ready(string previous, bool fromMinigame)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.MakeCurrent();
+        LevelSelector.PreviousSceneName = previous;
+        Store.SetString("CTEListManager_LastSelectedMinigame", "CareForAnimals");
+        run.Load(CTEPanelScene.Name);
+        run.RunUntil(() => CTEListManager.instance is { OnListItemInit: true }, 5, "the list to be ready");
+        run.Step(2);
+
+        var list = CTEListManager.instance!;
+        var tile = Tile("CareForAnimals").Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!;
+        var viewport = list.scrollRect.Viewport;
+        var left = viewport.Node.WorldToLocal(tile.WorldPointAt(Vector2.Zero)).X;
+        var right = viewport.Node.WorldToLocal(tile.WorldPointAt(Vector2.One)).X;
+        Assert.Equal(fromMinigame, left >= viewport.Rect.X && right <= viewport.Rect.XMax);
+        Assert.Equal(fromMinigame ? "" : "CareForAnimals", list.lastSelectedMinigame.Value);
+    }
+
     [Fact]
     public void A_running_tutorial_after_two_finished_exercises_holds_the_tiles_back()
     {
