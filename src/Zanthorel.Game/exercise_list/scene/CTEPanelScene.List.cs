@@ -21,7 +21,7 @@ public sealed partial class CTEPanelScene
     private const float FolderTop = 62;
 
     private static readonly Color Card = Color.Hex("#FFF8EC");
-    private static readonly Color Veil = Color.Hex("#2E2766").WithAlpha(0.62f);
+    private static readonly Color Veil = Color.Hex("#3D3380").WithAlpha(0.5f);
 
     private static readonly Template SmallTile = new("Tile", node => Tile(node, TileSize));
     private static readonly Template TallTile = new("Tall Tile", node => Tile(node, TallTileSize));
