@@ -14,6 +14,9 @@ public sealed partial class CTEListManager
     /// <summary>Seconds of the first scroll to the start.</summary>
     private const float FirstScrollSeconds = 1f;
 
+    private Vector3 culledAt = new(float.NaN);
+    private bool cullingSettled;
+
     /// <summary>How far along the list the first scroll comes from, so the child sees the list glide into place.</summary>
     private const float FirstScrollReach = 0.08f;
 
@@ -97,6 +100,39 @@ public sealed partial class CTEListManager
     public static bool IsInternetReachable() => InternetStatus.Instance?.ConnectedToInternet ?? true;
 
     public static int GetNotNullListCount(IEnumerable<Node?> nodes) => nodes.Count(node => node.IsAlive());
+
+    /// <summary>
+    /// Tiles wholly outside the view are not drawn: the list holds many more than a screenful, and
+    /// drawing them all under the view's clip would cost most of a frame.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        var position = scrollRect.IsAlive() ? scrollRect.Content.Node.Position : Vector3.Zero;
+        if (position == culledAt && cullingSettled)
+        {
+            return;
+        }
+
+        cullingSettled = position == culledAt;
+        culledAt = position;
+        ShowTilesInView();
+    }
+
+    private void ShowTilesInView()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        scrollRect.Viewport.GetWorldCorners(corners);
+        var (left, right) = (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
+        foreach (var item in items)
+        {
+            if (item.IsAlive() && item.shownGroup is { } group && item.Node.GetComponent<UiRect>() is { } rect)
+            {
+                rect.GetWorldCorners(corners);
+                var inView = MathF.Max(corners[0].X, corners[2].X) >= left && MathF.Min(corners[0].X, corners[2].X) <= right;
+                group.Alpha = inView ? 1 : 0;
+            }
+        }
+    }
 
     private PropertyTween ScrollTween(float position, float seconds)
     {

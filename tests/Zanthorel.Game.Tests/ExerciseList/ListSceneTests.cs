@@ -164,6 +164,22 @@ public sealed class ListSceneTests
         Assert.Equal(1, bar.mainCanvasGroup.Alpha);
     }
 
+    [Fact]
+    public void Only_the_tiles_in_view_are_drawn_and_a_drag_brings_others_in()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        string Shown() => string.Join(",", list.items.Where(item => item.shownGroup!.Alpha > 0).Select(item => item.data!.Name));
+        var before = Shown();
+
+        Assert.InRange(before.Split(',').Length, 8, 20);
+        Assert.Contains("4_25", before);
+        list.scrollRect.HorizontalNormalizedPosition = 0.5f;
+        run.Step(2);
+        Assert.DoesNotContain("4_25", Shown());
+        Assert.NotEqual(before, Shown());
+    }
+
     private static HeadlessRun ListScene()
     {
         var run = HeadlessRun.Boot(CTEPanelScene.Name, new RunOptions { Seed = 3 });

@@ -137,6 +137,7 @@ public sealed partial class CTEPanelScene
     private static void Tile(Node tile, Vector2 size)
     {
         tile.Add(new UiRect { SizeDelta = size });
+        var shown = tile.Add(new UiGroup());
         tile.Add(new UiRoundedBox { Color = Card, CornerRadius = 22 });
         var button = tile.Add(new UiButton { NormalTint = Color.White, HoveredTint = Color.White, PressedTint = Color.Hex("#EDE6FA"), DisabledTint = Color.White });
 
@@ -174,6 +175,7 @@ public sealed partial class CTEPanelScene
             downloadIcon = download,
             gameNameText = label,
             button = button,
+            shownGroup = shown,
             fuelReward = fuel,
             contentBlockType = tall ? MinigameIconStructure.ContentBlockType.Vertical : MinigameIconStructure.ContentBlockType.Grid,
             clickSoundEffect = Clips.Get("audio/effects/pop", optional: true),

@@ -49,6 +49,9 @@ public sealed partial class GameItemList : Component
 
     public UiButton button = null!;
 
+    /// <summary>Fades the whole tile; the list hides a tile this way while it lies outside the view.</summary>
+    public UiGroup? shownGroup;
+
     /// <summary>A group whose first children are fuel-star icons.</summary>
     public Node? fuelReward;
 
