@@ -11,13 +11,6 @@ public sealed class MinigameData
 {
     public const string ContentPath = "exercise_list/minigames.json";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
 
     public MinigameName m_minigameNameEnum;
 
@@ -61,7 +54,7 @@ public sealed class MinigameData
         List<MinigameData>? read;
         try
         {
-            read = JsonSerializer.Deserialize<List<MinigameData>>(json, Options);
+            read = JsonSerializer.Deserialize<List<MinigameData>>(json, ListDataJson.Options);
         }
         catch (JsonException exception)
         {

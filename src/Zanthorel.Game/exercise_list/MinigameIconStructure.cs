@@ -15,13 +15,6 @@ public sealed class MinigameIconStructure
     /// <summary>The name that stands for no tile, as an empty one does.</summary>
     public const string NoTile = "None";
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-    };
 
     public enum ContentBlockType
     {
@@ -50,7 +43,7 @@ public sealed class MinigameIconStructure
     {
         try
         {
-            return JsonSerializer.Deserialize<MinigameIconStructure>(json, Options) ?? new MinigameIconStructure();
+            return JsonSerializer.Deserialize<MinigameIconStructure>(json, ListDataJson.Options) ?? new MinigameIconStructure();
         }
         catch (JsonException exception)
         {

@@ -11,7 +11,6 @@ public sealed class TileArt
 {
     public const string FileName = "tile.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>The package picture in the middle.</summary>
     public string picture = "";
@@ -46,7 +45,7 @@ public sealed class TileArt
 
         try
         {
-            return JsonSerializer.Deserialize<TileArt>(text, Options) ?? new TileArt();
+            return JsonSerializer.Deserialize<TileArt>(text, ListDataJson.Options) ?? new TileArt();
         }
         catch (JsonException exception)
         {
