@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.UI;
@@ -13,9 +12,6 @@ using Zanthorel.Engine.UI;
 /// </summary>
 public sealed partial class CTEListManager : Singleton<CTEListManager>
 {
-    /// <summary>Seconds between the host's close of a finished exercise and the tiles taking taps again.</summary>
-    private const float StarDelay = 1f;
-
     /// <summary>The scroll content that receives the folders.</summary>
     public UiRect content = null!;
 
@@ -95,21 +91,6 @@ public sealed partial class CTEListManager : Singleton<CTEListManager>
             var fresh = data.game is { } game ? GetGameItemData(game) : GetGameItemData(data.minigameData!);
             item.UpdateData(fresh, isAllItemEnable);
         }
-    }
-
-    /// <summary>Makes every tile untappable and returns the star action, which the exercise base runs once it has closed: a second later a progress point, and the tiles back.</summary>
-    public Action GenerateFuelStar(Vector3 startPosition)
-    {
-        DisableAllCTEItems();
-        return () => Invoker.Do(StarDelay, () =>
-        {
-            if (this.IsAlive())
-            {
-                ZanthorelProgressManager.instance?.AddProgress(1);
-                EnableAllCTEItems();
-                UpdateList();
-            }
-        });
     }
 
     protected override void OnCreate()

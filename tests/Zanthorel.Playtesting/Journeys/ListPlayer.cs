@@ -7,7 +7,8 @@ using Zanthorel.Playtesting.Players;
 namespace Zanthorel.Playtesting.Journeys;
 
 /// <summary>
-/// A child in the exercise list: drags the list and turns the wheel over it, brings the counting
+/// A child in the exercise list: drags the list, turns the wheel over it and holds its forward
+/// button, brings the counting
 /// animals back into view, taps its tile, plays the exercise to its end and, back in the list, sees
 /// the tile in view and the tiles taking taps again; then taps a tile that is still coming and sees it
 /// refuse gently.
@@ -61,6 +62,19 @@ public sealed class ListPlayer : Player
         yield return Wait(0.2);
         Expect(MathF.Abs(scroll.HorizontalNormalizedPosition - before) > 0.01f, "the wheel did not move the list");
         Moment("wheeled");
+
+        // Held, the forward button carries the list on towards its end; let go, the list stops.
+        var forward = ScreenPointOf(list.scrollListForwardButton!.Node);
+        before = scroll.HorizontalNormalizedPosition;
+        Press(forward);
+        yield return Wait(0.8);
+        Release(forward);
+        yield return NextFrame();
+        var stopped = scroll.HorizontalNormalizedPosition;
+        Expect((stopped - before) * (CTEListManager.EndPosition - CTEListManager.StartPosition) > 0.01f, "holding the forward button did not carry the list towards its end");
+        yield return Wait(0.3);
+        Expect(MathF.Abs(scroll.HorizontalNormalizedPosition - stopped) < 0.001f, "the list ran on after the forward button was let go");
+        Moment("held forward");
     }
 
     /// <summary>Drags the list, a hand's width at a time, until the tile stands wholly in the view.</summary>

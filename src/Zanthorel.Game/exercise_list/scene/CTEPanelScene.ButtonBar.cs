@@ -14,8 +14,7 @@ public sealed partial class CTEPanelScene
     private static readonly Color ExitRed = Color.Hex("#FF6B6B");
 
     /// <summary>
-    /// The buttons around the list: the way home and the language in the upper corner on the reading
-    /// side, and along the bottom the wardrobe, the album, the questionnaire, the parent area and
+    /// The buttons around the list: the way home and the language in the upper left, and along the bottom the wardrobe, the album, the questionnaire, the parent area and
     /// sharing, in reading order.
     /// </summary>
     /// <returns>The exit button, which the list's tutorial step uses too.</returns>
@@ -28,22 +27,22 @@ public sealed partial class CTEPanelScene
         KitArt.Stretched(bar);
         var group = bar.Add(new UiGroup { BlocksPointer = false });
 
-        var corner = new Vector2(rightToLeft ? 0 : 1, 1);
-        var inward = rightToLeft ? 1 : -1;
-        var exit = RoundPictureButton(bar, "Exit Button", "house", corner, new Vector2(inward * 74, -66), ExitRed);
+        // The way home keeps the upper left in both directions: the star counter holds the upper right.
+        var corner = new Vector2(0, 1);
+        var exit = RoundPictureButton(bar, "Exit Button", "house", corner, new Vector2(74, -66), ExitRed);
         exit.Node.Add(new LevelSelector { LevelName = "0_MainMenu" });
         exit.Node.Add(new CTEExitButton());
-        var language = RoundPictureButton(bar, "Language Button", "globe-showing-europe-africa", corner, new Vector2(inward * 182, -66), Color.White);
+        var language = RoundPictureButton(bar, "Language Button", "globe-showing-europe-africa", corner, new Vector2(182, -66), Color.White);
         language.AddClickListener(ChangeLanguage);
 
         var row = new Node("Bottom Buttons", bar);
         KitArt.Pinned(row, new Vector2(0.5f, 0), new Vector2(640, RoundButton + 12), new Vector2(0, 64));
         row.Add(new UiRow { Spacing = 22, Reverse = rightToLeft, ChildAlignment = UiAlign.MiddleCenter, ControlChildWidth = false, ControlChildHeight = false });
-        var wardrobe = RowButton(row, "Customization Button", "t-shirt", badged: true);
-        var album = RowButton(row, "Spaceship Album Button", "rocket", badged: true);
+        var wardrobe = RowButton(row, "Customization Button", "t-shirt", "Zanthorel_CustomizationButtonNewPrize");
+        var album = RowButton(row, "Spaceship Album Button", "rocket", "Zanthorel_SpaceshipAlbumButtonNewPrize");
         var quiz = LayoutButtons(row, "Quiz Button", "clipboard");
         var parent = LayoutButtons(row, "Parent Panel Button", "locked");
-        var share = RowButton(row, "Share Button", "love-letter", badged: false);
+        var share = RowButton(row, "Share Button", "love-letter", badgeKey: null);
 
         var levelSelector = bar.Add(new LevelSelector());
         bar.Add(new CTEPanelButtonHandler
@@ -70,12 +69,13 @@ public sealed partial class CTEPanelScene
         SceneLoader.LoadScene(Name);
     }
 
-    private static ZanthorelButton RowButton(Node row, string name, string icon, bool badged)
+    /// <summary>A round button of the bottom row; a landing place of prizes gets a badge kept under <paramref name="badgeKey"/>.</summary>
+    private static ZanthorelButton RowButton(Node row, string name, string icon, string? badgeKey)
     {
         var button = RoundPictureButton(row, name, icon, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White);
-        if (badged)
+        if (badgeKey is not null)
         {
-            Badge(button.Node, name);
+            Badge(button.Node, badgeKey);
         }
 
         return button;
@@ -106,6 +106,6 @@ public sealed partial class CTEPanelScene
         var badge = new Node("New Prize", button, startActive: false);
         KitArt.Pinned(badge, new Vector2(0.85f, 0.85f), new Vector2(34, 34));
         var image = badge.Add(new UiImage { Sprite = Sprite.Icon("glowing-star", 34), PreserveAspect = true, RaycastTarget = false });
-        button.Add(new SpaceshipAlbumButtonIconHandler { iconImage = image, SpaceshipAlbumButtonID = "CTEPanel_" + key.Replace(' ', '_') });
+        button.Add(new SpaceshipAlbumButtonIconHandler { iconImage = image, SpaceshipAlbumButtonID = key });
     }
 }
