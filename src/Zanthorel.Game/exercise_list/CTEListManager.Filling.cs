@@ -1,3 +1,4 @@
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Text;
@@ -41,7 +42,14 @@ public sealed partial class CTEListManager
         return new ItemData(percent, game, false) { isComing = !HasScene(game.GetGameNumericName("_")) };
     }
 
-    public ItemData GetGameItemData(MinigameData minigame) => new(minigame, true) { isComing = !HasScene(minigame.SceneName) };
+    public ItemData GetGameItemData(MinigameData minigame) => new(minigame, true) { isComing = !HasScene(SceneNameOf(minigame)) };
+
+    /// <summary>The scene a minigame opens: the last "/"-separated part of its scene's asset name.</summary>
+    public static string SceneNameOf(MinigameData minigame)
+    {
+        var asset = minigame.m_sceneRef.AssetName;
+        return asset[(asset.LastIndexOf('/') + 1)..];
+    }
 
     /// <summary>The tile data of each name in order: none for an empty name, "None" or a name that matches nothing.</summary>
     public static List<ItemData> FindGameItemDatas(IEnumerable<string> names, IReadOnlyList<ItemData> datas)
@@ -77,11 +85,11 @@ public sealed partial class CTEListManager
         }
     }
 
-    /// <summary>The minigames the settings offer and the parent left on, in this language.</summary>
+    /// <summary>The minigames the settings offer and the parent left on, in this language (named as the descriptions name it).</summary>
     private IEnumerable<ItemData> MinigameItemDatas()
     {
         var offered = ZanthorelSettingsProvider.GetZanthorelSettings().minigameSetting;
-        var language = Terms.Language.Code;
+        var language = Terms.Language.Name;
         foreach (var minigame in minigameDatas.ToList())
         {
             if (offered.Contains(minigame.m_minigameNameEnum) && Utils.GetMinigameStateByParent(minigame.m_minigameNameEnum) && minigame.availableForLanguagesList.Contains(language))

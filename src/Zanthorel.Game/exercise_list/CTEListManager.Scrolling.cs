@@ -94,7 +94,7 @@ public sealed partial class CTEListManager
 
     /// <summary>True when the scene is a minigame's, one the list opens in its place.</summary>
     public bool IsLastSceneMinigame(string sceneName) =>
-        sceneName.Length > 0 && minigameDatas.Exists(minigame => minigame.SceneName == sceneName);
+        sceneName.Length > 0 && minigameDatas.Exists(minigame => SceneNameOf(minigame) == sceneName);
 
     /// <summary>True when the game counts itself connected (it does without a probe page).</summary>
     public static bool IsInternetReachable() => InternetStatus.Instance?.ConnectedToInternet ?? true;

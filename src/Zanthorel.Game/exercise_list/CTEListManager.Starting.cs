@@ -25,7 +25,7 @@ public sealed partial class CTEListManager
     {
         if (data.minigameData is { } minigame)
         {
-            Utils.LoadMinigameScene(minigame.m_sceneRef.assetName, LoadMode.Single);
+            Utils.LoadMinigameScene(minigame.m_sceneRef.AssetName, LoadMode.Single);
         }
 
         yield break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvex.Utility;
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.UI;
 

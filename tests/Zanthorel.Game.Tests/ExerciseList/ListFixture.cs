@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
@@ -51,12 +52,8 @@ internal static class ListFixture
         };
     }
 
-    public static MinigameData Planet(MinigameName name) => new()
-    {
-        m_minigameNameEnum = name,
-        m_sceneRef = new MinigameData.SceneReference { assetName = "Minigames/" + name },
-        availableForLanguagesList = ["fa", "en"],
-    };
+    public static MinigameData Planet(MinigameName name) =>
+        MinigameData.Parse(name.ToString(), $$"""{ "m_persianMinigameName": "{{name}}", "m_minigameNameEnum": {{(int)name}}, "m_sceneRef": { "AssetName": "minigames/{{name}}" }, "availableForLanguagesList": ["Persian", "English"] }""")!;
 
     public static Block Vertical(string name) => new() { blockType = BlockType.Vertical, upperGameName = name };
 

@@ -96,12 +96,12 @@ public sealed class ListLayoutTests
         using var run = new Zanthorel.Playtesting.Hosting.HeadlessRun();
         run.Engine.MakeCurrent();
         var arts = ExerciseEntries.ReadAll().Select(game => (Id: game.GetGameNumericName("_"), Art: TileArt.ForExercise(game.GetGameNumericName("_"))))
-            .Concat(MinigameData.ReadAll().Select(minigame => (Id: minigame.MinigameName, Art: minigame.tile)))
+            .Concat(Korvex.Zanthorel.MinigameData.All().Select(minigame => (Id: minigame.MinigameName, Art: TileArt.ForMinigame(minigame, MinigameIconStructure.ContentBlockType.Grid))))
             .ToList();
 
         Assert.Equal(65 + 2, arts.Count);
         Assert.All(arts, entry => Assert.True(entry.Art.Picture is not null && entry.Art.Detail is not null, $"{entry.Id} names a picture the package lacks"));
-        Assert.Equal(arts.Count, arts.Select(entry => (entry.Art.picture, entry.Art.detail)).Distinct().Count());
+        Assert.Equal(arts.Count, arts.Select(entry => (entry.Art.Picture!.Name, entry.Art.Detail!.Name)).Distinct().Count());
         Assert.DoesNotContain(run.Log.Lines, line => line.Contains("tile.json", StringComparison.Ordinal));
     }
 }

@@ -201,7 +201,19 @@ public sealed class ListSceneTests
     {
         public (bool IsRect, float Collider, float Circle)? Hole { get; private set; }
 
+        private Action? finished;
+
+        public event Action? OnTutorialProcessFinished
+        {
+            add => finished += value;
+            remove => finished -= value;
+        }
+
+        public bool DidAllTutorialPlayed => false;
+
         public bool IsTutorialRunning => true;
+
+        public void StartTutorial() => throw new InvalidOperationException("the list's tests run the list's step themselves");
 
         public void DimScreenOnTargetPosition(Vector3 targetOffset, Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth) =>
             Hole = (isRect, colliderWidth, dimCircleWidth);

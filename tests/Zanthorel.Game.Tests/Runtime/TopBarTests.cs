@@ -120,7 +120,19 @@ public sealed class TopBarTests
 
     private sealed class RunningTutorial : Component, ITutorialManager
     {
+        private Action? finished;
+
+        public event Action? OnTutorialProcessFinished
+        {
+            add => finished += value;
+            remove => finished -= value;
+        }
+
+        public bool DidAllTutorialPlayed => false;
+
         public bool IsTutorialRunning { get; set; }
+
+        public void StartTutorial() => IsTutorialRunning = true;
 
         public void DimScreenOnTargetPosition(System.Numerics.Vector3 targetOffset, System.Numerics.Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth) =>
             throw new InvalidOperationException("the top bar's tests dim nothing");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
@@ -65,7 +66,7 @@ public sealed partial class CTEPanelScene
             VerticalContentBlockPrefab = TallBlock,
             CTEFolderItemListPrefab = Folder,
             minigameIconStructure = MinigameIconStructure.Load(),
-            minigameDatas = MinigameData.ReadAll(),
+            minigameDatas = [.. MinigameData.All()],
             scrollListForwardButton = forward,
             CTEPanelTouchBlocker = cover,
             tutorialDialogTerm = "List.Tutorial.TapTile",

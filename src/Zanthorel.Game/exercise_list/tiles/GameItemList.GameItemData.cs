@@ -1,3 +1,5 @@
+using Korvex.Zanthorel;
+
 public sealed partial class GameItemList
 {
     /// <summary>What one tile shows: an exercise or a minigame, how far the child is towards it, and whether it can be played yet.</summary>
@@ -34,8 +36,8 @@ public sealed partial class GameItemList
 
         public bool isMinigame => minigameData is not null;
 
-        /// <summary>The game id of an exercise, the minigame's name of a minigame.</summary>
-        public string Name => game?.GetGameNumericName("_") ?? minigameData?.MinigameName ?? "";
+        /// <summary>The name the layout gives the tile: an exercise's game id, a minigame's member name.</summary>
+        public string Name => game?.GetGameNumericName("_") ?? minigameData?.MinigameTitle ?? "";
 
         public CTE_MinigameType GetGameType() =>
             game is not null ? Utils.ConvertCognitiveToCTEMinigameType(game.cognitiveAbility)

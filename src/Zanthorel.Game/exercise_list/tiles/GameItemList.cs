@@ -1,4 +1,5 @@
 using Korvex.Utility;
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Localization;
@@ -78,7 +79,7 @@ public sealed partial class GameItemList : Component
     {
         this.data = data;
         gameNameText.Text = data.isCTE ? LocalizedName(data.game!) : LocalizedName(data.minigameData!);
-        ShowArt(data.isCTE ? TileArt.ForExercise(data.Name) : data.minigameData!.tile, data.isComing);
+        ShowArt(data.isCTE ? TileArt.ForExercise(data.Name) : TileArt.ForMinigame(data.minigameData!, contentBlockType));
         ShowDownloadMark(data);
         ChangeClickInteractive(isItemEnable);
         ShowVeil(1 - data.progressPercent);
@@ -100,7 +101,9 @@ public sealed partial class GameItemList : Component
     /// <summary>The exercise's name in the current language, else its Persian name.</summary>
     public static string LocalizedName(Game game) => NameIn(game.names) ?? game.GameName ?? "";
 
-    public static string LocalizedName(MinigameData minigame) => NameIn(minigame.names) ?? minigame.MinigameName;
+    /// <summary>The minigame's title term in the current language, else its Persian name.</summary>
+    public static string LocalizedName(MinigameData minigame) =>
+        Terms.Translate(minigame.MinigameTitle + "_MinigameName", optional: true) is { Length: > 0 } title ? title : minigame.PersianMinigameName;
 
     protected override void OnStart()
     {
@@ -112,7 +115,7 @@ public sealed partial class GameItemList : Component
 
     private static string? NameIn(GameNames names) => names.For(Terms.Language.Code) is { Length: > 0 } name ? name : null;
 
-    private void ShowArt(TileArt art, bool coming)
+    private void ShowArt(TileArt art)
     {
         CTEImage.Sprite = art.Picture;
         if (detailImage is not null)
@@ -131,7 +134,7 @@ public sealed partial class GameItemList : Component
             hill.Sprite = TileArt.Hill(art.GroundColor);
         }
 
-        comingIcon?.Node.SetActive(coming);
+        comingIcon?.Node.SetActive(data?.isComing == true);
     }
 
     private void ShowDownloadMark(GameItemData data)
@@ -139,7 +142,7 @@ public sealed partial class GameItemList : Component
         downloadIcon?.Node.SetActive(false);
         if (data.isDownloadable && data.minigameData is { } minigame)
         {
-            StartRoutine(MinigameBundles.DidMinigameDownloaded(minigame.m_minigameNameEnum, (_, downloaded) => downloadIcon?.Node.SetActive(!downloaded)));
+            StartRoutine(MinigameAssetBundleHelper.DidMinigameDownloaded(minigame.m_minigameNameEnum, (_, downloaded) => downloadIcon?.Node.SetActive(!downloaded)));
         }
     }
 

@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 
 /// <summary>
 /// How a tile's picture is made: a package picture that shows the exercise, a smaller one beside it,
 /// and the colours of the little place they stand in (a sky and a hill). An exercise keeps its own in
-/// "exercises/ID/tile.json"; a minigame's comes with its description.
+/// "exercises/ID/tile.json"; a minigame's is made from the pictures of its description.
 /// </summary>
 public sealed class TileArt
 {
@@ -24,9 +25,13 @@ public sealed class TileArt
     /// <summary>"#RRGGBB" of the hill the picture stands on.</summary>
     public string ground = "#B9A8F5";
 
-    public Sprite? Picture => Package(picture);
+    /// <summary>Pictures given as sprites; they stand before the package pictures named above.</summary>
+    private Sprite? pictureSprite;
+    private Sprite? detailSprite;
 
-    public Sprite? Detail => Package(detail);
+    public Sprite? Picture => pictureSprite ?? Package(picture);
+
+    public Sprite? Detail => detailSprite ?? Package(detail);
 
     public Color SkyColor => ColorOr(sky, Color.Hex("#E8E2FF"));
 
@@ -52,6 +57,22 @@ public sealed class TileArt
             Log.Error($"Exercise list: {path} is not readable: {exception.Message}");
             return new TileArt();
         }
+    }
+
+    /// <summary>
+    /// A minigame's tile: the picture of its description for the tile's shape (the plain one when that
+    /// shape has none), a second of its pictures beside it, in a sky and on a hill of the planets' colours.
+    /// </summary>
+    public static TileArt ForMinigame(MinigameData minigame, MinigameIconStructure.ContentBlockType shape)
+    {
+        var main = shape switch
+        {
+            MinigameIconStructure.ContentBlockType.Horizontal => minigame.GameHorizontalIcon,
+            MinigameIconStructure.ContentBlockType.Vertical => minigame.GameVerticalIcon,
+            _ => null,
+        } ?? minigame.GameIcon;
+        var other = new[] { minigame.GameIcon, minigame.GameVerticalIcon, minigame.GameHorizontalIcon }.FirstOrDefault(sprite => sprite is not null && sprite != main);
+        return new TileArt { pictureSprite = main, detailSprite = other, sky = "#D9F6F1", ground = "#5FD3C4" };
     }
 
     /// <summary>A rounded hill of one colour, with a lighter crest, drawn to fill the lower part of a tile's sky.</summary>

@@ -4,21 +4,26 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 
 /// <summary>
-/// A scene object that takes part in the child tutorial: the driver shows the items one after another
-/// by <see cref="Priority"/>, dims the screen around each one's target and waits for a tap in the hole.
+/// A scene object that takes part in the child tutorial. The driver plays the items of a scene in the
+/// order of <see cref="Priority"/> (counted across scenes, see <see cref="TutorialPriority"/>), runs
+/// <see cref="StartTutorial"/> on itself, and calls <see cref="OnTutorialItemClicked"/> when the child
+/// taps the hole; the item raises <see cref="OnTutorialFinished"/> when its step is over.
 /// </summary>
 public interface ITutorialItem
 {
     int Priority { get; }
 
+    /// <summary>Set and cleared by the driver.</summary>
     bool IsShowingTutorial { get; set; }
 
     Action? OnTutorialStarted { get; set; }
 
     Action? OnTutorialFinished { get; set; }
 
+    /// <summary>Radius of the tappable circle in the hole, in the hole's units.</summary>
     float ColliderWidth { get; set; }
 
+    /// <summary>Width of the hole in the dim layer.</summary>
     float DimCircleWidth { get; set; }
 
     List<AudioClip> TutorialDialogs { get; set; }
@@ -27,11 +32,10 @@ public interface ITutorialItem
 
     Vector3 TargetOffset { get; set; }
 
-    /// <summary>The child tapped inside the hole.</summary>
     void OnTutorialItemClicked();
 
     bool CanShowThisTutorial();
 
-    /// <summary>The item's step, run by the tutorial driver.</summary>
+    /// <summary>The item's step, run as a routine on the driver.</summary>
     IEnumerator StartTutorial();
 }
