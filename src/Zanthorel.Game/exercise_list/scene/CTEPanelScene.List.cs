@@ -85,7 +85,7 @@ public sealed partial class CTEPanelScene
         return node.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/click", optional: true) });
     }
 
-    /// <summary>A folder: a soft panel behind its blocks, and its caption on a pill of the folder's colour astride the top edge.</summary>
+    /// <summary>A folder: a soft panel behind its blocks, and its caption on a pill of the folder's colour at the top of the side it begins on.</summary>
     private static void BuildFolder(Node folder)
     {
         folder.Add(new UiRect { SizeDelta = new Vector2(200, FolderTop + TallTileSize.Y + 18) });
@@ -96,7 +96,7 @@ public sealed partial class CTEPanelScene
         // The caption stands where the folder begins, so it shows as soon as the folder does.
         var rightToLeft = Terms.IsRightToLeft;
         var pill = new Node("Caption", folder);
-        KitArt.Pinned(pill, new Vector2(rightToLeft ? 1 : 0, 1), new Vector2(210, 54), new Vector2(rightToLeft ? -200 : 200, -33));
+        KitArt.Pinned(pill, new Vector2(rightToLeft ? 1 : 0, 1), new Vector2(190, 54), new Vector2(rightToLeft ? -10 : 10, -33), new Vector2(rightToLeft ? 1 : 0, 0.5f));
         pill.Add(new UiLayoutElement { IgnoreLayout = true });
         pill.Add(new UiRoundedBox { CornerRadius = -1, RaycastTarget = false });
         var caption = new Node("Caption Text", pill);
