@@ -16,7 +16,7 @@ public sealed partial class CTEListManager : ITutorialItem
     private const float HandDelay = 0.5f;
 
     /// <summary>The item's place in the tutorial's order.</summary>
-    public int priority = 2;
+    public int priority = TutorialPriority.ExerciseList;
 
     public bool isShowingTutorial;
 
