@@ -74,12 +74,12 @@ public sealed partial class CTEPanelScene
         return (group, manager);
     }
 
-    /// <summary>A round button at the list's far end that carries it on while held.</summary>
+    /// <summary>A round button in the lower corner towards the list's end, pointing there, that carries the list on while held.</summary>
     private static ZanthorelButton ForwardButton(Node canvas)
     {
         var rightToLeft = Terms.IsRightToLeft;
         var node = new Node("Scroll Forward", canvas, startActive: false);
-        KitArt.Pinned(node, new Vector2(rightToLeft ? 0 : 1, 0.5f), new Vector2(76, 76), new Vector2(rightToLeft ? 44 : -44, 0));
+        KitArt.Pinned(node, new Vector2(rightToLeft ? 0 : 1, 0), new Vector2(84, 84), new Vector2(rightToLeft ? 70 : -70, 64));
         node.Add(new UiRoundedBox { Color = Color.White.WithAlpha(0.9f), CornerRadius = -1 });
         CentredIcon(node, rightToLeft ? "backhand-index-pointing-left" : "backhand-index-pointing-right", 48);
         return node.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/click", optional: true) });
