@@ -45,25 +45,35 @@ public sealed class ListPlayer : Player
         yield return TapComingTile(list);
     }
 
-    /// <summary>A drag towards the list's end and wheel notches each move the list.</summary>
+    /// <summary>A drag, wheel notches and the held forward button each move the list, towards whichever side has room.</summary>
     private IEnumerator DragAndWheel(CTEListManager list)
     {
         var scroll = list.scrollRect;
         var middle = ScreenPointOf(scroll.Node);
         var towardsEnd = CTEListManager.EndPosition > CTEListManager.StartPosition ? -1 : 1;
+
+        // A finger moving left shows what is to the right; the wheel turned up shows what is to the left.
+        var roomRight = scroll.HorizontalNormalizedPosition < 0.5f;
         var before = scroll.HorizontalNormalizedPosition;
-        yield return Drag(middle, middle + new Vector2(towardsEnd * 420, 0), 0.4);
+        yield return Drag(middle, middle + new Vector2(roomRight ? -420 : 420, 0), 0.4);
         yield return WaitUntil(() => !scroll.IsMoving, "the list to come to rest");
         Expect(MathF.Abs(scroll.HorizontalNormalizedPosition - before) > 0.02f, "a drag did not move the list");
         Moment("dragged");
 
         before = scroll.HorizontalNormalizedPosition;
-        yield return Wheel(middle, 4);
+        yield return Wheel(middle, scroll.HorizontalNormalizedPosition < 0.5f ? -4 : 4);
         yield return Wait(0.2);
         Expect(MathF.Abs(scroll.HorizontalNormalizedPosition - before) > 0.01f, "the wheel did not move the list");
         Moment("wheeled");
 
         // Held, the forward button carries the list on towards its end; let go, the list stops.
+        // Random taps may have left the list at its end: then a drag first makes room.
+        if (MathF.Abs(scroll.HorizontalNormalizedPosition - CTEListManager.EndPosition) < 0.1f)
+        {
+            yield return Drag(middle, middle - new Vector2(towardsEnd * 600, 0), 0.4);
+            yield return WaitUntil(() => !scroll.IsMoving, "the list to come to rest");
+        }
+
         var forward = ScreenPointOf(list.scrollListForwardButton!.Node);
         before = scroll.HorizontalNormalizedPosition;
         Press(forward);
