@@ -91,7 +91,7 @@ public sealed partial class CTEListManager : ITutorialItem
         yield return Wait.EndOfFrame;
         var size = tile.Node.GetComponent<UiRect>()!.SizeDelta;
         var width = MathF.Max(size.X, size.Y);
-        ZanthorelTutorialHandler.instance?.ActiveTutorialManager?.DimScreenOnTargetPosition(targetOffset, tile.Node.Position, false, HandDelay, width, width);
+        (ZanthorelTutorialHandler.instance?.ActiveTutorialManager as ITutorialDimmer)?.DimScreenOnTargetPosition(targetOffset, tile.Node.Position, false, HandDelay, width, width);
         if (tutorialDialogs.Count > 0)
         {
             SoundManager.instance?.PlayDialog(tutorialDialogs[0], Vector3.Zero);

@@ -197,7 +197,7 @@ public sealed class ListSceneTests
     }
 
     /// <summary>A running tutorial that records the hole it was asked for.</summary>
-    private sealed class DimmingTutorial : Component, ITutorialManager
+    private sealed class DimmingTutorial : Component, ITutorialManager, ITutorialDimmer
     {
         public (bool IsRect, float Collider, float Circle)? Hole { get; private set; }
 

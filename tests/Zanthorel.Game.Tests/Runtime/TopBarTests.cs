@@ -133,8 +133,5 @@ public sealed class TopBarTests
         public bool IsTutorialRunning { get; set; }
 
         public void StartTutorial() => IsTutorialRunning = true;
-
-        public void DimScreenOnTargetPosition(System.Numerics.Vector3 targetOffset, System.Numerics.Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth) =>
-            throw new InvalidOperationException("the top bar's tests dim nothing");
     }
 }

@@ -2,7 +2,6 @@ using Korvex.Utility;
 using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
-using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 
@@ -78,7 +77,7 @@ public sealed partial class GameItemList : Component
     public void SetData(GameItemData data, bool isItemEnable)
     {
         this.data = data;
-        gameNameText.Text = data.isCTE ? LocalizedName(data.game!) : LocalizedName(data.minigameData!);
+        gameNameText.Text = data.isCTE ? data.game!.GetLocalizedGameName() : Utils.GetLocalizedMinigameName(data.minigameData!.m_minigameNameEnum);
         ShowArt(data.isCTE ? TileArt.ForExercise(data.Name) : TileArt.ForMinigame(data.minigameData!, contentBlockType));
         ShowDownloadMark(data);
         ChangeClickInteractive(isItemEnable);
@@ -98,13 +97,6 @@ public sealed partial class GameItemList : Component
 
     public void ChangeClickInteractive(bool isInteractable) => button.Interactable = isInteractable;
 
-    /// <summary>The exercise's name in the current language, else its Persian name.</summary>
-    public static string LocalizedName(Game game) => NameIn(game.names) ?? game.GameName ?? "";
-
-    /// <summary>The minigame's title term in the current language, else its Persian name.</summary>
-    public static string LocalizedName(MinigameData minigame) =>
-        Terms.Translate(minigame.MinigameTitle + "_MinigameName", optional: true) is { Length: > 0 } title ? title : minigame.PersianMinigameName;
-
     protected override void OnStart()
     {
         IdleAnimationID += Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -112,8 +104,6 @@ public sealed partial class GameItemList : Component
     }
 
     protected override void OnEnd() => StopBreathing();
-
-    private static string? NameIn(GameNames names) => names.For(Terms.Language.Code) is { Length: > 0 } name ? name : null;
 
     private void ShowArt(TileArt art)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 /// <summary>A driver of a guided tutorial: the child tutorial or the parent tour.</summary>
 public interface ITutorialManager
 {
@@ -14,11 +12,4 @@ public interface ITutorialManager
 
     /// <summary>Starts the tutorial in the current scene, as after a scene load.</summary>
     void StartTutorial();
-
-    /// <summary>
-    /// Dims the screen but for a hole (a circle, or a rectangle when <paramref name="isRect"/>) at
-    /// <paramref name="targetPosition"/> plus <paramref name="targetOffset"/>, and shows the pointing hand
-    /// there after <paramref name="handDelay"/> seconds. A width of -1 takes the current item's own.
-    /// </summary>
-    void DimScreenOnTargetPosition(Vector3 targetOffset, Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth);
 }
