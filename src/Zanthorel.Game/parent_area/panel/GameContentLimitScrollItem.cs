@@ -35,13 +35,13 @@ public sealed class GameContentLimitScrollItem : Component
     public void SetData(global::Game game, bool isChecked)
     {
         this.game = game;
-        Fill(game.GameIcon, isChecked, game.GetLocalizedGameName(), game.ageRange);
+        Fill(game.GameIcon ?? TileArt.ForExercise(game.GetGameNumericName("_")).Picture, isChecked, game.GetLocalizedGameName(), game.ageRange);
     }
 
     public void SetData(Korvex.Zanthorel.MinigameData data, bool isChecked)
     {
         this.data = data;
-        Fill(data.GameIcon, isChecked, Utils.GetLocalizedMinigameName(data.EnumMinigameName), data.ageRange);
+        Fill(data.GameIcon ?? TileArt.ForMinigame(data, MinigameIconStructure.ContentBlockType.Grid).Picture, isChecked, Utils.GetLocalizedMinigameName(data.EnumMinigameName), data.ageRange);
     }
 
     public void SetLoading(ParentPanelLoading? loading) => this.loading = loading;

@@ -187,9 +187,15 @@ public sealed partial class ParentPanel
         return "";
     }
 
-    public Sprite? GetGameIconByName(string gameName) =>
-        GameContainer.instance?.Games.Find(game => game.GameName == gameName)?.GameIcon
-        ?? minigameDatas.Find(data => data.PersianMinigameName == gameName)?.GameIcon;
+    public Sprite? GetGameIconByName(string gameName)
+    {
+        if (GameContainer.instance?.Games.Find(game => game.GameName == gameName) is { } exercise)
+        {
+            return exercise.GameIcon ?? TileArt.ForExercise(exercise.GetGameNumericName("_")).Picture;
+        }
+
+        return minigameDatas.Find(data => data.PersianMinigameName == gameName) is { } minigame ? minigame.GameIcon ?? TileArt.ForMinigame(minigame, MinigameIconStructure.ContentBlockType.Grid).Picture : null;
+    }
 
     private static void SetText(TextLabel? label, string text)
     {
