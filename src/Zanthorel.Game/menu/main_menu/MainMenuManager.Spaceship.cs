@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Tweens;
+
+namespace Korvex.Zanthorel.Menu;
+
+public sealed partial class MainMenuManager
+{
+    private const float FlightSeconds = 1.1f;
+
+    private bool flying;
+
+    /// <summary>Sends the spaceship with the character aboard to a point, and from there to the exercise list; refused in the play time's last seconds.</summary>
+    private void SendSpaceship(Vector3 destination)
+    {
+        var timer = ZanthorelTimerManager.instance;
+        if (flying || CurrentSpaceship is not { } ship || (timer is not null && (timer.timeout || timer.isAboutToTimeOut)))
+        {
+            return;
+        }
+
+        flying = true;
+        DisableAllButtons();
+        Tweening.KillTarget(ship.Node);
+        ship.Node.PunchScale(new Vector3(0.15f), 0.35f, vibrato: 2);
+        Tween.Sequence()
+            .AppendInterval(0.35f)
+            .Append(ship.Node.MoveTo(destination, FlightSeconds).Ease(Ease.InBack))
+            .Join(ship.Node.ScaleTo(0.2f, FlightSeconds).Ease(Ease.InQuad))
+            .AppendCallback(() => GoToCTE("mainMenuButton"));
+    }
+
+    private static void SetSpaceshipControls(bool usable)
+    {
+        if (CurrentSpaceship?.Node.GetComponent<global::Zanthorel.Engine.Physics.Collider>() is { } collider)
+        {
+            collider.Enabled = usable;
+        }
+    }
+}
