@@ -1,4 +1,5 @@
 using Korvex.Utility;
+using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
 
 namespace Korvex.Zanthorel.Menu;
@@ -65,9 +66,18 @@ public sealed class AccountPanel : Singleton<AccountPanel>, IState
 
     private void OnAnswer(bool verified)
     {
-        if (verified)
+        if (!verified || levelSelector is null)
         {
-            levelSelector?.GoToLevel(useTransition: true);
+            return;
         }
+
+        // A build without the parent area keeps the menu rather than fading into a scene that is not there.
+        if (World.Scenes.Catalog.Find(levelSelector.LevelName) is null)
+        {
+            Log.Warning($"Menu: the parent area \"{levelSelector.LevelName}\" is not in this build.");
+            return;
+        }
+
+        levelSelector.GoToLevel(useTransition: true);
     }
 }

@@ -71,6 +71,24 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
         SetControls(true);
     }
 
+    /// <summary>Offers the rating prompt, unless the user went to the store already.</summary>
+    public void OpenRatePanel()
+    {
+        if (RateAppPanel.hasRated)
+        {
+            return;
+        }
+
+        if (RateAppPanel.appRating > 3)
+        {
+            Log.Error("<color=red>OPEN REAL RATING PANEL</color>");
+            RateAppPanel.hasRated = true;
+            return;
+        }
+
+        ChangeState(RateAppPanel.instance, _ => { });
+    }
+
     /// <summary>Simulates a tap on the main character.</summary>
     public void OpenCustomPanel() => openCusomizationPanelWithClickOnCharacter?.PerformClick();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Korvex.Zanthorel.Menu;
 
@@ -17,14 +18,14 @@ public sealed partial class VerifyingQuestionPanel
             return;
         }
 
-        fatherImage.Position = Beside(fatherPosition);
-        motherImage.Position = Beside(motherPosition);
+        Place(fatherImage, Beside(fatherPosition));
+        Place(motherImage, Beside(motherPosition));
         fatherImage.SetActive(true);
         motherImage.SetActive(true);
         Tween.Sequence()
             .AppendInterval(delay)
-            .Append(fatherImage.MoveTo(fatherPosition, 0.4f).Ease(Ease.OutBack))
-            .Join(motherImage.MoveTo(motherPosition, 0.4f).Ease(Ease.OutBack))
+            .Append(Move(fatherImage, fatherPosition, 0.4f).Ease(Ease.OutBack))
+            .Join(Move(motherImage, motherPosition, 0.4f).Ease(Ease.OutBack))
             .Id(ParentIntroAnimationID);
     }
 
@@ -38,15 +39,31 @@ public sealed partial class VerifyingQuestionPanel
         }
 
         Tween.Sequence()
-            .Append(fatherImage.MoveTo(Beside(fatherPosition), parentAnimationDuration))
-            .Join(motherImage.MoveTo(Beside(motherPosition), parentAnimationDuration))
+            .Append(Move(fatherImage, Beside(fatherPosition), parentAnimationDuration))
+            .Join(Move(motherImage, Beside(motherPosition), parentAnimationDuration))
             .OnComplete(() =>
             {
                 fatherImage.SetActive(false);
                 motherImage.SetActive(false);
-                fatherImage.Position = fatherPosition;
-                motherImage.Position = motherPosition;
+                Place(fatherImage, fatherPosition);
+                Place(motherImage, motherPosition);
             })
             .Id(ParentExitAnimationID);
     }
+
+    // Figures on the interface move on its layout; others in the world.
+    private static void Place(Node figure, Vector3 at)
+    {
+        if (figure.GetComponent<UiRect>() is { } rect)
+        {
+            rect.AnchoredPosition = new Vector2(at.X, at.Y);
+        }
+        else
+        {
+            figure.Position = at;
+        }
+    }
+
+    private static Tween Move(Node figure, Vector3 to, float seconds) =>
+        figure.GetComponent<UiRect>() is { } rect ? rect.AnchoredMoveTo(new Vector2(to.X, to.Y), seconds) : figure.MoveTo(to, seconds);
 }

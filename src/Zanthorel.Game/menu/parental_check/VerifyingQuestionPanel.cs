@@ -5,6 +5,7 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Korvex.Zanthorel.Menu;
 
@@ -89,9 +90,13 @@ public sealed partial class VerifyingQuestionPanel : Singleton<VerifyingQuestion
 
     protected override void OnStart()
     {
-        fatherPosition = fatherImage?.Position ?? Vector3.Zero;
-        motherPosition = motherImage?.Position ?? Vector3.Zero;
+        fatherPosition = HomeOf(fatherImage);
+        motherPosition = HomeOf(motherImage);
     }
+
+    // A figure on an interface layout keeps its home as its place on the layout, which holds while it is hidden.
+    private static Vector3 HomeOf(Node? figure) =>
+        figure?.GetComponent<UiRect>() is { } rect ? new Vector3(rect.AnchoredPosition, 0) : figure?.Position ?? Vector3.Zero;
 
     private void GenerateQuestion()
     {

@@ -214,6 +214,7 @@ public sealed partial class TutorialManager
         {
             circle?.SetActive(false);
             touchBlocker?.SetActive(false);
+            manager.Node.SetActive(false);
             manager.SizeDelta = rest;
             followUp?.Invoke();
         });

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Korvex.Zanthorel;
+using Korvex.Zanthorel.Menu;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.UI;
+
+public sealed partial class MainMenuScene
+{
+    /// <summary>The rating prompt: five stars on a card over a dim, and the review box for a low rating.</summary>
+    private static RateAppPanel Rating(Node overlays)
+    {
+        var root = new Node("Rate App Panel", overlays);
+        MenuArt.Stretched(root);
+        var blockerNode = new Node("Touch Blocker", root);
+        MenuArt.Stretched(blockerNode);
+        blockerNode.Add(new UiImage { Color = new Color(0.06f, 0.04f, 0.2f, 0.72f) });
+        var blocker = blockerNode.Add(new UiButton());
+        blockerNode.SetActive(false);
+
+        var card = new Node("Stars Card", root);
+        MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(660, 300));
+        card.Add(new UiImage { Sprite = MenuArt.Kit("panel") with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        var panel = card.Add(new UiGroup());
+        var title = MenuArt.Label(card, "Title", Terms.Translate("Menu.Rate.Title"), 30, MenuArt.Ink);
+        title.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 190);
+        title.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-40, -36);
+        var row = new Node("Stars", card);
+        MenuArt.Pinned(row, new Vector2(0.5f, 0), new Vector2(580, 120), new Vector2(0, 100));
+        row.Add(new UiRow { Spacing = 12, ChildAlignment = UiAlign.MiddleCenter, Reverse = Terms.IsRightToLeft });
+        var stars = Enumerable.Range(0, 5).Select(i => Star(row, i)).ToList();
+        card.SetActive(false);
+
+        var review = new Node("Review Card", root);
+        MenuArt.Pinned(review, new Vector2(0.5f, 0.5f), new Vector2(620, 340), new Vector2(0, -40));
+        review.Add(new UiImage { Sprite = MenuArt.Kit("panel") with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        var reviewGroup = review.Add(new UiGroup());
+        var ask = MenuArt.Label(review, "Question", Terms.Translate("Menu.Rate.Review"), 28, MenuArt.Ink);
+        ask.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 260);
+        ask.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-40, -30);
+        var field = new Node("Review Text", review);
+        MenuArt.Pinned(field, new Vector2(0.5f, 0.5f), new Vector2(520, 130), new Vector2(0, 10));
+        field.Add(new UiImage { Color = Color.White });
+        var text = field.Add(new UiTextField());
+        var send = new Node("Send Button", review);
+        MenuArt.Pinned(send, new Vector2(0.5f, 0), new Vector2(240, 84), new Vector2(0, 62));
+        send.Add(new UiImage { Sprite = MenuArt.Kit("pill-orange") with { Border = new SpriteBorder(52, 54, 52, 42) }, Kind = UiImageKind.Sliced });
+        MenuArt.Label(send, "Label", Terms.Translate("Menu.Rate.Send"), 30, MenuArt.Cream);
+        var sendButton = send.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+        review.SetActive(false);
+
+        return root.Add(new RateAppPanel
+        {
+            touchBlocker = blocker,
+            panel = panel,
+            starButtons = stars,
+            reviewPanel = reviewGroup,
+            reviewText = text,
+            reviewSendButton = sendButton,
+        });
+    }
+
+    private static RateAppStarButton Star(Node row, int index)
+    {
+        var node = new Node($"Star {index + 1}", row);
+        node.Add(new UiRect { SizeDelta = new Vector2(100, 100) });
+        node.Add(new UiLayoutElement { PreferredWidth = 100, PreferredHeight = 100 });
+        node.Add(new UiImage { Sprite = MenuArt.Picture("star-off"), PreserveAspect = true });
+        var lit = new Node("Lit", node);
+        MenuArt.Stretched(lit);
+        var litImage = lit.Add(new UiImage { Sprite = MenuArt.Kit("star-big"), PreserveAspect = true, RaycastTarget = false });
+        lit.SetActive(false);
+        var button = node.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+        return node.Add(new RateAppStarButton { button = button, activeStart = litImage });
+    }
+
+    /// <summary>The quit dialog, opened by the back key or the pop-up group's door.</summary>
+    private static void QuitDialog(ZanthorelButton door) =>
+        new Node(nameof(QuitGame)).Add(new QuitGame { openQuitDialogBoxButton = door });
+}
