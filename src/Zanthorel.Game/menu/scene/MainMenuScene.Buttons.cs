@@ -46,18 +46,29 @@ public sealed partial class MainMenuScene
         return (parent, quiz);
     }
 
-    /// <summary>The rocket at the bottom right springs the pop-up group open above it.</summary>
-    private static (MainPopUpManager Manager, ZanthorelButton Quit) PopUps(Node menu)
+    /// <summary>
+    /// The rocket at the bottom right springs the pop-up group open above it: the door to the quit
+    /// dialog and, where a gateway can carry a review, the star that asks for a rating.
+    /// </summary>
+    private static (MainPopUpManager Manager, ZanthorelButton Quit, ZanthorelButton? Rate) PopUps(Node menu)
     {
         var rocket = MenuArt.IconButton(menu, "Pop-up Button", "rocket", new Vector2(1, 0), 112, new Vector2(-100, 96));
         var group = new Node("Pop-up Group", menu);
         MenuArt.Stretched(group);
         var manager = group.Add(new MainPopUpManager());
-        var quit = MenuArt.IconButton(group, "Quit Button", "art/menu/door", new Vector2(1, 0), 96, new Vector2(-100, 228));
-        quit.Node.LocalScale = Vector3.Zero;
-        quit.Interactable = false;
-        manager.buttons.Add(quit.Node.Add(new GamePlanetPopupButton { parent = manager, button = quit }));
+        var quit = PopUpButton(group, manager, "Quit Button", "art/menu/door", new Vector2(-100, 228));
+        var rate = SmsGateway.Address("", "") is null ? null : PopUpButton(group, manager, "Rate Button", "star", new Vector2(-220, 190));
+        rate?.AddClickListener(() => MainMenuManager.instance?.OpenRatePanel());
         rocket.AddClickListener(() => manager.OpenPopups(hasTimeOut: true));
-        return (manager, quit);
+        return (manager, quit, rate);
+    }
+
+    private static ZanthorelButton PopUpButton(Node group, MainPopUpManager manager, string name, string icon, Vector2 spot)
+    {
+        var button = MenuArt.IconButton(group, name, icon, new Vector2(1, 0), 96, spot);
+        button.Node.LocalScale = Vector3.Zero;
+        button.Interactable = false;
+        manager.buttons.Add(button.Node.Add(new GamePlanetPopupButton { parent = manager, button = button }));
+        return button;
     }
 }

@@ -9,7 +9,7 @@ using Zanthorel.Engine.UI;
 public sealed partial class MainMenuScene
 {
     /// <summary>The rating prompt: five stars on a card over a dim, and the review box for a low rating.</summary>
-    private static RateAppPanel Rating(Node overlays)
+    private static RateAppPanel Rating(Node overlays, ZanthorelButton? offer)
     {
         var root = new Node("Rate App Panel", overlays);
         MenuArt.Stretched(root);
@@ -21,7 +21,7 @@ public sealed partial class MainMenuScene
 
         var card = new Node("Stars Card", root);
         MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(660, 300));
-        card.Add(new UiImage { Sprite = MenuArt.Kit("panel") with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        card.Add(new UiImage { Sprite = MenuArt.Panel, Kind = UiImageKind.Sliced });
         var panel = card.Add(new UiGroup());
         var title = MenuArt.Label(card, "Title", Terms.Translate("Menu.Rate.Title"), 30, MenuArt.Ink);
         title.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 190);
@@ -34,7 +34,7 @@ public sealed partial class MainMenuScene
 
         var review = new Node("Review Card", root);
         MenuArt.Pinned(review, new Vector2(0.5f, 0.5f), new Vector2(620, 340), new Vector2(0, -40));
-        review.Add(new UiImage { Sprite = MenuArt.Kit("panel") with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        review.Add(new UiImage { Sprite = MenuArt.Panel, Kind = UiImageKind.Sliced });
         var reviewGroup = review.Add(new UiGroup());
         var ask = MenuArt.Label(review, "Question", Terms.Translate("Menu.Rate.Review"), 28, MenuArt.Ink);
         ask.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 260);
@@ -45,7 +45,7 @@ public sealed partial class MainMenuScene
         var text = field.Add(new UiTextField());
         var send = new Node("Send Button", review);
         MenuArt.Pinned(send, new Vector2(0.5f, 0), new Vector2(240, 84), new Vector2(0, 62));
-        send.Add(new UiImage { Sprite = MenuArt.Kit("pill-orange") with { Border = new SpriteBorder(52, 54, 52, 42) }, Kind = UiImageKind.Sliced });
+        send.Add(new UiImage { Sprite = MenuArt.Sliced("pill-orange", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
         MenuArt.Label(send, "Label", Terms.Translate("Menu.Rate.Send"), 30, MenuArt.Cream);
         var sendButton = send.Add(new ZanthorelButton { clickSound = MenuArt.Click });
         review.SetActive(false);
@@ -58,6 +58,8 @@ public sealed partial class MainMenuScene
             reviewPanel = reviewGroup,
             reviewText = text,
             reviewSendButton = sendButton,
+            openRatePanelButton = offer,
+            sendReview = offer is null ? null : SMSManager.SendUserReviewToQuendal,
         });
     }
 
@@ -78,4 +80,14 @@ public sealed partial class MainMenuScene
     /// <summary>The quit dialog, opened by the back key or the pop-up group's door.</summary>
     private static void QuitDialog(ZanthorelButton door) =>
         new Node(nameof(QuitGame)).Add(new QuitGame { openQuitDialogBoxButton = door });
+
+    /// <summary>The sleep panel, on this scene's camera, which its template cannot find while the scene is being built.</summary>
+    private static void SleepPanel(Camera camera)
+    {
+        var sleep = AppSleepPanelLook.Template.Instantiate();
+        foreach (var canvas in sleep.GetComponentsInChildren<UiCanvas>(includeInactive: true))
+        {
+            canvas.Camera = camera;
+        }
+    }
 }

@@ -25,7 +25,7 @@ public sealed partial class MainMenuScene
 
         var card = new Node("Question Card", root);
         MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(600, 440), new Vector2(0, 10));
-        card.Add(new UiImage { Sprite = MenuArt.Kit("panel") with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        card.Add(new UiImage { Sprite = MenuArt.Panel, Kind = UiImageKind.Sliced });
         var title = MenuArt.Label(card, "Title", Terms.Translate("Menu.ParentCheck.Title"), 30, MenuArt.Ink);
         title.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 330);
         title.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-40, -40);
@@ -76,7 +76,7 @@ public sealed partial class MainMenuScene
         var node = new Node("Answer", row);
         node.Add(new UiRect { SizeDelta = new Vector2(150, 120) });
         node.Add(new UiLayoutElement { PreferredWidth = 150, PreferredHeight = 120 });
-        node.Add(new UiImage { Sprite = MenuArt.Kit("choice-" + colour) with { Border = SpriteBorder.All(48) }, Kind = UiImageKind.Sliced });
+        node.Add(new UiImage { Sprite = MenuArt.Sliced("choice-" + colour, SpriteBorder.All(48)), Kind = UiImageKind.Sliced });
         var label = MenuArt.Label(node, "Number", "", 54, MenuArt.Cream);
         label.PersianDigits = Terms.IsRightToLeft;
         return node.Add(new ZanthorelButton { clickSound = MenuArt.Click });

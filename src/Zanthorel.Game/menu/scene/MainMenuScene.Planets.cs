@@ -38,7 +38,7 @@ public sealed partial class MainMenuScene
         return group.Add(new MainMenuPlanetManager
         {
             planetPrefab = FlyingPlanet,
-            planetSprite = [.. PlanetLooks.Select(MenuArt.Picture)],
+            planetSprite = [.. PlanetLooks.Select(MenuArt.Picture).OfType<Sprite>()],
             orbitLine = orbit,
             littlePlanetsManager = littleManager,
             planetSizeRange = [0.55f, 0.68f, 0.8f],

@@ -9,7 +9,7 @@ using Zanthorel.Engine.UI;
 /// The main menu: deep space over a violet planet with faces that blink and sleep, planets flying by
 /// on their orbit, the spaceship hovering with the main character aboard, the play button, the parent
 /// and questionnaire buttons, the pop-up group, the parental check, the rating prompt and the quit
-/// dialog, all under the menu's controller.
+/// dialog, and the sleep panel for when the play time is over, all under the menu's controller.
 /// </summary>
 [Scene(Name, BuildIndex = 0)]
 public sealed partial class MainMenuScene : SceneBlueprint
@@ -34,8 +34,9 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var popUps = PopUps(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
-        Rating(overlays);
+        Rating(overlays, popUps.Rate);
         QuitDialog(popUps.Quit);
+        SleepPanel(camera);
         new Node(nameof(MainMenuManager)).Add(new MainMenuManager
         {
             parentPanelButton = parent,

@@ -15,12 +15,17 @@ internal static class MenuArt
     /// <summary>The touch of every menu button.</summary>
     public static AudioClip? Click => Clips.Get("audio/effects/click", optional: true);
 
-    public static Sprite Picture(string name) => Sprites.Get("art/menu/" + name)!;
+    public static Sprite? Picture(string name) => Sprites.Get("art/menu/" + name);
 
-    public static Sprite Kit(string name) => Sprites.Get("art/kit/" + name)!;
+    public static Sprite? Kit(string name) => Sprites.Get("art/kit/" + name);
+
+    /// <summary>A picture of the kit stretched by its borders.</summary>
+    public static Sprite? Sliced(string name, SpriteBorder border) => Kit(name) is { } sprite ? sprite with { Border = border } : null;
+
+    public static Sprite? Panel => Sliced("panel", new SpriteBorder(48, 60, 48, 48));
 
     /// <summary>A picture in the world at a place, its size scaled.</summary>
-    public static SpriteRenderer Put(Node? parent, string name, Sprite sprite, Vector3 position, float scale, string layer, int order = 0)
+    public static SpriteRenderer Put(Node? parent, string name, Sprite? sprite, Vector3 position, float scale, string layer, int order = 0)
     {
         var node = new Node(name, parent) { LocalPosition = position, LocalScale = new Vector3(scale) };
         return node.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = layer, SortingOrder = order });

@@ -1,0 +1,120 @@
+using Korvex.Zanthorel;
+using Korvex.Zanthorel.Menu;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Storage;
+
+namespace Zanthorel.Game.Tests.Menu;
+
+/// <summary>The menu's controller: its button layouts, its controls as a group, the rating and the quit dialog.</summary>
+public sealed class MainMenuTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_stored_layout_decides_whether_the_questionnaire_button_leads_to_the_check(int layout, bool opens)
+    {
+        using var stage = new MenuStage(prepare: () => Store.SetInt("Zanthorel_MainMenuIconKey", layout));
+        var manager = stage.Find<MainMenuManager>();
+
+        stage.Tap(manager.quizButton!.Node);
+
+        Assert.Equal(opens, stage.Find<VerifyingQuestionPanel>().IsOpen);
+        Assert.Equal(opens ? 1 : -1, Store.GetInt(AccountPanel.AwakePanelKey, -1));
+    }
+
+    [Fact]
+    public void The_group_switch_reaches_buttons_the_character_the_spaceship_and_the_pop_ups_but_waits_out_a_running_tutorial()
+    {
+        using var stage = new MenuStage();
+        var manager = stage.Find<MainMenuManager>();
+        var popUps = stage.Find<MainPopUpManager>();
+        var character = manager.openCusomizationPanelWithClickOnCharacter!.GetComponent<Collider>()!;
+        var ship = SpaceShipManager.instance!.CurrentSpaceship!.GetComponent<Collider>()!;
+
+        manager.DisableAllButtons();
+        Assert.False(manager.mainPlayButton!.Interactable || manager.parentPanelButton!.Interactable || manager.quizButton!.Interactable);
+        Assert.False(character.Enabled || ship.Enabled || popUps.isPanelEnable);
+        Assert.Equal(0, popUps.OpenPopups(hasTimeOut: false));
+
+        var tutorial = new Node("Running Tutorial").Add(new RunningTutorial());
+        ZanthorelTutorialHandler.instance!.activeTutorial = tutorial.Node;
+        manager.EnableAllButtons(tutorialState: true);
+        Assert.False(manager.mainPlayButton.Interactable);
+
+        manager.EnableAllButtons(tutorialState: false);
+        Assert.True(manager.mainPlayButton.Interactable && manager.parentPanelButton!.Interactable && character.Enabled && ship.Enabled && popUps.isPanelEnable);
+    }
+
+    [Fact]
+    public void The_rating_prompt_takes_a_low_rating_as_a_review_and_a_high_one_as_rated_for_good()
+    {
+        using var stage = new MenuStage();
+        var manager = stage.Find<MainMenuManager>();
+        var rating = stage.Find<RateAppPanel>();
+        Assert.False(RateAppPanel.hasRated);
+        Assert.Equal(-1, Store.GetInt("hasRated", 0));
+
+        manager.OpenRatePanel();
+        Assert.Same(rating, manager.currentState);
+        stage.Tap(rating.starButtons[2].Node);
+        Assert.Equal(3, RateAppPanel.appRating);
+        Assert.True(rating.reviewPanel!.Node.ActiveInHierarchy);
+        Assert.Equal([true, true, true, false, false], rating.starButtons.Select(star => star.isActive));
+        Assert.All(rating.starButtons, star => Assert.False(star.button!.Interactable));
+
+        rating.Close();
+        manager.OpenRatePanel();
+        Assert.All(rating.starButtons, star => Assert.True(star.button!.Interactable));
+        stage.Tap(rating.starButtons[3].Node);
+        Assert.True(RateAppPanel.hasRated);
+        Assert.False(rating.Node.ActiveSelf);
+
+        manager.ChangeState(null, null);
+        manager.OpenRatePanel();
+        Assert.Null(manager.currentState);
+    }
+
+    [Fact]
+    public void The_back_key_opens_and_closes_the_quit_dialog_and_its_quit_choice_saves_and_quits()
+    {
+        using var stage = new MenuStage();
+        var quit = stage.Find<QuitGame>();
+
+        stage.Back();
+        Assert.True(quit.dialogbox!.Node.ActiveSelf);
+        stage.Back();
+        Assert.False(quit.dialogbox.Node.ActiveSelf);
+
+        stage.Back();
+        stage.Run.StepSeconds(0.5);
+        stage.Tap(quit.cancelButton!.Node);
+        Assert.False(quit.dialogbox.Node.ActiveSelf);
+        Assert.False(stage.Run.Engine.QuitRequested);
+
+        stage.Back();
+        stage.Run.StepSeconds(0.5);
+        Store.SetInt("unsaved", 1);
+        stage.Tap(quit.quitButton!.Node);
+        Assert.True(stage.Run.Engine.QuitRequested);
+        Assert.False(stage.Run.Engine.Store.HasUnsavedChanges);
+    }
+
+    private sealed class RunningTutorial : Component, ITutorialManager
+    {
+        private Action? finished;
+
+        public event Action? OnTutorialProcessFinished
+        {
+            add => finished += value;
+            remove => finished -= value;
+        }
+
+        public bool DidAllTutorialPlayed => false;
+
+        public bool IsTutorialRunning => true;
+
+        public void StartTutorial() => finished?.Invoke();
+    }
+}
