@@ -42,7 +42,15 @@ public sealed class Routine : IRequest
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var moved = top.MoveNext();
+
+            // The step may have stopped this very routine, say through its owner's stop-all.
+            if (!IsRunning)
+            {
+                return false;
+            }
+
+            if (!moved)
             {
                 stack.Pop();
                 continue;
