@@ -1,0 +1,50 @@
+using Korvex.Zanthorel.Menu;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Storage;
+
+namespace Zanthorel.Game.Tests.Menu;
+
+/// <summary>The child tutorial's step in the main menu.</summary>
+public sealed class ChildTutorialTests
+{
+    [Fact]
+    public void The_menu_step_dims_around_its_target_answers_the_hole_once_narrowed_and_leaves_the_tutorial_unfinished()
+    {
+        using var stage = new MenuStage(tutorialPlayed: false);
+        var tutorial = stage.Find<TutorialManager>();
+        stage.Run.RunUntil(() => tutorial.IsTutorialRunning, 10, "the tutorial to start");
+        var item = tutorial.ItutorialItems.Single(candidate => candidate.IsShowingTutorial);
+        Assert.Equal(TutorialPriority.MainMenu, item.Priority);
+        stage.Run.RunUntil(() => tutorial.manager!.Node.ActiveSelf, 5, "the hole");
+        var hole = tutorial.manager!.Node;
+
+        stage.Tap(hole);
+        Assert.True(item.IsShowingTutorial);
+        stage.Run.StepSeconds(1.2);
+        Assert.True(tutorial.hand!.ActiveSelf);
+        Assert.Equal(item.ColliderWidth, tutorial.tutorialTouchDetector!.Radius);
+        stage.Tap(hole);
+
+        stage.Run.RunUntil(() => !item.IsShowingTutorial, 5, "the step to finish");
+        Assert.Null(tutorial.tutorialTouchDetector.Radius);
+        Assert.False(tutorial.hand.ActiveSelf);
+        stage.Run.RunUntil(() => World.Scenes.Active.Name == "CTEPanel", 10, "the flight to the exercise list");
+        Assert.Equal(TutorialPriority.MainMenu, tutorial.lastTutorialPriority);
+        Assert.False(tutorial.DidAllTutorialPlayed);
+        Assert.False(Store.HasKey(TutorialManager.FlagKey(0)));
+    }
+
+    [Fact]
+    public void Once_every_step_is_stored_nothing_is_shown_and_taps_reach_the_menu()
+    {
+        using var stage = new MenuStage();
+        var tutorial = stage.Find<TutorialManager>();
+        stage.Run.StepSeconds(2);
+
+        Assert.True(tutorial.DidAllTutorialPlayed);
+        Assert.False(tutorial.IsTutorialRunning);
+        Assert.False(ScreenOverlayManager.instance!.HasActivePanel());
+        stage.Tap(stage.Find<MainMenuManager>().parentPanelButton!.Node);
+        Assert.True(stage.Find<VerifyingQuestionPanel>().IsOpen);
+    }
+}
