@@ -12,7 +12,7 @@ public sealed partial class MainMenuPlanetManager : ITutorialItem
     public Action? onTutorialStarted;
     public Action? onTutorialFinished;
     public float colliderWidth = 110;
-    public float dimCircleWidth = 300;
+    public float dimCircleWidth = 240;
     public List<AudioClip> tutorialDialogs = [];
     public Node? dimTargetTransform;
     public Vector3 targetOffset;

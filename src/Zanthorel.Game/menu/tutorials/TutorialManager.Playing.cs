@@ -150,8 +150,8 @@ public sealed partial class TutorialManager
             return;
         }
 
-        Place(manager.Node, position, isRect);
         manager.Node.SetActive(true);
+        Place(manager.Node, position, isRect);
         circle?.SetActive(true);
         touchBlocker?.SetActive(true);
         firstSize = new Vector3(manager.SizeDelta, 0);
@@ -174,8 +174,8 @@ public sealed partial class TutorialManager
         }
 
         touchBlocker?.SetActive(true);
-        Place(hand, position, isRect);
         hand.SetActive(true);
+        Place(hand, position, isRect);
         hand.PunchScale(new Vector3(0.1f), 1, vibrato: 1, elasticity: 0).Loops(-1).Id(handAnimationID);
         item.OnTutorialFinished += ResetHandAnimation;
     }
