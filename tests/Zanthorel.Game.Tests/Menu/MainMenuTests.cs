@@ -48,6 +48,27 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Fading_out_takes_the_menu_and_its_planets_away_and_fading_in_brings_them_back_with_the_controls_after_it()
+    {
+        using var stage = new MenuStage();
+        var manager = stage.Find<MainMenuManager>();
+
+        manager.FadeOutMainMenu(includeMainCharacter: true);
+        stage.Run.StepSeconds(0.7);
+        Assert.Equal(0, manager.mainMenuCanvasGroup!.Alpha);
+        Assert.False(manager.mainPlayButton!.Interactable);
+        Assert.Empty(World.FindAll<MainMenuPlanet>());
+
+        manager.FadeInMainMenu(includeMainCharacter: true);
+        stage.Run.StepSeconds(0.3);
+        Assert.False(manager.mainPlayButton.Interactable);
+        stage.Run.StepSeconds(0.4);
+        Assert.Equal(1, manager.mainMenuCanvasGroup.Alpha);
+        Assert.True(manager.mainPlayButton.Interactable);
+        Assert.NotEmpty(World.FindAll<MainMenuPlanet>());
+    }
+
+    [Fact]
     public void The_rating_prompt_takes_a_low_rating_as_a_review_and_a_high_one_as_rated_for_good()
     {
         using var stage = new MenuStage();
