@@ -35,6 +35,27 @@ public sealed class ChildTutorialTests
     }
 
     [Fact]
+    public void The_chooser_outlives_the_menu_and_its_copy_made_on_each_return_goes_quietly()
+    {
+        using var stage = new MenuStage(tutorialPlayed: false);
+        var chooser = stage.Find<ZanthorelTutorialHandler>();
+        var driver = stage.Find<TutorialManager>();
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            stage.Run.Load(CTEPanelScene.Name);
+            stage.Run.Step(3);
+            stage.Run.Load(MainMenuScene.Name);
+            stage.Run.Step(3);
+        }
+
+        Assert.Same(chooser, ZanthorelTutorialHandler.instance);
+        Assert.Single(World.FindAll<ZanthorelTutorialHandler>(includeInactive: true));
+        Assert.Equal([driver], World.FindAll<TutorialManager>(includeInactive: true));
+        Assert.Same(driver, chooser.ActiveTutorialManager);
+    }
+
+    [Fact]
     public void Once_every_step_is_stored_nothing_is_shown_and_taps_reach_the_menu()
     {
         using var stage = new MenuStage();

@@ -57,7 +57,7 @@ public sealed partial class EyeMovement : Component
 
     protected override void OnPointerTap(PointerInfo pointer)
     {
-        if (isSleepMode || ZanthorelTimerManager.instance?.isAboutToTimeOut == true)
+        if (isSleepMode || ZanthorelTimerManager.instance?.isAboutToTimeOut == true || Dyrk.Utility.IsPointerOverUIObject(""))
         {
             return;
         }

@@ -88,7 +88,7 @@ public sealed class MainMenuPlanet : Component
 
     protected override void OnPointerPress(PointerInfo pointer)
     {
-        if (!Counts())
+        if (!Counts(""))
         {
             return;
         }
@@ -99,7 +99,7 @@ public sealed class MainMenuPlanet : Component
 
     protected override void OnPointerRelease(PointerInfo pointer)
     {
-        if (!Counts() || planetManager is null)
+        if (!Counts(Node.Name) || planetManager is null)
         {
             return;
         }
@@ -114,8 +114,11 @@ public sealed class MainMenuPlanet : Component
         }
     }
 
-    // Taps count only once the chooser has a tutorial: before it, the first run's choice is still open.
-    private static bool Counts() => ZanthorelTutorialHandler.instance?.ActiveTutorialManager is not null;
+    // Taps count only once the chooser has a tutorial (before it, the first run's choice is still open),
+    // and, outside the tutorial, not through the interface over the sky.
+    private static bool Counts(string ownName) =>
+        ZanthorelTutorialHandler.instance?.ActiveTutorialManager is { } tutorial
+        && (tutorial.IsTutorialRunning || !Dyrk.Utility.IsPointerOverUIObject(ownName));
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {
