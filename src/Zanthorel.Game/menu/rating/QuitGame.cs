@@ -21,7 +21,7 @@ public sealed class QuitGame : Component
     /// <summary>Made at the first showing when the scene gives none.</summary>
     public Dialogbox? dialogbox;
 
-    /// <summary>The dialog's two choices, made when it is first shown.</summary>
+    /// <summary>The dialog's two choices, made when it is shown; staying is the bright one.</summary>
     public UiButton? quitButton;
     public UiButton? cancelButton;
     public float lastTimeClickEscapeButton = float.MinValue;
@@ -66,8 +66,8 @@ public sealed class QuitGame : Component
             horizontalAlignment = global::Zanthorel.Engine.Text.TextAlignment.Center,
             buttons =
             [
-                new() { text = Terms.Translate(CancelTerm), style = DialogboxMessageButton.Style.Deny, onClick = _ => dialogbox.Node.SetActive(false) },
-                new() { text = Terms.Translate(QuitTerm), style = DialogboxMessageButton.Style.Accept, onClick = _ => Quit() },
+                new() { text = Terms.Translate(CancelTerm), style = DialogboxMessageButton.Style.Accept, onClick = _ => dialogbox.Node.SetActive(false) },
+                new() { text = Terms.Translate(QuitTerm), style = DialogboxMessageButton.Style.Deny, onClick = _ => Quit() },
             ],
         });
         cancelButton = dialogbox.buttons.Count > 0 ? dialogbox.buttons[0].Button : null;
