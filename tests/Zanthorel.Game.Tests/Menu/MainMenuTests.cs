@@ -47,6 +47,36 @@ public sealed class MainMenuTests
         Assert.True(manager.mainPlayButton.Interactable && manager.parentPanelButton!.Interactable && character.Enabled && ship.Enabled && popUps.isPanelEnable);
     }
 
+    [Theory]
+    [InlineData(14f, false)]
+    [InlineData(60f, true)]
+    public void The_play_button_sends_the_spaceship_to_the_list_except_in_the_play_times_last_seconds(float secondsLeft, bool flies)
+    {
+        using var stage = new MenuStage(prepare: () =>
+        {
+            var node = new Node(nameof(ZanthorelTimerManager));
+            node.Add(new ZanthorelTimerManager { _levelSelector = node.Add(new LevelSelector { LevelName = MainMenuScene.Name }) });
+        });
+        var timer = ZanthorelTimerManager.instance!;
+        timer.isEnable = true;
+        timer.timerTime = secondsLeft;
+        var manager = stage.Find<MainMenuManager>();
+
+        stage.Tap(manager.mainPlayButton!.Node);
+        stage.Run.StepSeconds(6);
+
+        Assert.Equal(flies ? CTEPanelScene.Name : MainMenuScene.Name, World.Scenes.Active.Name);
+        if (!flies)
+        {
+            Assert.False(manager.mainPlayButton.Interactable);
+            Assert.Equal("", LevelSelector.PreviousSceneName);
+        }
+        else
+        {
+            Assert.Equal(MainMenuScene.Name, LevelSelector.PreviousSceneName);
+        }
+    }
+
     [Fact]
     public void Fading_out_takes_the_menu_and_its_planets_away_and_fading_in_brings_them_back_with_the_controls_after_it()
     {

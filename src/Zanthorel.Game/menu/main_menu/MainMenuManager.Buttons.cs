@@ -57,10 +57,12 @@ public sealed partial class MainMenuManager
         ScreenOverlayManager.instance?.AddOverlay(new InterfaceReference(panel));
     }
 
+    // The spaceship's menu items go first, so a flight it then refuses leaves the menu switched off, as it always has.
     private void OnPlayButton()
     {
         if (mainPlayButton is not null)
         {
+            DisableAllButtons();
             SendSpaceship(mainPlayButton.Node.Position);
         }
     }
@@ -69,6 +71,7 @@ public sealed partial class MainMenuManager
     {
         if (planet is Node node && node.IsAlive())
         {
+            DisableAllButtons();
             SendSpaceship(node.Position);
         }
     }

@@ -20,7 +20,6 @@ public sealed partial class MainMenuManager
         }
 
         flying = true;
-        DisableAllButtons();
         Tweening.KillTarget(ship.Node);
         ship.Node.PunchScale(new Vector3(0.15f), 0.35f, vibrato: 2);
         Tween.Sequence()
