@@ -128,6 +128,43 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_typed_review_goes_out_with_the_date_the_phone_and_the_stars_and_a_blank_one_does_not()
+    {
+        using var stage = new MenuStage();
+        var rating = stage.Find<RateAppPanel>();
+        var sent = new List<string>();
+        rating.sendReview = (message, onSent, _) => Sending(message, sent, onSent);
+        stage.Find<MainMenuManager>().OpenRatePanel();
+        stage.Tap(rating.starButtons[1].Node);
+        stage.Tap(rating.reviewText!.Node);
+
+        stage.Run.Platform.PushText("   ");
+        stage.Run.Step();
+        stage.Tap(rating.reviewSendButton!.Node);
+        Assert.Empty(sent);
+        Assert.True(rating.reviewPanel!.Node.ActiveInHierarchy);
+
+        rating.reviewText.Text = "";
+        stage.Tap(rating.reviewText.Node);
+        stage.Run.Platform.PushText("بازی خوبی است");
+        stage.Run.Step();
+        Assert.Equal("بازی خوبی است", rating.reviewText.Label!.Text);
+        stage.Tap(rating.reviewSendButton.Node);
+        stage.Run.Step(2);
+
+        var lines = Assert.Single(sent).Split('\n');
+        Assert.Equal(["", "2 ستاره", "بازی خوبی است"], lines[1..]);
+        Assert.False(rating.Node.ActiveSelf);
+    }
+
+    private static System.Collections.IEnumerator Sending(string message, List<string> sent, Action? onSent)
+    {
+        sent.Add(message);
+        onSent?.Invoke();
+        yield break;
+    }
+
+    [Fact]
     public void The_back_key_opens_and_closes_the_quit_dialog_and_its_quit_choice_saves_and_quits()
     {
         using var stage = new MenuStage();

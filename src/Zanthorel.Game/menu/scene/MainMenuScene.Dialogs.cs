@@ -4,6 +4,7 @@ using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 
 public sealed partial class MainMenuScene
@@ -20,31 +21,38 @@ public sealed partial class MainMenuScene
         blockerNode.SetActive(false);
 
         var card = new Node("Stars Card", root);
-        MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(660, 300));
+        MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(660, 270), new Vector2(0, 160));
         card.Add(new UiImage { Sprite = MenuArt.Panel, Kind = UiImageKind.Sliced });
         var panel = card.Add(new UiGroup());
         var title = MenuArt.Label(card, "Title", Terms.Translate("Menu.Rate.Title"), 30, MenuArt.Ink);
-        title.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 190);
+        title.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 170);
         title.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-40, -36);
         var row = new Node("Stars", card);
-        MenuArt.Pinned(row, new Vector2(0.5f, 0), new Vector2(580, 120), new Vector2(0, 100));
+        MenuArt.Pinned(row, new Vector2(0.5f, 0), new Vector2(580, 120), new Vector2(0, 90));
         row.Add(new UiRow { Spacing = 12, ChildAlignment = UiAlign.MiddleCenter, Reverse = Terms.IsRightToLeft });
         var stars = Enumerable.Range(0, 5).Select(i => Star(row, i)).ToList();
         card.SetActive(false);
 
         var review = new Node("Review Card", root);
-        MenuArt.Pinned(review, new Vector2(0.5f, 0.5f), new Vector2(620, 340), new Vector2(0, -40));
+        MenuArt.Pinned(review, new Vector2(0.5f, 0.5f), new Vector2(620, 320), new Vector2(0, -180));
         review.Add(new UiImage { Sprite = MenuArt.Panel, Kind = UiImageKind.Sliced });
         var reviewGroup = review.Add(new UiGroup());
         var ask = MenuArt.Label(review, "Question", Terms.Translate("Menu.Rate.Review"), 28, MenuArt.Ink);
-        ask.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 260);
+        ask.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(40, 250);
         ask.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-40, -30);
         var field = new Node("Review Text", review);
-        MenuArt.Pinned(field, new Vector2(0.5f, 0.5f), new Vector2(520, 130), new Vector2(0, 10));
+        MenuArt.Pinned(field, new Vector2(0.5f, 0.5f), new Vector2(520, 110), new Vector2(0, 14));
         field.Add(new UiImage { Color = Color.White });
-        var text = field.Add(new UiTextField());
+        var typed = MenuArt.Label(field, "Typed", "", 26, MenuArt.Ink);
+        typed.AutoSize = false;
+        typed.Alignment = Terms.IsRightToLeft ? TextAlignment.Right : TextAlignment.Left;
+        typed.Node.GetComponent<UiRect>()!.SizeDelta = new Vector2(-36, -20);
+        var pencil = new Node("Pencil", field);
+        MenuArt.Pinned(pencil, new Vector2(0.5f, 0.5f), new Vector2(64, 64));
+        pencil.Add(new UiImage { Sprite = Sprite.Icon("pencil", 64), PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0.45f) });
+        var text = field.Add(new UiTextField { Label = typed, Placeholder = pencil, RightToLeft = Terms.IsRightToLeft, CharacterLimit = 300 });
         var send = new Node("Send Button", review);
-        MenuArt.Pinned(send, new Vector2(0.5f, 0), new Vector2(240, 84), new Vector2(0, 62));
+        MenuArt.Pinned(send, new Vector2(0.5f, 0), new Vector2(240, 84), new Vector2(0, 58));
         send.Add(new UiImage { Sprite = MenuArt.Sliced("pill-orange", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
         MenuArt.Label(send, "Label", Terms.Translate("Menu.Rate.Send"), 30, MenuArt.Cream);
         var sendButton = send.Add(new ZanthorelButton { clickSound = MenuArt.Click });
