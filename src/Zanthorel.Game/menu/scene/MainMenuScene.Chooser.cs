@@ -30,7 +30,7 @@ public sealed partial class MainMenuScene
         dim.SetActive(false);
         hole.SetActive(false);
         var hand = new Node("Hand", child);
-        MenuArt.Pinned(hand, new Vector2(0.5f, 0.5f), new Vector2(120, 140)).Pivot = new Vector2(0.2f, 0.92f);
+        MenuArt.Pinned(hand, new Vector2(0.5f, 0.5f), new Vector2(96, 112)).Pivot = new Vector2(0.16f, 0.96f);
         hand.Add(new UiImage { Sprite = MenuArt.Kit("hand-pointer"), PreserveAspect = true, RaycastTarget = false });
         hand.SetActive(false);
         var driver = child.Add(new TutorialManager
