@@ -63,7 +63,7 @@ public sealed class MainMenuTests
         var manager = stage.Find<MainMenuManager>();
 
         stage.Tap(manager.mainPlayButton!.Node);
-        stage.Run.StepSeconds(6);
+        stage.Run.StepSeconds(9);
 
         Assert.Equal(flies ? CTEPanelScene.Name : MainMenuScene.Name, World.Scenes.Active.Name);
         if (!flies)

@@ -84,7 +84,7 @@ public sealed class MenuPlayer : Player
     {
         Doing = "pressing play";
         yield return TapWorld(World.Find<MainMenuManager>()!.mainPlayButton!.Node);
-        yield return Wait(0.6);
+        yield return Boarding();
         Moment("flight to the play button");
     }
 
@@ -105,8 +105,15 @@ public sealed class MenuPlayer : Player
         yield return WaitUntil(() => OnScreen(planets) is not null, "a planet in view again");
         Doing = "tapping a planet";
         yield return TapWorld(OnScreen(planets)!);
-        yield return Wait(0.6);
+        yield return Boarding();
         Moment("flight to a planet");
+    }
+
+    private IEnumerator Boarding()
+    {
+        var ship = SpaceShipManager.instance!.CurrentSpaceship!;
+        yield return WaitUntil(() => ship.passenger is { } passenger && passenger == Korvex.Zanthorel.MainCharacterController.instance?.Node, "the character to board");
+        yield return Wait(0.6);
     }
 
     // A planet well inside the frame, away from the faces and the ship that would cover it.

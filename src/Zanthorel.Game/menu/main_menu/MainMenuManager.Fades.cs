@@ -7,12 +7,13 @@ public sealed partial class MainMenuManager
 {
     private const float FadeSeconds = 0.5f;
 
-    /// <summary>Fades the menu out and switches its controls off, the planets going with it.</summary>
+    /// <summary>Fades the menu out and switches its controls off, the planets going with it, and the character when asked.</summary>
     public void FadeOutMainMenu(bool includeMainCharacter)
     {
         FadeGroupTo(0);
         DisableAllButtons();
         World.Find<MainMenuPlanetManager>()?.FadeOutPanel();
+        FadeCharacter(includeMainCharacter, show: false);
     }
 
     /// <summary>Fades the menu back in; its controls answer again once it is in.</summary>
@@ -21,6 +22,7 @@ public sealed partial class MainMenuManager
         FadeGroupTo(1);
         Invoker.Do(FadeSeconds, () => EnableAllButtons(tutorialState: true));
         World.Find<MainMenuPlanetManager>()?.FadeInPanel();
+        FadeCharacter(includeMainCharacter, show: true);
     }
 
     private void FadeGroupTo(float alpha)

@@ -10,7 +10,10 @@ public sealed partial class MainMenuManager
 
     private bool flying;
 
-    /// <summary>Sends the spaceship with the character aboard to a point, and from there to the exercise list; refused in the play time's last seconds.</summary>
+    /// <summary>
+    /// The character boards the spaceship, which then flies to a point and on to the exercise list;
+    /// refused in the play time's last seconds.
+    /// </summary>
     private void SendSpaceship(Vector3 destination)
     {
         var timer = ZanthorelTimerManager.instance;
@@ -20,6 +23,18 @@ public sealed partial class MainMenuManager
         }
 
         flying = true;
+        if (Character is { } character && ship.passenger != character.Node)
+        {
+            character.PlayEnterSpaceshipAnimation(0.1f, () => ship.GiveBackPassenger(character.Node), () => FlyOff(ship, destination));
+        }
+        else
+        {
+            FlyOff(ship, destination);
+        }
+    }
+
+    private void FlyOff(MainCharacterSpaceship ship, Vector3 destination)
+    {
         Tweening.KillTarget(ship.Node);
         ship.Node.PunchScale(new Vector3(0.15f), 0.35f, vibrato: 2);
         Tween.Sequence()
