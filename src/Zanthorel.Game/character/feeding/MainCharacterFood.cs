@@ -79,7 +79,7 @@ public sealed class MainCharacterFood : Component
         }
 
         foodSprite.Sprite = foodSprites[0];
-        foodColor = SpriteColors.Average(foodSprites[0]);
+        foodColor = Dyrk.Utility.AverageColorFromTexture(foodSprites[0]);
         if (eatParticle is not null)
         {
             eatParticle.StartColor = new ColorRange(foodColor, foodColor);
