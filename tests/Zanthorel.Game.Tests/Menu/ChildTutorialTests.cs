@@ -35,9 +35,9 @@ public sealed class ChildTutorialTests
     }
 
     [Fact]
-    public void The_chooser_outlives_the_menu_and_its_copy_made_on_each_return_goes_quietly()
+    public void The_chooser_outlives_the_menu_and_the_pruning_of_persistent_objects_and_its_copy_made_on_each_return_goes_quietly()
     {
-        using var stage = new MenuStage(tutorialPlayed: false);
+        using var stage = new MenuStage(tutorialPlayed: false, prepare: () => new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager()));
         var chooser = stage.Find<ZanthorelTutorialHandler>();
         var driver = stage.Find<TutorialManager>();
 

@@ -45,6 +45,16 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
     /// <summary>Makes <paramref name="tutorial"/> the chosen tutorial, or none.</summary>
     public void Choose(ITutorialManager? tutorial) => chosen = tutorial;
 
+    /// <summary>Kept across loads, and on the registry so that arriving at the menu or the list does not prune it.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (PersistentServices.IsAccepted(this))
+        {
+            PersistentServices.Register(this);
+        }
+    }
+
     protected override void OnStart()
     {
         var settings = ZanthorelSettingsProvider.GetZanthorelSettings();
