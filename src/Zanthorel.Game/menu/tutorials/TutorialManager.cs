@@ -12,7 +12,7 @@ using Zanthorel.Engine.UI;
 /// the last one finished since the app started; when the last priority has been played every step is
 /// stored as played and the tutorial never runs again. It is shown as a panel of the overlay queue.
 /// </summary>
-public sealed partial class TutorialManager : Component, ITutorialManager, IScreenOverlay
+public sealed partial class TutorialManager : Component, ITutorialManager, ITutorialDimmer, IScreenOverlay
 {
     public const string TUTORIAL_MANGER_SAVE_ID = "TutorialManagerSaveID";
 
