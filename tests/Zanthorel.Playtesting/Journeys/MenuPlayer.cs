@@ -8,8 +8,8 @@ namespace Zanthorel.Playtesting.Journeys;
 
 /// <summary>
 /// The main menu by pointer: the quit prompt opened by the back key and put away, the parental check
-/// answered wrong and then right, and the spaceship sent to the exercise list: by the play button at
-/// level 1, by a flying planet at level 2 (after a long press has held the planets still).
+/// answered wrong and then right, and the spaceship sent to the exercise list: by the play button, or,
+/// at level 2 and when making mistakes, by a flying planet after a long press has held the planets still.
 /// </summary>
 [Plays("menu", Kind = TargetKind.Journey, Start = "0_MainMenu")]
 public sealed class MenuPlayer : Player
@@ -33,7 +33,7 @@ public sealed class MenuPlayer : Player
         Moment("menu");
         yield return QuitPrompt();
         yield return ParentalCheck();
-        yield return Settings.Level >= 2 ? FlyToAPlanet() : FlyByThePlayButton();
+        yield return Settings.Level >= 2 || Settings.Mistakes ? FlyToAPlanet() : FlyByThePlayButton();
         yield return WaitUntil(() => World.Scenes.Active.Name == "CTEPanel" && !SceneTransition.SceneLoader.Instance.Loading, "the exercise list", 20);
         yield return Wait(1.2);
         Moment("list");
