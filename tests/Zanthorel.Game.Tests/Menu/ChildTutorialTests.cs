@@ -35,6 +35,33 @@ public sealed class ChildTutorialTests
     }
 
     [Fact]
+    public void After_the_menus_step_the_lists_step_ends_the_tutorial_and_every_step_is_stored_as_played()
+    {
+        using var stage = new MenuStage(tutorialPlayed: false);
+        var tutorial = stage.Find<TutorialManager>();
+        var ended = 0;
+        tutorial.OnTutorialProcessFinished += () => ended++;
+        TapTheHole(stage, tutorial);
+        stage.Run.RunUntil(() => World.Scenes.Active.Name == CTEPanelScene.Name && tutorial.IsTutorialRunning, 20, "the list's step");
+        Assert.Equal(TutorialPriority.ExerciseList, tutorial.ItutorialItems.Single(item => item.IsShowingTutorial).Priority);
+
+        TapTheHole(stage, tutorial);
+        stage.Run.RunUntil(() => ended > 0, 10, "the tutorial to end");
+        stage.Run.StepSeconds(0.5);
+
+        Assert.Equal(1, ended);
+        Assert.True(tutorial.DidAllTutorialPlayed);
+        Assert.All(Enumerable.Range(0, TutorialPriority.Total), step => Assert.True(tutorial.DidTutorialItemPlayed(step)));
+        Assert.False(ScreenOverlayManager.instance?.HasPanelInQueue(typeof(TutorialManager)) == true);
+    }
+
+    private static void TapTheHole(MenuStage stage, TutorialManager tutorial)
+    {
+        stage.Run.RunUntil(() => tutorial.tutorialTouchDetector!.Radius is not null, 15, "the hole to narrow");
+        stage.Tap(tutorial.manager!.Node);
+    }
+
+    [Fact]
     public void The_chooser_outlives_the_menu_and_the_pruning_of_persistent_objects_and_its_copy_made_on_each_return_goes_quietly()
     {
         using var stage = new MenuStage(tutorialPlayed: false, prepare: () => new Node(nameof(DontDestroyOnLoadManager)).Add(new DontDestroyOnLoadManager()));

@@ -1,5 +1,7 @@
 using Korvex.Utility;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.UI;
 
 /// <summary>
 /// The persistent chooser of the guided tutorial: it keeps whether a child or a parent plays and holds
@@ -44,6 +46,16 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
 
     /// <summary>Makes <paramref name="tutorial"/> the chosen tutorial, or none.</summary>
     public void Choose(ITutorialManager? tutorial) => chosen = tutorial;
+
+    /// <summary>The tutorials are drawn on this object's canvas, over whichever scene is shown.</summary>
+    protected override void OnLateFrame()
+    {
+        // The camera the canvas was made with went with its scene; the canvas follows the scene's own.
+        if (GetComponent<UiCanvas>() is { } canvas && !canvas.Camera.IsAlive() && Camera.Main is { } camera)
+        {
+            canvas.Camera = camera;
+        }
+    }
 
     /// <summary>Kept across loads, and on the registry so that arriving at the menu or the list does not prune it.</summary>
     protected override void OnCreate()
