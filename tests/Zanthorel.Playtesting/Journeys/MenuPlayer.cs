@@ -31,12 +31,27 @@ public sealed class MenuPlayer : Player
         yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && World.Find<MainMenuPlanetManager>()?.planets.Count > 0, "the menu and its first planet");
         yield return PutAwayWhatIsOpen();
         Moment("menu");
+        yield return TickleTheSun();
         yield return QuitPrompt();
         yield return ParentalCheck();
         yield return Settings.Level >= 2 || Settings.Mistakes ? FlyToAPlanet() : FlyByThePlayButton();
         yield return WaitUntil(() => World.Scenes.Active.Name == "CTEPanel" && !SceneTransition.SceneLoader.Instance.Loading, "the exercise list", 20);
         yield return Wait(1.2);
         Moment("list");
+    }
+
+    // The sun looks around; a tap makes it dizzy, and it takes taps again once that is over.
+    private IEnumerator TickleTheSun()
+    {
+        Doing = "tapping the sun";
+        var sun = World.FindAll<EyeMovement>().Single(face => face.leftEyeBall is not null);
+        var collider = sun.GetComponent<Zanthorel.Engine.Physics.Collider>()!;
+        yield return WaitUntil(() => collider.Enabled, "the sun to take taps");
+        yield return TapWorld(sun.Node);
+        Expect(!collider.Enabled, "the sun did not answer the tap");
+        yield return Wait(0.5);
+        Moment("dizzy sun");
+        yield return WaitUntil(() => collider.Enabled, "the sun to take taps again", 5);
     }
 
     private IEnumerator QuitPrompt()
