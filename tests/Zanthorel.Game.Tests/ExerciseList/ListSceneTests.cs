@@ -27,7 +27,7 @@ public sealed class ListSceneTests
 
     [Theory]
     [InlineData("a tile short of its points", "4_25", 5)]
-    [InlineData("a tile whose scene is still being made", "4_16", 0)]
+    [InlineData("a tile whose scene is still being made", "3_3", 0)]
     public void A_tile_that_cannot_start_gives_the_tiles_back(string what, string id, int requireProgress)
     {
         using var run = ListScene();
