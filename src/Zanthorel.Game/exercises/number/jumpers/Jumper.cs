@@ -100,6 +100,8 @@ public sealed class Jumper : Component
     /// <summary>Jumpers start by themselves once they are made.</summary>
     protected override void OnStart() => StartAnimation();
 
+    protected override void OnPointerPress(PointerInfo pointer) => SoundManager.instance.PlaySound(touchClip, Node.Position);
+
     protected override void OnPointerTap(PointerInfo pointer)
     {
         // Behind the curtains, before the round is ready, a tap is nothing.
@@ -109,7 +111,6 @@ public sealed class Jumper : Component
         }
 
         collider.Enabled = false;
-        SoundManager.instance.PlaySound(touchClip, Node.Position);
         Node.PunchScale(new Vector3(-0.3f, 0.2f, 0), 1, vibrato: 3, elasticity: 1);
         if (this == answer)
         {
