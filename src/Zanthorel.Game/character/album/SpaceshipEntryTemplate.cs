@@ -23,6 +23,9 @@ internal static class SpaceshipEntryTemplate
         var item = root.Add(new SpaceShipListItem());
         item.button = UiKitLook.AppButton(root);
 
+        // The card keeps its own colours: the unearned parts stay clear and the picture grey.
+        item.button.changeAllChildrenColor = false;
+
         var size = (row.spaceshipImage?.PixelSize ?? new Vector2(400, 300)) * PictureScale;
         var picture = new Node("Picture", root);
         UiKitLook.Sized(picture, size);

@@ -13,6 +13,9 @@ internal sealed class ShipFittings
 
     public float[] dome = [0, 0.6f];
 
+    /// <summary>The dome's size; the character sits in it at the same share.</summary>
+    public float domeScale = 1;
+
     /// <summary>x, y and the angle that turns the flame from pointing down; none for a ship that sparks.</summary>
     public float[]? flame;
 

@@ -16,12 +16,16 @@ internal static class ShipTemplates
 {
     public const string Layer = "Characters";
 
-    /// <summary>Drawing orders on the hull's layer, back to front.</summary>
-    public const int FlameOrder = 1;
-    public const int HullOrder = 3;
-    public const int SeatOrder = 4;
-    public const int DomeOrder = 6;
-    public const int LightOrder = 7;
+    /// <summary>
+    /// Drawing orders on the hull's layer, back to front. The hull stays under the order the character
+    /// draws at (2), so the character shows in front of it also where an outer sorting group makes the
+    /// seat's own group count for nothing.
+    /// </summary>
+    public const int FlameOrder = -1;
+    public const int HullOrder = 0;
+    public const int SeatOrder = 2;
+    public const int DomeOrder = 7;
+    public const int LightOrder = 8;
 
     /// <summary>Stickers draw just above the hull's own details, inside its mask's range.</summary>
     public const int StickerOrder = HullOrder + 5;
@@ -40,7 +44,7 @@ internal static class ShipTemplates
     /// <summary>One placed sticker: its picture, and a box to pick it up by.</summary>
     public static Template Sticker { get; } = new("Sticker", root =>
     {
-        root.LocalScale = new Vector3(0.75f);
+        root.LocalScale = new Vector3(1.1f);
         root.Add(new SpriteRenderer { SortingLayer = Layer, SortingOrder = StickerOrder });
         root.Add(new BoxCollider { Size = Vector2.One });
         root.Add(new StickerObject());
@@ -78,9 +82,10 @@ internal static class ShipTemplates
         var fittings = ShipFittings.Of(row.name);
         var picture = row.spaceshipImage;
         var hull = root.Add(new SpriteRenderer { Sprite = picture, SortingLayer = Layer, SortingOrder = HullOrder });
-        var seat = new Node("seat", root) { LocalPosition = new Vector3(fittings.Dome + new Vector2(0, 0.64f), 0), LocalScale = new Vector3(SeatScale) };
+        var domeScale = DomeScale * fittings.domeScale;
+        var seat = new Node("seat", root) { LocalPosition = new Vector3(fittings.Dome + new Vector2(0, 0.06f * fittings.domeScale), 0), LocalScale = new Vector3(SeatScale * fittings.domeScale) };
         seat.Add(new SortingGroup { SortingLayer = Layer, SortingOrder = SeatOrder });
-        new Node("Dome", root) { LocalPosition = new Vector3(fittings.Dome + new Vector2(0, 0.6f), 0), LocalScale = new Vector3(DomeScale) }
+        new Node("Dome", root) { LocalPosition = new Vector3(fittings.Dome + new Vector2(0, 0.75f * domeScale), 0), LocalScale = new Vector3(domeScale) }
             .Add(new SpriteRenderer { Sprite = Sprites.Get("art/ships/dome"), SortingLayer = Layer, SortingOrder = DomeOrder });
         StickerArea(root, picture, previewMode);
         return new HullParts(hull, seat, Lights(root, fittings));
@@ -89,16 +94,13 @@ internal static class ShipTemplates
     private static void StickerArea(Node root, Sprite? picture, bool previewMode)
     {
         var area = new Node("Sticker Area", root);
-        area.Add(new SpriteMask
-        {
-            Sprite = picture,
-            Enabled = !previewMode,
-            IsCustomRange = true,
-            FrontSortingLayer = Layer,
-            FrontSortingOrder = HullOrder + 6,
-            BackSortingLayer = Layer,
-            BackSortingOrder = -1,
-        });
+        var mask = area.Add(new SpriteMask { Sprite = picture });
+        mask.Enabled = !previewMode;
+        mask.IsCustomRange = true;
+        mask.FrontSortingLayer = Layer;
+        mask.FrontSortingOrder = HullOrder + 6;
+        mask.BackSortingLayer = Layer;
+        mask.BackSortingOrder = -1;
         area.Add(new BoxCollider { Size = (picture?.WorldSize ?? new Vector2(4, 3)) * 0.8f, IsTrigger = true });
         area.Add(new StickerManager { previewMode = previewMode, stickerTemplate = Sticker });
     }
@@ -127,7 +129,9 @@ internal static class ShipTemplates
             .Animate(ClipProperty.ScaleX, new AnimationCurve(new Keyframe(0, 1f), new Keyframe(0.15f, 0.88f), new Keyframe(0.3f, 1.05f), new Keyframe(0.45f, 1f)));
         var controller = new AnimatorController { DefaultState = "flicker" };
         controller.AddState("flicker", flicker);
-        return fire.Add(new Animator { Controller = controller, Enabled = false });
+        var animator = fire.Add(new Animator { Controller = controller });
+        animator.Enabled = false;
+        return animator;
     }
 
     /// <summary>A trail of sparks for a spaceship that has no flame.</summary>

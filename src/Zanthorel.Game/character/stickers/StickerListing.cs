@@ -38,7 +38,7 @@ public static class StickerListing
 
         foreach (var (model, index) in Available(catalogue))
         {
-            entryTemplate.Instantiate(content).GetComponentInChildren<StickerUIObject>()?.SetData(model, index);
+            entryTemplate.Instantiate(content).GetComponentInChildren<StickerUIObject>(includeInactive: true)?.SetData(model, index);
         }
     }
 

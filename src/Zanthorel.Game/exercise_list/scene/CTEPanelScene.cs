@@ -68,19 +68,14 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node("Moon", sky) { Position = new Vector3(6.8f, -3.4f, 0) }.Add(new SpriteRenderer { Sprite = Sprite.Icon("crescent-moon", 150), SortingLayer = "Background", SortingOrder = 2 });
     }
 
-    /// <summary>The saucer at the top of the list, hovering, with the main character aboard.</summary>
+    /// <summary>The child's spaceship flying in at the top of the list, with the main character aboard.</summary>
     private static void Spaceship()
     {
-        var ship = new Node("Spaceship") { Position = new Vector3(0, 2.7f, 0), Layer = ExerciseListLayers.Spaceship };
-        ship.Add(new SpriteRenderer { Sprite = Sprite.Icon("flying-saucer", 240), SortingLayer = "Characters", SortingOrder = 1 });
-        var seat = new Node("Seat", ship) { LocalPosition = new Vector3(0, 0.25f, 0) };
-        var passenger = new Node("Main Character", seat) { LocalScale = Vector3.One };
+        var layer = ExerciseListLayers.Spaceship;
+        var passenger = new Node("Main Character") { Layer = layer };
         passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
         passenger.Add(new MainCharacterController());
-        var spaceship = ship.Add(new MainCharacterSpaceship { seat = seat, passenger = passenger });
-        seat.LocalScale = new Vector3(0.55f);
-        new Node(nameof(SpaceShipManager)).Add(new SpaceShipManager { currentSpaceship = spaceship });
-        ship.MoveYTo(2.9f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
+        ListSpaceship.Build(passenger, layer);
     }
 
     /// <summary>The list's tiles, under the group its manager switches.</summary>

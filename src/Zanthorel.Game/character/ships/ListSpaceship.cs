@@ -1,0 +1,32 @@
+using System.Numerics;
+using Zanthorel.Engine;
+
+/// <summary>The child's spaceship at the top of a list screen: it waits off screen to the left, flies in and hovers, with its passenger aboard.</summary>
+public static class ListSpaceship
+{
+    /// <summary>A list shows the spaceship at half its size.</summary>
+    public const float Scale = 0.5f;
+
+    public static readonly Vector3 HoverPlace = new(0, 2.55f, 0);
+
+    public static SpaceShipManager Build(Node? passenger, int layer)
+    {
+        var intro = new Node("Spaceship Intro Position") { Position = HoverPlace, Layer = layer };
+        var ships = new Node(nameof(SpaceShipManager)) { Position = HoverPlace with { X = -9 }, LocalScale = new Vector3(Scale), Layer = layer };
+        var manager = ships.Add(new SpaceShipManager { isCTEPanelMode = true, spaceShipIntroPosition = intro });
+        passenger?.Add(new ListPassenger());
+        return manager;
+    }
+
+    /// <summary>Takes its seat on the list's spaceship once the spaceship exists, whichever of the two was made first.</summary>
+    private sealed class ListPassenger : Component
+    {
+        protected override void OnStart()
+        {
+            if (SpaceShipManager.instance?.CurrentSpaceship is { } spaceship && spaceship.Passenger != Node)
+            {
+                spaceship.Passenger = Node;
+            }
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Korvex.Utility;
+using Korvex.Zanthorel;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Animation;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
+
+namespace Zanthorel.Playtesting.Showcase.Ships;
+
+/// <summary>
+/// The spaceship album as the exercise list holds it: the child's spaceship hovering at the top with the
+/// character aboard, a button bar with the album button, and the album that opens from it or from a tap
+/// on the spaceship.
+/// </summary>
+[Scene(Name)]
+public sealed class AlbumShowcase : SceneBlueprint
+{
+    public const string Name = "showcase-album";
+
+    public override void Build(Scene scene)
+    {
+        var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Color.Hex("#1B1650") });
+        new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
+        new Node("Screen Overlay Manager").Add(new ScreenOverlayManager());
+
+        var passenger = new Node("Main Character");
+        passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
+        passenger.Add(new MainCharacterController());
+        ListSpaceship.Build(passenger, layer: 0);
+
+        var canvas = new Node("Button Bar Canvas");
+        canvas.Add(new UiCanvas { Camera = camera });
+        var bar = new Node("Button Bar", canvas);
+        UiKitLook.Stretched(bar);
+        var group = bar.Add(new UiGroup());
+        var button = SpaceshipAlbumPanel.AlbumButton(bar, new Vector2(0, 80), new Vector2(0.5f, 0));
+        var album = SpaceshipAlbumPanel.Build(camera, button);
+        bar.Add(new AlbumButtonBar { group = group, albumButton = button, album = album });
+    }
+}
+
+/// <summary>The bar's side of the album: a click fades the bar out and opens the album, whose close brings the bar back.</summary>
+public sealed class AlbumButtonBar : Component
+{
+    public UiGroup group = null!;
+
+    public ZanthorelButton albumButton = null!;
+
+    public SpaceshipCustomizationManager album = null!;
+
+    protected internal override void OnStart() => albumButton.AddClickListener(Open);
+
+    private void Open()
+    {
+        if (album.panel?.Node.ActiveSelf == true)
+        {
+            return;
+        }
+
+        group.Interactable = false;
+        Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 0, 0.3f);
+        Invoker.Do(0.3f, () => album.OnEnter(null, _ =>
+        {
+            group.Interactable = true;
+            Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 1, 0.3f);
+        }));
+    }
+}
