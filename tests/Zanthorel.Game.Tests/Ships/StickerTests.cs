@@ -11,19 +11,19 @@ public sealed class StickerTests
 {
     private const string Key = "Test_SpaceshipStickers";
 
-    /// <summary>A preview of the first free spaceship, shown at the origin with its sticker area keyed to <see cref="Key"/>.</summary>
-    private static StickerManager Preview(HeadlessRun run)
+    /// <summary>A preview of the first free spaceship, shown at the origin with its sticker area keyed to <paramref name="key"/>.</summary>
+    internal static StickerManager Preview(HeadlessRun run, string key = Key)
     {
         var row = SpaceshipData.Load().spaceShipList.First(r => !r.IsLocked);
         var preview = row.spaceshipPreviewPrefab!.Instantiate();
         var area = preview.GetComponentInChildren<StickerManager>(includeInactive: true)!;
-        area.SpaceshipSaveID = Key;
+        area.SpaceshipSaveID = key;
         preview.SetActive(true);
         run.Step(2);
         return area;
     }
 
-    private static StickerObject NewSticker(StickerManager area, Vector3 at, int index = 0)
+    internal static StickerObject NewSticker(StickerManager area, Vector3 at, int index = 0)
     {
         var sticker = ShipTemplates.Sticker.Instantiate(null, at).GetComponent<StickerObject>()!;
         sticker.SetData(StickerData.Load().stickerList[index], index);

@@ -166,6 +166,7 @@ public sealed partial class MainCharacterSpaceship : Component
         {
             foreach (var fire in fireAnimations)
             {
+                fire.Node.SetActive(true);
                 fire.Enabled = true;
             }
 

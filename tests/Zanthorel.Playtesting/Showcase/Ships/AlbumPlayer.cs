@@ -70,6 +70,8 @@ public sealed class AlbumPlayer : Player
         Expect(stored.Count == 1 && stored[0].Equals(place), "the stored stickers are not the one left on the hull");
         var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
         yield return WaitUntil(() => flying.AttachedStickers.Count == 1, "the equipped spaceship to wear its sticker");
+        yield return WaitUntil(() => Vector3.Distance(ships.CurrentSpaceship!.Node.Position, ListSpaceship.HoverPlace) < 0.6f && ships.CurrentSpaceship.IsPassengerIn, "the new spaceship to fly in with the character aboard");
+        yield return Wait(0.5);
         Moment("equipped");
     }
 

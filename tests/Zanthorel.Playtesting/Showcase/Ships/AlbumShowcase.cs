@@ -42,7 +42,10 @@ public sealed class AlbumShowcase : SceneBlueprint
     }
 }
 
-/// <summary>The bar's side of the album: a click fades the bar out and opens the album, whose close brings the bar back.</summary>
+/// <summary>
+/// The bar's side of the album, as the exercise list does it: a click fades the bar out and opens the
+/// album; its close brings the bar back, and the spaceship, new or not, flies in again.
+/// </summary>
 public sealed class AlbumButtonBar : Component
 {
     public UiGroup group = null!;
@@ -66,6 +69,15 @@ public sealed class AlbumButtonBar : Component
         {
             group.Interactable = true;
             Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, 1, 0.3f);
+            Invoker.Do(SpaceShipManager.ChangeSeconds + 0.05f, FlyIn);
         }));
+    }
+
+    private static void FlyIn()
+    {
+        if (SpaceShipManager.instance?.CurrentSpaceship is { } spaceship && Vector3.Distance(spaceship.Node.Position, ListSpaceship.HoverPlace) > 0.1f)
+        {
+            spaceship.IntroAnimation(null);
+        }
     }
 }
