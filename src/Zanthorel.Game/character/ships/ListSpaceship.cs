@@ -14,18 +14,20 @@ public static class ListSpaceship
         var intro = new Node("Spaceship Intro Position") { Position = HoverPlace, Layer = layer };
         var ships = new Node(nameof(SpaceShipManager)) { Position = HoverPlace with { X = -9 }, LocalScale = new Vector3(Scale), Layer = layer };
         var manager = ships.Add(new SpaceShipManager { isCTEPanelMode = true, spaceShipIntroPosition = intro });
-        passenger?.Add(new ListPassenger());
+        ships.Add(new ListPassenger { passenger = passenger });
         return manager;
     }
 
-    /// <summary>Takes its seat on the list's spaceship once the spaceship exists, whichever of the two was made first.</summary>
+    /// <summary>Seats the passenger on the spaceship just spawned: it sits after the manager on the same object, so its creation step follows the spawn.</summary>
     private sealed class ListPassenger : Component
     {
-        protected override void OnStart()
+        public Node? passenger;
+
+        protected override void OnCreate()
         {
-            if (SpaceShipManager.instance?.CurrentSpaceship is { } spaceship && spaceship.Passenger != Node)
+            if (passenger.IsAlive() && Node.GetComponent<SpaceShipManager>()?.CurrentSpaceship is { } spaceship)
             {
-                spaceship.Passenger = Node;
+                spaceship.Passenger = passenger;
             }
         }
     }

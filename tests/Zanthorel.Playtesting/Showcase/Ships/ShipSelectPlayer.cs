@@ -97,6 +97,7 @@ public sealed class ShipSelectPlayer : Player
 
     private IEnumerator TryOn(SpaceShipListItem card)
     {
+        yield return WaitUntil(() => !panel.scroll!.IsMoving && !panel.scroll.IsDragging, "the list to come to rest");
         yield return TapWorld(card.Node);
         yield return WaitUntil(() => showOff.PreviewSpaceship is { } preview && Vector3.Distance(preview.LocalScale, Vector3.One) < 0.01f, "the spaceship tried on");
         yield return Wait(0.3);
