@@ -27,17 +27,24 @@ public static class SpaceshipAlbumPanel
     /// <summary>A round album button with a rocket on it and the new-prize badge at its corner.</summary>
     public static ZanthorelButton AlbumButton(Node parent, Vector2 at, Vector2 anchor)
     {
-        var node = new Node("Spaceship Album Button", parent);
-        UiKitLook.Sized(node, new Vector2(112, 112), at, anchor);
-        node.Add(new UiImage { Sprite = UiKitLook.RoundButton, PreserveAspect = true });
-        var picture = new Node("Icon", node);
-        UiKitLook.Sized(picture, new Vector2(70, 70), new Vector2(0, 4));
-        picture.Add(new UiImage { Sprite = Sprite.Icon("rocket", 70), RaycastTarget = false });
-        var badge = new Node("Badge", node);
+        var button = RoundIconButton(parent, "Spaceship Album Button", "rocket", at, anchor);
+        var badge = new Node("Badge", button.Node);
         UiKitLook.Sized(badge, new Vector2(40, 40), new Vector2(-14, -14), new Vector2(1, 1));
         var dot = badge.Add(new UiImage { Sprite = Sprite.Icon("red-circle", 40), RaycastTarget = false, Color = Color.White.WithAlpha(0) });
         badge.LocalScale = Vector3.Zero;
-        node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = AlbumBadgeKey });
+        button.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = AlbumBadgeKey });
+        return button;
+    }
+
+    /// <summary>A round cream button of the kit with a picture of the package on it, big enough for a small finger.</summary>
+    public static ZanthorelButton RoundIconButton(Node parent, string name, string icon, Vector2 at, Vector2 anchor)
+    {
+        var node = new Node(name, parent);
+        UiKitLook.Sized(node, new Vector2(112, 112), at, anchor);
+        node.Add(new UiImage { Sprite = UiKitLook.RoundButton, PreserveAspect = true });
+        var picture = new Node("Icon", node);
+        UiKitLook.Sized(picture, new Vector2(68, 68), new Vector2(0, 4));
+        picture.Add(new UiImage { Sprite = Sprite.Icon(icon, 68), RaycastTarget = false });
         return UiKitLook.AppButton(node);
     }
 
@@ -97,20 +104,9 @@ public static class SpaceshipAlbumPanel
     {
         var bar = new Node("Tabs", panel);
         var rect = UiKitLook.Sized(bar, new Vector2(130, 300), new Vector2(84, 20), new Vector2(0, 0.5f));
-        var ships = TabButton(bar, "Spaceships Tab", "rocket", 70);
-        var stickers = TabButton(bar, "Stickers Tab", "star-struck", -70);
+        var ships = RoundIconButton(bar, "Spaceships Tab", "rocket", new Vector2(0, 70), new Vector2(0.5f));
+        var stickers = RoundIconButton(bar, "Stickers Tab", "star-struck", new Vector2(0, -70), new Vector2(0.5f));
         return (rect, [ships, stickers]);
-    }
-
-    private static ZanthorelButton TabButton(Node bar, string name, string icon, float y)
-    {
-        var node = new Node(name, bar);
-        UiKitLook.Sized(node, new Vector2(112, 112), new Vector2(0, y));
-        node.Add(new UiImage { Sprite = UiKitLook.RoundButton, PreserveAspect = true });
-        var picture = new Node("Icon", node);
-        UiKitLook.Sized(picture, new Vector2(66, 66), new Vector2(0, 4));
-        picture.Add(new UiImage { Sprite = Sprite.Icon(icon, 66), RaycastTarget = false });
-        return UiKitLook.AppButton(node);
     }
 
     private static (UiGroup Items, UiScrollView[] Scrollers) Lists(Node panel)

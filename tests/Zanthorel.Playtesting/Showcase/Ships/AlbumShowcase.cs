@@ -22,13 +22,8 @@ public sealed class AlbumShowcase : SceneBlueprint
 
     public override void Build(Scene scene)
     {
-        var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Color.Hex("#1B1650") });
-        new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
-        new Node("Screen Overlay Manager").Add(new ScreenOverlayManager());
-
-        var passenger = new Node("Main Character");
-        passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
-        passenger.Add(new MainCharacterController());
+        var camera = ShipShowcaseStage.Sky();
+        var passenger = ShipShowcaseStage.Character(Vector3.Zero, 1);
         ListSpaceship.Build(passenger, layer: 0);
 
         var canvas = new Node("Button Bar Canvas");
