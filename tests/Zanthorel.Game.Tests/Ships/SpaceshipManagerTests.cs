@@ -103,6 +103,38 @@ public sealed class SpaceshipManagerTests
         Assert.True(arrived);
     }
 
+    [Fact]
+    public void A_show_off_boards_flies_in_rests_ten_seconds_and_flies_out_and_a_flight_during_the_rest_leaves_from_there()
+    {
+        using var run = new HeadlessRun();
+        Store.SetString(SpaceShipManager.SpaceShipStringKey, "Comet");
+        var manager = MenuManager();
+        var boarding = 0;
+        manager.OnPassengerGetInSpaceShip += () => boarding++;
+        run.Step(2);
+        var ship = manager.CurrentSpaceship!;
+        var home = ship.Node.Position;
+
+        ship.PlayShowOffAnimation();
+        Assert.True(ship.ShowOffAnimationStarted);
+        run.StepSeconds(3.2);
+        Assert.Equal(1, boarding);
+        Assert.False(ship.ShowOffAnimationStarted);
+        Assert.NotNull(ship.EndShowOffAnimationCo);
+        Assert.True(Vector2.Distance(new Vector2(1, 2), new Vector2(ship.Node.Position.X, ship.Node.Position.Y)) < 1.1f);
+        run.StepSeconds(11);
+        Assert.Null(ship.EndShowOffAnimationCo);
+        Assert.Equal(home, ship.Node.Position);
+
+        ship.PlayShowOffAnimation();
+        run.StepSeconds(4);
+        var resting = ship.Node.Position;
+        ship.Fly(new Vector3(6, 4, 0));
+        Assert.Null(ship.EndShowOffAnimationCo);
+        run.Step();
+        Assert.True(Vector3.Distance(resting, ship.Node.Position) < 0.2f);
+    }
+
     [Theory]
     [InlineData("Zephyr", true)]
     [InlineData("Saucer", false)]

@@ -187,7 +187,7 @@ public sealed partial class MainCharacterSpaceship : Component
         }
     }
 
-    /// <summary>Bobs gently about the place it started at, until killed by its identifier.</summary>
+    /// <summary>Bobs gently above the place it came to rest at, until killed by its identifier.</summary>
     public void StartIdleAnimation() =>
         Node.LocalMoveYTo(currentLocalYPos + 1, 2).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo).Id(spaceshipIdleAnimation);
 
@@ -204,17 +204,18 @@ public sealed partial class MainCharacterSpaceship : Component
         var to = manager?.spaceShipIntroPosition?.Position ?? Node.Position;
         Node.MoveTo(to, 0.7f).Ease(Ease.OutBack).Id(spaceshipIntroAnimationID).OnComplete(() =>
         {
+            currentLocalYPos = Node.LocalPosition.Y;
             StartIdleAnimation();
             onCompleted?.Invoke();
         });
     }
 
-    /// <summary>Moves the spaceship out of the action.</summary>
+    /// <summary>Moves the spaceship out of the action. The bob stops first, or it would carry the spaceship off its resting place.</summary>
     public void ExitAnimation(Action? onCompleted, bool playAnimationFast)
     {
+        Tweening.Kill(spaceshipIdleAnimation);
         if (isCTEPanelMode)
         {
-            Tweening.Kill(spaceshipIdleAnimation);
             Node.LocalMoveTo(outPosition, 0.3f).Ease(Ease.InBack).OnComplete(() => onCompleted?.Invoke());
             return;
         }
