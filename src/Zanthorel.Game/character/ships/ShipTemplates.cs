@@ -47,7 +47,7 @@ internal static class ShipTemplates
         root.LocalScale = new Vector3(1.1f);
         root.Add(new SpriteRenderer { SortingLayer = Layer, SortingOrder = StickerOrder });
         root.Add(new BoxCollider { Size = Vector2.One });
-        root.Add(new StickerObject());
+        root.Add(new StickerObject { dropSound = Clips.Get("audio/effects/whoosh", optional: true) });
     });
 
     private static void BuildFlying(Node root, SpaceShipManager.SpaceShipItemData row)
@@ -102,7 +102,7 @@ internal static class ShipTemplates
         mask.BackSortingLayer = Layer;
         mask.BackSortingOrder = -1;
         area.Add(new BoxCollider { Size = (picture?.WorldSize ?? new Vector2(4, 3)) * 0.8f, IsTrigger = true });
-        area.Add(new StickerManager { previewMode = previewMode, stickerTemplate = Sticker });
+        area.Add(new StickerManager { previewMode = previewMode, stickerTemplate = Sticker, stickSound = Clips.Get("audio/effects/pop", optional: true) });
     }
 
     private static List<SpriteRenderer> Lights(Node root, ShipFittings fittings)

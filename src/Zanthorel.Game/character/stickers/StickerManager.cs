@@ -26,6 +26,9 @@ public sealed class StickerManager : Component
 
     public StickerObject? currentSticker;
 
+    /// <summary>Heard when a dropped sticker sticks.</summary>
+    public Zanthorel.Engine.Audio.AudioClip? stickSound;
+
     /// <summary>The stored-settings key of this spaceship's stickers.</summary>
     public string SpaceshipSaveID { get; set; } = "";
 
@@ -162,6 +165,7 @@ public sealed class StickerManager : Component
 
         currentSticker!.StartMaskMode();
         currentSticker.Attach(StickSurface, currentSticker.Node.Position, Vector3.Zero, hasAnimation: false);
+        SoundManager.instance?.PlaySound(stickSound, currentSticker.Node.Position);
     }
 
     /// <summary>Draws a shown-only sticker just above the hull and inside the mask, without a collider to pick it up by.</summary>

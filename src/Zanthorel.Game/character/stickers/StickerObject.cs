@@ -40,6 +40,9 @@ public sealed partial class StickerObject : Component
 
     public Vector3 prevPos;
 
+    /// <summary>Heard when the sticker is dropped off the spaceship and goes.</summary>
+    public Zanthorel.Engine.Audio.AudioClip? dropSound;
+
     public Sprite? Sprite => stickerSprite?.Sprite;
 
     public bool UserSelected => userSelected;
@@ -165,6 +168,7 @@ public sealed partial class StickerObject : Component
             }
             else
             {
+                SoundManager.instance?.PlaySound(dropSound, Node.Position);
                 World.Destroy(Node);
             }
         }
