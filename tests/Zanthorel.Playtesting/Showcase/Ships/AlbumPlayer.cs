@@ -55,21 +55,23 @@ public sealed class AlbumPlayer : Player
         Expect(kept.IsAlive() && kept.IsAttached && Vector2.Distance(Flat(kept.Node.Position), Flat(spot)) < 0.25f, $"the moved sticker did not stay where it was dropped: {kept.IsAlive()} {kept.IsAttached} {kept.Node.Position} {kept.Node.Parent} {kept.Sprite is null} {kept.Node.WorldScale} spot {spot}");
         Moment("sticker moved");
 
+        var before = area.AttachedStickers.Count;
         var dropped = (StickerObject)null!;
         yield return PlaceSticker(1, placed => dropped = placed);
         yield return DragSticker(dropped, new Vector3(-5, -2.5f, 0));
         yield return WaitUntil(() => !dropped.IsAlive(), "the sticker dragged off the hull to go");
-        Expect(area.AttachedStickers.Count == 1, "dragging a sticker off the hull left another count than one");
+        Expect(area.AttachedStickers.Count == before, "dragging a sticker off the hull did not take it away");
         Moment("sticker removed");
 
         var place = kept.Data;
+        var onHull = area.AttachedStickers.Count;
         yield return TapWorld(album.closeButton!.Node);
         yield return WaitUntil(() => !album.panel!.Node.ActiveSelf && !ships.IsSpaceshipChanging && ships.CurrentSpaceship?.Node.ActiveSelf == true, "the album to close and the spaceship to change");
         Expect(ships.spaceshipName == chosen.UniqueName, "closing did not equip the previewed spaceship");
         var stored = StickerJson.Read(ships.SpaceShipDatas.Find(row => row.UniqueName == chosen.UniqueName)!.spaceshipStickerSaveID);
-        Expect(stored.Count == 1 && stored[0].Equals(place), "the stored stickers are not the one left on the hull");
+        Expect(stored.Count == onHull && stored.Contains(place), "the stored stickers are not those left on the hull");
         var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
-        yield return WaitUntil(() => flying.AttachedStickers.Count == 1, "the equipped spaceship to wear its sticker");
+        yield return WaitUntil(() => flying.AttachedStickers.Count == onHull, "the equipped spaceship to wear its stickers");
         yield return WaitUntil(() => Vector3.Distance(ships.CurrentSpaceship!.Node.Position, ListSpaceship.HoverPlace) < 0.6f && ships.CurrentSpaceship.IsPassengerIn, "the new spaceship to fly in with the character aboard");
         yield return Wait(0.5);
         Moment("equipped");
