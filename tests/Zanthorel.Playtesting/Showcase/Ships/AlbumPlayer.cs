@@ -8,7 +8,7 @@ using Zanthorel.Spaceship.Sticker;
 namespace Zanthorel.Playtesting.Showcase.Ships;
 
 /// <summary>
-/// The album as a child uses it, by pointer: opens it from the button bar, previews another spaceship it
+/// The album as a child uses it, by pointer: opens it from the button bar or by tapping the spaceship, previews another spaceship it
 /// may fly, sticks two stickers on it, moves one and drags the other off the hull, and closes the album,
 /// which stores the stickers and equips the previewed spaceship with them on.
 /// </summary>
@@ -29,7 +29,8 @@ public sealed class AlbumPlayer : Player
         yield return Tidy();
         Moment("start");
 
-        yield return TapWorld(album.albumButton!.Node);
+        // A tap on the spaceship opens the album too, as the button does.
+        yield return TapWorld(Settings.Mistakes ? ships.CurrentSpaceship!.Node : album.albumButton!.Node);
         yield return WaitForPreview(ships.spaceshipName);
         Moment("album open");
 
