@@ -103,6 +103,32 @@ public sealed class SpaceshipManagerTests
         Assert.True(arrived);
     }
 
+    [Theory]
+    [InlineData("Zephyr", 0, 3.5)]
+    [InlineData("Comet", 90, 2.6)]
+    [InlineData("Saucer", 0, 2.5)]
+    public void Each_kind_of_spaceship_flies_to_its_destination_and_shrinks_away(string name, float rotateOffset, double seconds)
+    {
+        using var run = new HeadlessRun();
+        Store.SetString(SpaceShipManager.SpaceShipStringKey, name);
+        var manager = MenuManager();
+        run.Step(2);
+        var ship = manager.CurrentSpaceship!;
+        ship.Passenger = new Node("Character");
+        var arrived = -1.0;
+        ship.FlightFinished += () => arrived = run.Seconds;
+        var destination = new Vector3(6, 4, 0);
+
+        var start = run.Seconds;
+        ship.Fly(destination);
+        run.StepSeconds(4);
+        Assert.InRange(arrived - start, seconds - 0.1, seconds + 0.1);
+        Assert.True(Vector3.Distance(destination, ship.Node.Position) < 0.01f);
+        Assert.True(ship.Node.LocalScale.X < 0.01f);
+        Assert.Equal(rotateOffset, ship.rotateOffset);
+        Assert.False(ship.rotateAnimation);
+    }
+
     [Fact]
     public void A_show_off_boards_flies_in_rests_ten_seconds_and_flies_out_and_a_flight_during_the_rest_leaves_from_there()
     {

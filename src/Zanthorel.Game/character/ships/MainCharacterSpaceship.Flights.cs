@@ -161,6 +161,8 @@ public sealed partial class MainCharacterSpaceship
 
     private void FlyAway(Action onCompleted)
     {
+        // The bob would pull the spaceship off its path.
+        Tweening.Kill(spaceshipIdleAnimation);
         switch (spaceshipType)
         {
             case SpaceshipType.Airplane:
