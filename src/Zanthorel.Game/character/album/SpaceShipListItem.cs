@@ -17,6 +17,9 @@ public sealed class SpaceShipListItem : Component
 
     public ZanthorelButton? button;
 
+    /// <summary>A padlock on a spaceship still to earn, so a child who cannot read sees why it does not fly.</summary>
+    public UiImage? lockIcon;
+
     public string UniqueName { get; private set; } = "";
 
     /// <summary>True once the entry shows its spaceship in colour.</summary>
@@ -37,6 +40,7 @@ public sealed class SpaceShipListItem : Component
             }
 
             spaceshipPuzzleLine?.Node.SetActive(false);
+            lockIcon?.Node.SetActive(false);
         }
         else if (entry is not null)
         {
