@@ -54,7 +54,8 @@ internal static class ShipTemplates
     {
         var fittings = ShipFittings.Of(row.name);
         var parts = BuildHull(root, row, previewMode: true);
-        root.Add(new BoxCollider { Size = (row.spaceshipImage?.WorldSize ?? new Vector2(4, 3)) * 0.85f });
+        // Only for taps: a trigger, so nothing an exercise drops over the list bounces off the spaceship.
+        root.Add(new BoxCollider { Size = (row.spaceshipImage?.WorldSize ?? new Vector2(4, 3)) * 0.85f, IsTrigger = true });
         var ship = new MainCharacterSpaceship
         {
             seat = parts.Seat,
