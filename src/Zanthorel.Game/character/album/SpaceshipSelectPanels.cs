@@ -47,7 +47,7 @@ public static class SpaceshipSelectPanels
         UiKitLook.Stretched(node);
         var dim = new Node("Dim", node, startActive: false);
         UiKitLook.Stretched(dim, -4);
-        dim.Add(new UiImage { Color = new Color(0.06f, 0.04f, 0.2f, 0.72f) });
+        dim.Add(new UiImage { Color = new Color(0.06f, 0.04f, 0.2f, 0.8f) });
 
         // The bar's list shows only while a spaceship is tried on; the handler itself is always there to be found.
         var stickers = new Node("Sticker Bar", node);
@@ -57,8 +57,8 @@ public static class SpaceshipSelectPanels
         stickerScroll.Node.SetActive(false);
         stickers.Add(new StickerListHandler { listEntryTemplate = SpaceshipAlbumPanel.StickerEntry, scroller = stickerScroll });
 
-        var cancel = PillButton(node, "Cancel", "red", "cross-mark", new Vector2(-560, 96));
-        var accept = PillButton(node, "Accept", "teal", "check-mark-button", new Vector2(560, 96));
+        var cancel = PillButton(node, "Cancel", "red", "cross-mark", new Vector2(-530, 110));
+        var accept = PillButton(node, "Accept", "teal", "check-mark-button", new Vector2(530, 110));
         return node.Add(new SpaceshipShowOffPanel
         {
             showOffLightPrefab = Rays,
