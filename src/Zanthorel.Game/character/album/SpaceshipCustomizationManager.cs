@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvex.Utility;
 using Korvex.Zanthorel;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 
@@ -181,6 +182,7 @@ public sealed partial class SpaceshipCustomizationManager : Singleton<SpaceshipC
         }
 
         OpenOnPrizeTab();
+        SoundManager.instance?.PlaySound(Terms.Clip("Album.Intro", optional: true), Node.Position, 0, false, SoundType.Dialog);
         if (ZanthorelTutorialHandler.instance?.ActiveTutorialManager is { IsTutorialRunning: false })
         {
             scrollerAnimation?.EnableScrollerDetectorTimer();

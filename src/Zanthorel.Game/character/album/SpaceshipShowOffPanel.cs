@@ -3,6 +3,7 @@ using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 using Zanthorel.Spaceship.Sticker;
@@ -79,6 +80,7 @@ public sealed class SpaceshipShowOffPanel : Singleton<SpaceshipShowOffPanel>
         spaceshipPreviewInstance?.ScaleTo(defaultImageScale, 0.3f).Ease(Ease.OutBack).OnComplete(() =>
         {
             glowingAudioSource = SoundManager.instance?.PlaySound(glowingSoundEffect, previewSpaceshipSpawn, 0, loop: true);
+            SoundManager.instance?.PlaySound(Terms.Clip("Album.TryOn", optional: true), previewSpaceshipSpawn, 0, false, SoundType.Dialog);
             SetUpButtons();
             showOffLight?.Play();
         });
