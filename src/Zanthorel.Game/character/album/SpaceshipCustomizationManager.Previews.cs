@@ -100,10 +100,31 @@ public sealed partial class SpaceshipCustomizationManager
             isMainCharacterBorrowedFromSpaceshipManager = false;
         }
 
-        mainCharacter?.SetActive(true);
+        ShowCharacter(mainCharacter, shown: true);
     }
 
-    /// <summary>Gives the character back to the spaceship in use, or puts it back where it stood.</summary>
+    /// <summary>Shows or hides the character at once: by its own fade when it has one, else by switching it.</summary>
+    private static void ShowCharacter(Node? character, bool shown)
+    {
+        if (character?.GetComponent<MainCharacterController>() is { } controller)
+        {
+            character.SetActive(true);
+            if (shown)
+            {
+                controller.FadeInCharacter(0);
+            }
+            else
+            {
+                controller.FadeOutCharacter(0);
+            }
+        }
+        else
+        {
+            character?.SetActive(shown);
+        }
+    }
+
+    /// <summary>Gives the character back to the spaceship in use, or puts it back, hidden, where it stood: the show-off that follows brings it aboard.</summary>
     public void GiveBackMainCharacterFromSpaceship()
     {
         if (!mainCharacter.IsAlive())
@@ -118,7 +139,7 @@ public sealed partial class SpaceshipCustomizationManager
         }
 
         var character = mainCharacter!;
-        character.SetActive(false);
+        ShowCharacter(character, shown: false);
         Invoker.Do(0.1f, () =>
         {
             if (!character.IsAlive())
@@ -129,7 +150,6 @@ public sealed partial class SpaceshipCustomizationManager
             character.Position = mainCharacterPosition;
             character.SetParent(mainCharacterParent.IsAlive() ? mainCharacterParent : null, keepWorldPose: true);
             character.LocalScale = mainCharacterScale;
-            character.SetActive(true);
             mainCharacter = null;
         });
     }

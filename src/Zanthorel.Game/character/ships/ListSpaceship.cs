@@ -7,7 +7,7 @@ public static class ListSpaceship
     /// <summary>A list shows the spaceship at half its size.</summary>
     public const float Scale = 0.5f;
 
-    public static readonly Vector3 HoverPlace = new(0, 2.55f, 0);
+    public static readonly Vector3 HoverPlace = new(0, 3.3f, 0);
 
     public static SpaceShipManager Build(Node? passenger, int layer)
     {

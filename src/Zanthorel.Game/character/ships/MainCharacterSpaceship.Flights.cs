@@ -91,12 +91,19 @@ public sealed partial class MainCharacterSpaceship
         Invoker.Do(BoardingSeconds, () => OnFinish?.Invoke());
     }
 
-    /// <summary>Flies out and lets the character climb down.</summary>
+    /// <summary>Flies out and lets the character climb down; its leaving is told as the climb begins.</summary>
     public void GetOffPassenger(Action? onCompleted) =>
         ExitAnimation(() =>
         {
-            SpaceShipManager.instance?.OnPassengerGetOutOfSpaceShip?.Invoke();
-            Invoker.Do(BoardingSeconds, () => onCompleted?.Invoke());
+            var leaving = () => SpaceShipManager.instance?.OnPassengerGetOutOfSpaceShip?.Invoke();
+            if (Korvex.Zanthorel.MainCharacterController.instance is { } character)
+            {
+                character.PlayExitSpaceshipAnimation(leaving, onCompleted);
+                return;
+            }
+
+            leaving();
+            onCompleted?.Invoke();
         }, playAnimationFast: false);
 
     /// <summary>What a tap does: in the exercise list a squeeze and the album; in the menu it ends a show-off's rest.</summary>

@@ -29,8 +29,17 @@ public sealed class AlbumPlayer : Player
         yield return Tidy();
         Moment("start");
 
-        // A tap on the spaceship opens the album too, as the button does.
-        yield return TapWorld(Settings.Mistakes ? ships.CurrentSpaceship!.Node : album.albumButton!.Node);
+        // A tap on the spaceship opens the album too, as the button does: on its hull, clear of the character in its dome.
+        if (Settings.Mistakes)
+        {
+            var ship = ships.CurrentSpaceship!.Node;
+            yield return Tap(CameraShowing(ship)!.WorldToScreen(ship.Position + new Vector3(-0.5f, -0.4f, 0)));
+        }
+        else
+        {
+            yield return TapWorld(album.albumButton!.Node);
+        }
+
         yield return WaitForPreview(ships.spaceshipName);
         Moment("album open");
 

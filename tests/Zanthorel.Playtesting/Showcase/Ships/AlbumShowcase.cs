@@ -23,7 +23,7 @@ public sealed class AlbumShowcase : SceneBlueprint
     public override void Build(Scene scene)
     {
         var camera = ShipShowcaseStage.Sky();
-        var passenger = ShipShowcaseStage.Character(Vector3.Zero, 1);
+        var passenger = ShipShowcaseStage.Character(Vector3.Zero, 1, inSpaceship: true).Node;
         ListSpaceship.Build(passenger, layer: 0);
 
         var canvas = new Node("Button Bar Canvas");

@@ -10,7 +10,7 @@ namespace Zanthorel.Playtesting.Showcase.Ships;
 /// </summary>
 public sealed class FlightDesk : Component
 {
-    public Node character = null!;
+    public Korvex.Zanthorel.MainCharacterController character = null!;
 
     public Node planet = null!;
 
@@ -24,13 +24,10 @@ public sealed class FlightDesk : Component
     /// <summary>No landing is being tidied up.</summary>
     public bool IsSettled { get; private set; } = true;
 
-    private System.Numerics.Vector3 standing;
-
     protected internal override void OnStart()
     {
-        standing = character.Position;
-        manager.OnPassengerGetInSpaceShip += Board;
-        manager.OnPassengerGetOutOfSpaceShip += StepDown;
+        manager.OnPassengerGetInSpaceShip += character.OnPassengerGetInSpaceShip;
+        manager.OnPassengerGetOutOfSpaceShip += character.OnPassengerGetOutOfSpaceShip;
         manager.OnSpaceShipChanged += Watch;
         nextButton.AddClickListener(NextSpaceship);
         Watch();
@@ -46,22 +43,15 @@ public sealed class FlightDesk : Component
         }
     }
 
-    private void Board() => Invoker.Do(0.6f, () =>
-    {
-        if (manager.CurrentSpaceship is { } ship && character.IsAlive())
-        {
-            ship.Passenger = character;
-        }
-    });
-
+    /// <summary>Back on the ground, as a new menu would have the character after a flight.</summary>
     private void StepDown()
     {
         if (manager.CurrentSpaceship is { } ship && character.IsAlive())
         {
             ship.Passenger = null;
-            character.Position = standing;
-            character.LocalScale = new System.Numerics.Vector3(0.6f);
-            character.LocalEuler = System.Numerics.Vector3.Zero;
+            character.OnPassengerGetOutOfSpaceShip();
+            character.Node.LocalEuler = System.Numerics.Vector3.Zero;
+            character.FadeInCharacter(0);
         }
     }
 

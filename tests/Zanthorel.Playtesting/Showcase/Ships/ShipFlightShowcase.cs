@@ -21,7 +21,7 @@ public sealed class ShipFlightShowcase : SceneBlueprint
     public override void Build(Scene scene)
     {
         var camera = ShipShowcaseStage.Sky();
-        var character = ShipShowcaseStage.Character(new Vector3(-5.6f, -3.4f, 0), 0.6f);
+        var character = ShipShowcaseStage.Character(new Vector3(-5.6f, -3.4f, 0), 0.6f, inSpaceship: false);
         var intro = new Node("Spaceship Intro Position") { Position = new Vector3(-1.5f, 0.2f, 0) };
         var manager = new Node(nameof(SpaceShipManager)) { Position = new Vector3(-11, 0.2f, 0), LocalScale = new Vector3(0.8f) }
             .Add(new SpaceShipManager { spaceShipIntroPosition = intro });

@@ -20,7 +20,7 @@ public sealed class ShipSelectShowcase : SceneBlueprint
     public override void Build(Scene scene)
     {
         var camera = ShipShowcaseStage.Sky();
-        ShipShowcaseStage.Character(new Vector3(-3.2f, -3.3f, 0), 0.7f);
+        ShipShowcaseStage.Character(new Vector3(-3.2f, -3.3f, 0), 0.7f, inSpaceship: false);
         var intro = new Node("Intro") { Position = new Vector3(2.6f, -1.4f, 0) };
         new Node(nameof(SpaceShipManager)) { Position = new Vector3(2.6f, -1.4f, 0), LocalScale = new Vector3(0.8f) }
             .Add(new SpaceShipManager { spaceShipIntroPosition = intro });

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korvex.Zanthorel;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Drawing;
 
 namespace Zanthorel.Playtesting.Showcase.Ships;
@@ -17,11 +16,11 @@ internal static class ShipShowcaseStage
         return camera;
     }
 
-    public static Node Character(Vector3 at, float scale)
+    /// <summary>The main character as the game makes it: seated in the list's spaceship, or standing in the menu.</summary>
+    public static MainCharacterController Character(Vector3 at, float scale, bool inSpaceship)
     {
-        var character = new Node("Main Character") { Position = at, LocalScale = new Vector3(scale) };
-        character.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
-        character.Add(new MainCharacterController());
-        return character;
+        // The character stands on a place of its own, which it goes back to when it leaves a spaceship.
+        var stand = new Node("Character Stand") { Position = at, LocalScale = new Vector3(scale) };
+        return MainCharacterFigure.Create(stand, inSpaceship, "Characters", 2);
     }
 }
