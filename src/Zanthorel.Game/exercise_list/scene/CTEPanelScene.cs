@@ -30,7 +30,8 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         Backdrop();
         Spaceship();
-        List(camera);
+        var (list, manager) = ExerciseList(camera);
+        manager.exitButton = ButtonBar(camera, list);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -76,17 +77,6 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
         passenger.Add(new MainCharacterController());
         ListSpaceship.Build(passenger, layer);
-    }
-
-    /// <summary>The list's tiles, under the group its manager switches.</summary>
-    private static void List(Camera camera)
-    {
-        var canvas = new Node("List Canvas") { Layer = ExerciseListLayers.List };
-        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI" });
-        var tiles = new Node("Tiles", canvas) { Layer = ExerciseListLayers.List };
-        KitArt.Stretched(tiles);
-        var group = tiles.Add(new UiGroup());
-        new Node(nameof(CTEListManager)).Add(new CTEListManager { listGroup = group });
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>
