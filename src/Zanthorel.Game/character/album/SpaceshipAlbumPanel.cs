@@ -20,7 +20,7 @@ public static class SpaceshipAlbumPanel
     public static readonly Vector3 PreviewPlace = new(3.6f, -1.1f, 0);
 
     /// <summary>The badge key the album buttons of the menu and of the exercise list share, so a prize shows on both.</summary>
-    public const string AlbumBadgeKey = "Zanthorel_SpaceshipAlbumButton";
+    public const string AlbumBadgeKey = "Zanthorel_SpaceshipAlbumButtonNewPrize";
 
     private static readonly Vector2 ListsSize = new(560, 620);
 

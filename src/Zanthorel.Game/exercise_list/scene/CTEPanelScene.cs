@@ -32,6 +32,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         Spaceship();
         var (list, manager) = ExerciseList(camera);
         manager.exitButton = ButtonBar(camera, list);
+        Album(camera);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -77,6 +78,17 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
         passenger.Add(new MainCharacterController());
         ListSpaceship.Build(passenger, layer);
+    }
+
+    /// <summary>The spaceship album, opened by the bar's album button or a tap on the spaceship.</summary>
+    private static void Album(Camera camera)
+    {
+        if (World.Find<CTEPanelButtonHandler>(includeInactive: true) is { } bar)
+        {
+            var album = SpaceshipAlbumPanel.Build(camera, bar.spaceshipAlbumButton);
+            album.OpenCustomScene = bar.GoToCustomScene;
+            bar.spaceshipAlbum = album;
+        }
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>

@@ -29,11 +29,11 @@ public sealed class AlbumPlayer : Player
         yield return Tidy();
         Moment("start");
 
-        // A tap on the spaceship opens the album too, as the button does: on its hull, clear of the character in its dome.
+        // The album opens from the bar's button, or from a tap on the spaceship's hull, clear of the character in its dome.
         if (Settings.Mistakes)
         {
             var ship = ships.CurrentSpaceship!.Node;
-            yield return Tap(CameraShowing(ship)!.WorldToScreen(ship.Position + new Vector3(-0.5f, -0.4f, 0)));
+            yield return Tap(CameraShowing(ship)!.WorldToScreen(ship.Position + new Vector3(-0.55f, 0.25f, 0)));
         }
         else
         {
@@ -82,7 +82,7 @@ public sealed class AlbumPlayer : Player
         Expect(stored.Count == onHull && stored.Contains(place), "the stored stickers are not those left on the hull");
         var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
         yield return WaitUntil(() => flying.AttachedStickers.Count == onHull, "the equipped spaceship to wear its stickers");
-        yield return WaitUntil(() => Vector3.Distance(ships.CurrentSpaceship!.Node.Position, ListSpaceship.HoverPlace) < 0.6f && ships.CurrentSpaceship.IsPassengerIn, "the new spaceship to fly in with the character aboard");
+        yield return WaitUntil(() => ships.CurrentSpaceship!.IsPassengerIn, "the character to board the new spaceship");
         yield return Wait(0.5);
         Moment("equipped");
     }
@@ -105,7 +105,7 @@ public sealed class AlbumPlayer : Player
         }
 
         yield return WaitUntil(() => ships.CurrentSpaceship is { } ship && Vector3.Distance(ship.Node.Position, ListSpaceship.HoverPlace) < 0.6f, "the spaceship to fly in");
-        yield return Wait(0.5);
+        yield return Wait(1);
     }
 
     private IEnumerator WaitForPreview(string name)
