@@ -48,7 +48,11 @@ public static class SpaceshipAlbumPanel
         return UiKitLook.AppButton(node);
     }
 
-    public static SpaceshipCustomizationManager Build(Camera camera, ZanthorelButton? albumButton)
+    /// <summary>
+    /// The album over the scene of <paramref name="camera"/>, entered by whoever owns <paramref name="albumButton"/>.
+    /// With <paramref name="openCustomScene"/> (the exercise list's way to the wardrobe) it has a wardrobe button too.
+    /// </summary>
+    public static SpaceshipCustomizationManager Build(Camera camera, ZanthorelButton? albumButton, Action<string>? openCustomScene = null)
     {
         var root = new Node("Spaceship Album");
         root.Add(new UiCanvas { Camera = camera, SortingLayer = Layer, SortingOrder = CanvasOrder });
@@ -74,6 +78,8 @@ public static class SpaceshipAlbumPanel
             stickerListPrefab = StickerEntry,
             albumButton = albumButton,
             previewParent = previews,
+            mainCharacterCustomizationButton = openCustomScene is null ? null : RoundIconButton(tabs.Rect.Node, "Wardrobe Button", "t-shirt", new Vector2(0, -250), new Vector2(0.5f)),
+            OpenCustomScene = openCustomScene,
         });
         panelNode.SetActive(false);
         return manager;

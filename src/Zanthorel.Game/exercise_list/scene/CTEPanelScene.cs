@@ -85,9 +85,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
     {
         if (World.Find<CTEPanelButtonHandler>(includeInactive: true) is { } bar)
         {
-            var album = SpaceshipAlbumPanel.Build(camera, bar.spaceshipAlbumButton);
-            album.OpenCustomScene = bar.GoToCustomScene;
-            bar.spaceshipAlbum = album;
+            bar.spaceshipAlbum = SpaceshipAlbumPanel.Build(camera, bar.spaceshipAlbumButton, bar.GoToCustomScene);
         }
     }
 
