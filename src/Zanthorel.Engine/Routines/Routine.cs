@@ -42,15 +42,15 @@ public sealed class Routine : IRequest
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            var moved = top.MoveNext();
+            var more = top.MoveNext();
 
-            // The step may have stopped this very routine, say through its owner's stop-all.
+            // The routine's own step may have stopped it, by stopping it or by ending its owner.
             if (!IsRunning)
             {
-                return false;
+                break;
             }
 
-            if (!moved)
+            if (!more)
             {
                 stack.Pop();
                 continue;
