@@ -31,11 +31,12 @@ public sealed class MainMenuTests
         var manager = stage.Find<MainMenuManager>();
         var popUps = stage.Find<MainPopUpManager>();
         var character = manager.openCusomizationPanelWithClickOnCharacter!.GetComponent<Collider>()!;
-        var ship = SpaceShipManager.instance!.CurrentSpaceship!.GetComponent<Collider>()!;
+        var ship = SpaceShipManager.instance!.CurrentSpaceship!;
 
         manager.DisableAllButtons();
         Assert.False(manager.mainPlayButton!.Interactable || manager.parentPanelButton!.Interactable || manager.quizButton!.Interactable);
-        Assert.False(character.Enabled || ship.Enabled || popUps.isPanelEnable);
+        Assert.False(character.Enabled || popUps.isPanelEnable);
+        Assert.True(ship.isColliderOnCooldown);
         Assert.Equal(0, popUps.OpenPopups(hasTimeOut: false));
 
         var tutorial = new Node("Running Tutorial").Add(new RunningTutorial());
@@ -44,7 +45,8 @@ public sealed class MainMenuTests
         Assert.False(manager.mainPlayButton.Interactable);
 
         manager.EnableAllButtons(tutorialState: false);
-        Assert.True(manager.mainPlayButton.Interactable && manager.parentPanelButton!.Interactable && character.Enabled && ship.Enabled && popUps.isPanelEnable);
+        Assert.True(manager.mainPlayButton.Interactable && manager.parentPanelButton!.Interactable && character.Enabled && popUps.isPanelEnable);
+        Assert.False(ship.isColliderOnCooldown);
     }
 
     [Theory]

@@ -127,8 +127,8 @@ public sealed class MenuPlayer : Player
     private IEnumerator Boarding()
     {
         var ship = SpaceShipManager.instance!.CurrentSpaceship!;
-        yield return WaitUntil(() => ship.passenger is { } passenger && passenger == Korvex.Zanthorel.MainCharacterController.instance?.Node, "the character to board");
-        yield return Wait(0.6);
+        yield return WaitUntil(() => !ship.IsAlive() || ship.IsPassengerIn, "the character to board");
+        yield return Wait(0.4);
     }
 
     // A planet well inside the frame, away from the faces and the ship that would cover it.

@@ -1,54 +1,63 @@
 using System.Numerics;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Tweens;
 
 namespace Korvex.Zanthorel.Menu;
 
 public sealed partial class MainMenuManager
 {
-    private const float FlightSeconds = 1.1f;
+    private SpaceShipManager? boardingFrom;
 
-    private bool flying;
-
-    /// <summary>
-    /// The character boards the spaceship, which then flies to a point and on to the exercise list;
-    /// refused in the play time's last seconds.
-    /// </summary>
+    /// <summary>The spaceship flies the character to a point and on to the exercise list; it refuses in the play time's last seconds.</summary>
     private void SendSpaceship(Vector3 destination)
     {
-        var timer = ZanthorelTimerManager.instance;
-        if (flying || CurrentSpaceship is not { } ship || (timer is not null && (timer.timeout || timer.isAboutToTimeOut)))
+        if (CurrentSpaceship is not { IsFlying: false } ship)
         {
             return;
         }
 
-        flying = true;
-        if (Character is { } character && ship.passenger != character.Node)
-        {
-            character.PlayEnterSpaceshipAnimation(0.1f, () => ship.GiveBackPassenger(character.Node), () => FlyOff(ship, destination));
-        }
-        else
-        {
-            FlyOff(ship, destination);
-        }
+        ship.FlightFinished -= OnFlightFinished;
+        ship.FlightFinished += OnFlightFinished;
+        ship.Fly(destination);
     }
 
-    private void FlyOff(MainCharacterSpaceship ship, Vector3 destination)
+    private void OnFlightFinished() => GoToCTE("mainMenuButton");
+
+    // The spaceship calls its passenger through the catalogue's events; the menu's character answers them.
+    private void ListenForBoarding()
     {
-        Tweening.KillTarget(ship.Node);
-        ship.Node.PunchScale(new Vector3(0.15f), 0.35f, vibrato: 2);
-        Tween.Sequence()
-            .AppendInterval(0.35f)
-            .Append(ship.Node.MoveTo(destination, FlightSeconds).Ease(Ease.InBack))
-            .Join(ship.Node.ScaleTo(0.2f, FlightSeconds).Ease(Ease.InQuad))
-            .AppendCallback(() => GoToCTE("mainMenuButton"));
+        if (SpaceShipManager.instance is not { } ships || Character is not { } character)
+        {
+            return;
+        }
+
+        boardingFrom = ships;
+        ships.OnPassengerGetInSpaceShip += character.OnPassengerGetInSpaceShip;
+        ships.OnPassengerGetOutOfSpaceShip += character.OnPassengerGetOutOfSpaceShip;
+    }
+
+    private void StopListeningForBoarding()
+    {
+        if (boardingFrom.IsAlive() && Character is { } character)
+        {
+            boardingFrom!.OnPassengerGetInSpaceShip -= character.OnPassengerGetInSpaceShip;
+            boardingFrom.OnPassengerGetOutOfSpaceShip -= character.OnPassengerGetOutOfSpaceShip;
+        }
     }
 
     private static void SetSpaceshipControls(bool usable)
     {
-        if (CurrentSpaceship?.Node.GetComponent<global::Zanthorel.Engine.Physics.Collider>() is { } collider)
+        if (CurrentSpaceship is not { } ship)
         {
-            collider.Enabled = usable;
+            return;
+        }
+
+        if (usable)
+        {
+            ship.EnableCollider();
+        }
+        else
+        {
+            ship.DisableCollider();
         }
     }
 }

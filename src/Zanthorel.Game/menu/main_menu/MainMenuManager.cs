@@ -116,6 +116,7 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
 
     protected override void OnStart()
     {
+        ListenForBoarding();
         if (ZanthorelTimerManager.isSleepMode)
         {
             OnSleepMode();
@@ -125,6 +126,7 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
     protected override void OnEnd()
     {
         base.OnEnd();
+        StopListeningForBoarding();
         if (subscribedTimer.IsAlive())
         {
             subscribedTimer!.onStartSleepMode -= OnSleepMode;

@@ -7,7 +7,7 @@ using Zanthorel.Engine.UI;
 
 /// <summary>
 /// The main menu: deep space over a violet planet with faces that blink and sleep, planets flying by
-/// on their orbit, the spaceship hovering with the main character aboard, the play button, the parent
+/// on their orbit, the main character waiting for its spaceship, the play button, the parent
 /// and questionnaire buttons, the pop-up group, the parental check, the rating prompt and the quit
 /// dialog, and the sleep panel for when the play time is over, all under the menu's controller.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         Chooser(camera);
         Sky();
         var planets = Planets();
-        var ship = Spaceship();
+        var character = Spaceship();
         var canvas = Canvas(camera, "Menu Canvas", "UI", 0);
         var menu = new Node("Menu", canvas);
         MenuArt.Stretched(menu);
@@ -42,7 +42,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
             parentPanelButton = parent,
             quizButton = quiz,
             mainPlayButton = play,
-            openCusomizationPanelWithClickOnCharacter = ship.Character,
+            openCusomizationPanelWithClickOnCharacter = character,
             popUpManager = popUps.Manager,
             levelSelector = Navigator("Menu Navigator", "PlanetMenu"),
             mainMenuCanvasGroup = group,
