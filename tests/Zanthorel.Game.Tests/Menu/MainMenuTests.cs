@@ -80,6 +80,29 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_album_opens_half_a_second_after_its_press_ignores_a_second_press_and_gives_the_menu_back_when_it_closes()
+    {
+        using var stage = new MenuStage();
+        var manager = stage.Find<MainMenuManager>();
+        var album = stage.Find<SpaceshipCustomizationManager>();
+
+        stage.Tap(manager.spaceshipAlbumButton!.Node);
+        Assert.True(manager.spaceshipAlbumButtonCooldown);
+        manager.spaceshipAlbumButton.InvokeOnClick(doItSilently: true);
+        stage.Run.StepSeconds(0.6);
+        Assert.Same(album, manager.currentState);
+        Assert.False(manager.spaceshipAlbumButtonCooldown);
+        Assert.False(manager.mainPlayButton!.Interactable);
+
+        stage.Run.StepSeconds(1);
+        stage.Tap(album.closeButton!.Node);
+        stage.Run.StepSeconds(2.5);
+        Assert.Null(manager.currentState);
+        Assert.Equal(1, manager.mainMenuCanvasGroup!.Alpha);
+        Assert.True(manager.mainPlayButton.Interactable);
+    }
+
+    [Fact]
     public void Fading_out_takes_the_menu_and_its_planets_away_and_fading_in_brings_them_back_with_the_controls_after_it()
     {
         using var stage = new MenuStage();

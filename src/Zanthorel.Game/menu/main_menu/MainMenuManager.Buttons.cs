@@ -19,6 +19,7 @@ public sealed partial class MainMenuManager
         }
 
         mainPlayButton?.AddClickListener(OnPlayButton);
+        spaceshipAlbumButton?.AddClickListener(OnAlbumButton);
         if (openCusomizationPanelWithClickOnCharacter is not null)
         {
             openCusomizationPanelWithClickOnCharacter.onMouseDown += _ => PlayCharacterReaction();

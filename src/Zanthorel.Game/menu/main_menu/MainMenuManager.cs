@@ -148,7 +148,7 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
 
     private void SetControls(bool usable)
     {
-        foreach (var button in new[] { parentPanelButton, referralButton, mainPlayButton, quizButton })
+        foreach (var button in new[] { parentPanelButton, referralButton, mainPlayButton, quizButton, spaceshipAlbumButton })
         {
             if (button is not null)
             {

@@ -46,18 +46,29 @@ public sealed partial class MainMenuScene
         return (parent, quiz);
     }
 
+    /// <summary>The spaceship album's rocket at the bottom right, with its new-prize badge.</summary>
+    private static ZanthorelButton AlbumButton(Node menu)
+    {
+        var album = MenuArt.IconButton(menu, "Spaceship Album Button", "rocket", new Vector2(1, 0), 112, new Vector2(-100, 96));
+        var badge = new Node("New Prize", album.Node, startActive: false);
+        MenuArt.Pinned(badge, new Vector2(0.85f, 0.85f), new Vector2(40, 40));
+        var image = badge.Add(new UiImage { Sprite = Zanthorel.Engine.Drawing.Sprite.Icon("glowing-star", 40), PreserveAspect = true, RaycastTarget = false });
+        album.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = image, SpaceshipAlbumButtonID = "Zanthorel_SpaceshipAlbumButtonNewPrize" });
+        return album;
+    }
+
     /// <summary>
-    /// The rocket at the bottom right springs the pop-up group open above it: the door to the quit
+    /// The planet at the bottom right springs the pop-up group open above it: the door to the quit
     /// dialog and, where a gateway can carry a review, the star that asks for a rating.
     /// </summary>
     private static (MainPopUpManager Manager, ZanthorelButton Quit, ZanthorelButton? Rate) PopUps(Node menu)
     {
-        var rocket = MenuArt.IconButton(menu, "Pop-up Button", "rocket", new Vector2(1, 0), 112, new Vector2(-100, 96));
+        var rocket = MenuArt.IconButton(menu, "Pop-up Button", "ringed-planet", new Vector2(1, 0), 96, new Vector2(-232, 88));
         var group = new Node("Pop-up Group", menu);
         MenuArt.Stretched(group);
         var manager = group.Add(new MainPopUpManager());
-        var quit = PopUpButton(group, manager, "Quit Button", "art/menu/door", new Vector2(-100, 228));
-        var rate = SmsGateway.Address("", "") is null ? null : PopUpButton(group, manager, "Rate Button", "star", new Vector2(-220, 190));
+        var quit = PopUpButton(group, manager, "Quit Button", "art/menu/door", new Vector2(-232, 212));
+        var rate = SmsGateway.Address("", "") is null ? null : PopUpButton(group, manager, "Rate Button", "star", new Vector2(-352, 176));
         rate?.AddClickListener(() => MainMenuManager.instance?.OpenRatePanel());
         rocket.AddClickListener(() => manager.OpenPopups(hasTimeOut: true));
         return (manager, quit, rate);

@@ -32,16 +32,19 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var play = PlayButton(menu);
         var (parent, quiz) = ParentButtons(menu);
         var popUps = PopUps(menu);
+        var album = AlbumButton(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
         Rating(overlays, popUps.Rate);
         QuitDialog(popUps.Quit);
         SleepPanel(camera);
+        SpaceshipAlbumPanel.Build(camera, album);
         new Node(nameof(MainMenuManager)).Add(new MainMenuManager
         {
             parentPanelButton = parent,
             quizButton = quiz,
             mainPlayButton = play,
+            spaceshipAlbumButton = album,
             openCusomizationPanelWithClickOnCharacter = character,
             popUpManager = popUps.Manager,
             levelSelector = Navigator("Menu Navigator", "PlanetMenu"),
