@@ -215,7 +215,7 @@ public sealed class ShippedListRulesTests
             var misspelt = new DatabaseBuilder(prefix.ToString(), lists.Parts);
             var found = new HashSet<string>(StringComparer.Ordinal);
 
-            // Each swap draws among at most four substitutes, so this many draws give every misspelling.
+            // Each swap draws among at most three substitutes, so this many draws give every misspelling.
             for (var draw = 0; draw < 64; draw++)
             {
                 found.UnionWith(misspelt.MisSpell().RemoveDiacritic().Rows);
