@@ -74,9 +74,12 @@ public sealed partial class CTEPanelScene : SceneBlueprint
     private static void Spaceship()
     {
         var layer = ExerciseListLayers.Spaceship;
-        var passenger = new Node("Main Character") { Layer = layer };
-        passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
-        passenger.Add(new MainCharacterController());
+        var passenger = MainCharacterFigure.Create(null, inSpaceship: true, "Characters", 2).Node;
+        foreach (var part in new[] { passenger }.Concat(passenger.Children))
+        {
+            part.Layer = layer;
+        }
+
         ListSpaceship.Build(passenger, layer);
     }
 
