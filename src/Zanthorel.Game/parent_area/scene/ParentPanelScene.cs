@@ -154,8 +154,9 @@ public sealed partial class ParentPanelScene : SceneBlueprint
     /// <summary>The notice over the report while there are too few results to tell anything.</summary>
     private static void NoDataNotice(Node canvas, ParentPanel panel)
     {
+        // It covers the pages but not the header, so the way back stays in reach.
         var notice = new Node("No Data Notice", canvas);
-        ParentLook.Fill(notice);
+        notice.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMax = new Vector2(0, -HeaderHeight) });
         notice.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.45f) });
         var box = new Node("Box", notice);
         ParentLook.Sized(box, new Vector2(600, 520));
