@@ -1,0 +1,12 @@
+using Zanthorel.Engine.Scenes;
+
+namespace Zanthorel.Playtesting.Showcase;
+
+/// <summary>The earlier parents' area as its scene builds it, for the workbench and its player.</summary>
+[Scene(Name)]
+public sealed class ParentOldShowcase : SceneBlueprint
+{
+    public const string Name = "showcase-parent-old";
+
+    public override void Build(Scene scene) => ParentPanelOldScene.BuildPanel();
+}
