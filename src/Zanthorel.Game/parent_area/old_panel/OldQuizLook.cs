@@ -106,7 +106,7 @@ internal static class OldQuizLook
         node.Add(new ZanthorelQuizItem { questionText = text, questionImage = image, optionToggleGroup = group });
     });
 
-    private static readonly Template ResultPage = new("Older Result", node =>
+    public static readonly Template ResultPage = new("Older Result", node =>
     {
         node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(28, 60), OffsetMax = new Vector2(-28, -TopHeight - 28) });
         node.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 32 });
