@@ -87,7 +87,9 @@ public sealed class ParentPhoneShowcasePlayer : Player
         yield return WaitUntil(() => !Zanthorel.Engine.Tweens.Tweening.IsTweening(Panel.Node), "the panel to settle", 10);
         if (Panel.Node.LocalScale.X > 0.5f)
         {
-            yield return WaitUntil(() => !Panel._loading!.Node.ActiveSelf || Panel.Node.LocalScale.X < 0.5f, "a loading to end", 15);
+            // A code check waits for the count-down; its loading's end closes the panel.
+            yield return WaitUntil(() => Panel._loading!.Node.LocalScale.X < 0.01f || Panel.Node.LocalScale.X < 0.5f, "a loading to end", 25);
+            yield return WaitUntil(() => !Zanthorel.Engine.Tweens.Tweening.IsTweening(Panel.Node), "the panel to settle", 10);
             if (Panel.Node.LocalScale.X > 0.5f)
             {
                 yield return TapWorld(Panel._closeButton!.Node);

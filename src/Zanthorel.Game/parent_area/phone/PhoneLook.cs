@@ -10,7 +10,7 @@ using Zanthorel.Engine.UI;
 /// </summary>
 internal static class PhoneLook
 {
-    private const float HalfHeight = 520;
+    private const float HalfHeight = 480;
 
     /// <summary>Builds the closed panel on <paramref name="canvas"/>; it opens with <see cref="SMSPanelManager.IntroAnimation"/>.</summary>
     public static SMSPanelManager Build(Node canvas)
@@ -79,9 +79,9 @@ internal static class PhoneLook
     private static (Node Fields, Node Pads) Halves(Node page)
     {
         var fields = new Node("Field Half", page);
-        ParentLook.Sized(fields, new Vector2(600, HalfHeight), new Vector2(0, HalfHeight / 2 + 10));
+        ParentLook.Sized(fields, new Vector2(600, HalfHeight), new Vector2(0, 240));
         var pads = new Node("Pad Half", page);
-        ParentLook.Sized(pads, new Vector2(600, HalfHeight), new Vector2(0, -HalfHeight / 2 - 20));
+        ParentLook.Sized(pads, new Vector2(600, HalfHeight), new Vector2(0, -255));
         return (fields, pads);
     }
 

@@ -25,6 +25,8 @@ public sealed partial class SMSPanelManager : Singleton<SMSPanelManager>
 
     private const float OpenSeconds = 0.3f;
     private const float StoreSeconds = 3;
+    private const float JumpHeight = 200;
+    private const float JumpSeconds = 0.5f;
 
     public Action? OnProcessCompleted;
     public Action? OnProcessCancelled;
@@ -53,6 +55,8 @@ public sealed partial class SMSPanelManager : Singleton<SMSPanelManager>
     public bool isWaitingForResponse;
     public bool destroyInstance;
 
+    [NoClone]
+    private readonly HashSet<UiRect> hopping = [];
     private bool wiredOnce;
 
     /// <summary>The address of the terms-of-use page, from the settings.</summary>
@@ -202,16 +206,31 @@ public sealed partial class SMSPanelManager : Singleton<SMSPanelManager>
         _timer!.Text = "";
     }
 
-    private static void TradePlaces(Node? first, Node? second, SMSNumPad? pad)
+    // A press that lands while the halves are in the air is dropped, so they always end on each other's place.
+    private void TradePlaces(Node? first, Node? second, SMSNumPad? pad)
     {
-        if (first is null || second is null)
+        if (first?.GetComponent<UiRect>() is not { } one || second?.GetComponent<UiRect>() is not { } other || !hopping.Add(one))
         {
             return;
         }
 
         pad?.SwitchCustomButtonInteractable();
-        var (from, to) = (first.Position, second.Position);
-        first.JumpTo(to, 2, 1, 0.5f);
-        second.JumpTo(from, 2, 1, 0.5f).OnComplete(() => pad?.SwitchCustomButtonInteractable());
+        var (from, to) = (one.AnchoredPosition, other.AnchoredPosition);
+        Hop(one, from, to);
+        Hop(other, to, from, () =>
+        {
+            hopping.Remove(one);
+            pad?.SwitchCustomButtonInteractable();
+        });
     }
+
+    // One hop in the panel's own units, so a panel that is growing or shrinking meanwhile moves nothing astray.
+    private static void Hop(UiRect half, Vector2 from, Vector2 to, Action? landed = null) =>
+        Tween.To(() => 0f, progress => half.AnchoredPosition = Vector2.Lerp(from, to, progress) + new Vector2(0, JumpHeight * MathF.Sin(MathF.PI * progress)), 1f, JumpSeconds)
+            .Ease(Ease.Linear)
+            .OnComplete(() =>
+            {
+                half.AnchoredPosition = to;
+                landed?.Invoke();
+            });
 }
