@@ -40,6 +40,8 @@ public sealed class ParentReportPlayer : Player
         Expect(Screen.Orientation == Orientation.Portrait, "the parent area is not in portrait");
         Expect(!panel.noDataPopupGameObject!.ActiveSelf, "the no-data notice shows over a dozen results");
         Expect(panel.mainChartGO!.ActiveSelf, "the most played chart is empty with four abilities played");
+        yield return PutAwayWhatIsOpen(panel);
+        yield return OpenTab(panel, 0);
         Moment("report");
 
         var page = panel.activePanel!.panel;
@@ -72,8 +74,8 @@ public sealed class ParentReportPlayer : Player
     private IEnumerator Questionnaire(ParentPanel panel)
     {
         var tab = panel.panels[1];
-        yield return TapWorld(tab.tabButton.Node);
-        yield return WaitUntil(() => panel.activePanel == tab, "the questionnaire tab");
+        yield return OpenTab(panel, 1);
+        var before = ZanthorelQuizResultHandler.GetResultList().Count;
         Moment("questionnaires");
         var entry = World.FindAll<ParentPanelQuizItem>().First(item => item.titleText!.Text == Zanthorel.Engine.Localization.Terms.Translate("ParentPanel.QuizFourSix"));
         yield return ScrollUntilSeen(tab.panel, entry.startQuiz!.Node);
@@ -107,7 +109,7 @@ public sealed class ParentReportPlayer : Player
         Moment("result");
         yield return TapWorld(World.Find<ZanthorelQuizResultPanel>()!.closeButton!.Node);
         yield return WaitUntil(() => World.Find<ZanthorelQuizPanel>() is null, "the questionnaire to close");
-        Expect(World.FindAll<ParentPanelQuizHistoryItem>().Count == 1 && ZanthorelQuizResultHandler.GetResultList().Count == 1, "the history does not hold the finished questionnaire");
+        Expect(ZanthorelQuizResultHandler.GetResultList().Count == before + 1 && World.FindAll<ParentPanelQuizHistoryItem>().Count == before + 1, "the history does not hold the finished questionnaire");
         Moment("history");
     }
 
@@ -115,26 +117,45 @@ public sealed class ParentReportPlayer : Player
     private IEnumerator ChangeSettings(ParentPanel panel)
     {
         var tab = panel.panels[2];
-        yield return TapWorld(tab.tabButton.Node);
-        yield return WaitUntil(() => panel.activePanel == tab, "the settings tab");
+        yield return OpenTab(panel, 2);
         Moment("settings");
-        yield return TapWorld(panel.timeLimitSettingToggle!.Node);
+        if (panel.timeLimitSettingToggle!.IsOn)
+        {
+            yield return TapWorld(panel.timeLimitSettingToggle.Node);
+            yield return Wait(0.5);
+        }
+
+        yield return TapWorld(panel.timeLimitSettingToggle.Node);
         yield return Wait(0.5);
         Expect(panel.timeLimitSettingContainerGO!.ActiveSelf, "switching the limit on did not show its minutes");
+        int[] lengths = [20, 40, 60, 120];
+        var expected = lengths[(Array.IndexOf(lengths, ZanthorelTimerManager.kidTimeLimitDuration) + 3 + lengths.Length) % lengths.Length];
         yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton!.Node);
         yield return Wait(0.4);
         yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton.Node);
         yield return Wait(0.4);
         yield return TapWorld(panel.timeLimitSettingIncreaseTimeLimitButton.Node);
         yield return Wait(0.4);
-        Expect(ZanthorelTimerManager.kidTimeLimitDuration == 60, $"three steps up from no limit stored {ZanthorelTimerManager.kidTimeLimitDuration}, not 60");
-        yield return TapWorld(panel.backgroundMusicSettingToggle!.Node);
+        Expect(ZanthorelTimerManager.kidTimeLimitDuration == expected, $"three steps up stored {ZanthorelTimerManager.kidTimeLimitDuration}, not {expected}");
+        if (!panel.backgroundMusicSettingToggle!.IsOn)
+        {
+            yield return TapWorld(panel.backgroundMusicSettingToggle.Node);
+            yield return Wait(0.5);
+        }
+
+        yield return TapWorld(panel.backgroundMusicSettingToggle.Node);
         yield return Wait(0.5);
         Expect(!ParentPanel.GetBackGroundMusicSettingValue(), "the music switch did not store off");
 
         var row = World.FindAll<GameContentLimitScrollItem>().First(item => item.game?.GetGameNumericName("_") == "4_25");
         yield return ScrollUntilSeen(tab.panel, row.toggle!.Node);
         yield return SlideRowUntilSeen(panel.contentLimitScrollRect!, row.toggle.Node);
+        if (!row.toggle.IsOn)
+        {
+            yield return TapWorld(row.toggle.Node);
+            yield return WaitUntil(() => !panel.loading!.background!.Node.ActiveSelf, "the loading gear to finish", 6);
+        }
+
         yield return TapWorld(row.toggle.Node);
         yield return WaitUntil(() => !panel.loading!.background!.Node.ActiveSelf, "the loading gear to finish", 6);
         Expect(!Utils.GetCTEStateByParent(row.game!), "switching counting animals off was not stored");
@@ -144,6 +165,41 @@ public sealed class ParentReportPlayer : Player
         Moment("explained");
         yield return TapWorld(panel.parentPanelPopup!.confirmButton!.Node);
         yield return Wait(0.8);
+    }
+
+    /// <summary>Closes what random taps may have left open: a questionnaire, its start box, the confirm box.</summary>
+    private IEnumerator PutAwayWhatIsOpen(ParentPanel panel)
+    {
+        if (World.Find<ZanthorelQuizInitPopup>() is { } start)
+        {
+            yield return TapWorld(start.closeButton!.Node);
+            yield return Wait(0.8);
+        }
+
+        if (World.Find<ZanthorelQuizPanel>() is { } quiz)
+        {
+            yield return TapWorld(quiz.topBarCloseButton!.Node);
+            yield return Wait(0.8);
+        }
+
+        if (panel.parentPanelPopup!.panelDim!.Enabled)
+        {
+            var popup = panel.parentPanelPopup;
+            yield return TapWorld((popup.denyButton!.Node.ActiveSelf ? popup.denyButton : popup.confirmButton)!.Node);
+            yield return Wait(0.8);
+        }
+
+        yield return WaitUntil(() => !panel.loading!.background!.Node.ActiveSelf, "the loading gear to finish", 6);
+    }
+
+    private IEnumerator OpenTab(ParentPanel panel, int index)
+    {
+        var tab = panel.panels[index];
+        if (panel.activePanel != tab)
+        {
+            yield return TapWorld(tab.tabButton.Node);
+            yield return WaitUntil(() => panel.activePanel == tab, $"tab {index + 1}");
+        }
     }
 
     /// <summary>Drags a row sideways until <paramref name="node"/> stands inside the page.</summary>

@@ -83,9 +83,15 @@ public sealed partial class ParentPanel
             }
         }
 
+        var byId = new Dictionary<string, global::Game>();
+        foreach (var game in GameContainer.instance?.Games ?? [])
+        {
+            byId.TryAdd(game.GetGameNumericName("_"), game);
+        }
+
         foreach (var result in games)
         {
-            if (GameContainer.instance?.Games.Find(game => game.GetGameNumericName("_") == result.gameID) is { } game)
+            if (result.gameID is { } id && byId.TryGetValue(id, out var game))
             {
                 Count(game.tags, game.GameName ?? "");
             }
