@@ -26,7 +26,7 @@ internal static class ParentShowcaseStage
         title.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-260, -40) });
         ParentLook.Text(title, 38, Color.White, titleTerm, TextAlignment.Center, FontWeight.ExtraBold);
         var page = new Node("Page", canvas);
-        page.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMax = new Vector2(0, -HeaderHeight) });
+        page.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = Vector2.Zero, OffsetMax = new Vector2(0, -HeaderHeight) });
         page.Add(new UiGroup());
         var view = page.Add(new UiScrollView { Horizontal = false, Vertical = true, Edges = UiScrollEdges.Elastic });
         view.Content.Node.Add(new UiColumn { Padding = new UiPadding(24, 24, 24, 48), Spacing = 24, ControlChildWidth = true, ExpandChildWidth = true });

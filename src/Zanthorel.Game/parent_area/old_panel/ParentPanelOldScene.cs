@@ -88,7 +88,7 @@ public sealed class ParentPanelOldScene : SceneBlueprint
     private static UiScrollView Page(Node canvas, string name)
     {
         var node = new Node(name, canvas);
-        node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMax = new Vector2(0, -HeaderHeight - TabRowHeight - 28) });
+        node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = Vector2.Zero, OffsetMax = new Vector2(0, -HeaderHeight - TabRowHeight - 28) });
         node.Add(new UiGroup());
         var view = node.Add(new UiScrollView { Horizontal = false, Vertical = true, Edges = UiScrollEdges.Elastic });
         view.Content.Node.Add(new UiColumn { Padding = new UiPadding(24, 24, 12, 48), Spacing = 24, ControlChildWidth = true, ExpandChildWidth = true });
