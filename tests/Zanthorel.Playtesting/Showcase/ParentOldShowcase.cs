@@ -8,5 +8,6 @@ public sealed class ParentOldShowcase : SceneBlueprint
 {
     public const string Name = "showcase-parent-old";
 
-    public override void Build(Scene scene) => ParentPanelOldScene.BuildPanel();
+    // On the workbench the way back opens the bench again.
+    public override void Build(Scene scene) => ParentPanelOldScene.BuildPanel().levelSelector!.LevelName = Name;
 }

@@ -1,6 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Playtesting.Players;
 
@@ -26,13 +28,16 @@ public sealed class ParentOldShowcasePlayer : Player
         yield return Wait(0.3);
         Moment("limits");
 
-        if (!Panel.limit_timeLimitToggle!.IsOn)
+        var limits = Panel.panels[0];
+        yield return ScrollUntilSeen(limits, Panel.limit_timeLimitToggle!.Node);
+        if (!Panel.limit_timeLimitToggle.IsOn)
         {
             yield return TapWorld(Panel.limit_timeLimitToggle.Node);
             yield return Wait(0.5);
         }
 
         var input = Panel.limit_timeLimitInput!;
+        yield return ScrollUntilSeen(limits, input.Node);
         yield return TapWorld(input.Node);
         for (var key = 0; key < 8; key++)
         {
@@ -49,11 +54,13 @@ public sealed class ParentOldShowcasePlayer : Player
 
         var music = Panel.settings_backgroundMusicToggle!;
         var was = music.IsOn;
+        yield return ScrollUntilSeen(limits, music.Node);
         yield return TapWorld(music.Node);
         yield return Wait(0.5);
         Expect(ParentPanel.GetBackGroundMusicSettingValue() == !was, "the music switch was not stored");
 
-        var tile = World.FindAll<OldGameContentLimitScrollItem>()[0];
+        yield return ScrollUntilSeen(limits, Panel.limit_CTEContentLimitScrollView!.Node);
+        var tile = World.FindAll<OldGameContentLimitScrollItem>().First(item => Camera.Main!.WorldToScreen(item.Node.Position).X is > 80 and < 640);
         var on = tile.IsChecked;
         yield return TapWorld(tile.Node);
         yield return WaitUntil(() => tile.IsChecked != on && !Panel.loading!.background!.Node.ActiveSelf, "the tile to switch");
@@ -69,7 +76,8 @@ public sealed class ParentOldShowcasePlayer : Player
         yield return WaitUntil(() => Panel.activePanel == Panel.panels[1], "the questionnaire tab");
         var before = ZanthorelQuizResultHandler.GetResultList().Count;
         Moment("questionnaire tab");
-        yield return TapWorld(Panel.quiz_startQuizButton!.Node);
+        yield return ScrollUntilSeen(Panel.panels[1], Panel.quiz_startQuizButton!.Node);
+        yield return TapWorld(Panel.quiz_startQuizButton.Node);
         yield return WaitUntil(() => World.Find<ZanthorelQuizOldInitPopup>() is not null, "the age box");
         yield return Wait(0.5);
         var box = World.Find<ZanthorelQuizOldInitPopup>()!;
@@ -113,6 +121,7 @@ public sealed class ParentOldShowcasePlayer : Player
         var entries = World.FindAll<ZanthorelOldQuizResultPanel>();
         Expect(entries.Count == before + 1 && !Panel.quiz_historyListNoDataPanel!.ActiveSelf, "the history does not show the new result");
         Moment("history");
+        yield return ScrollUntilSeen(Panel.panels[1], entries[^1].button!.Node);
         yield return TapWorld(entries[^1].button!.Node);
         yield return WaitUntil(() => Quiz is { isResultChecking: true }, "the stored result to open");
         yield return Wait(2);
@@ -121,10 +130,42 @@ public sealed class ParentOldShowcasePlayer : Player
         yield return WaitUntil(() => Quiz is null, "the result to close");
     }
 
+    /// <summary>Drags the page until <paramref name="node"/> is clear of the header and the tabs.</summary>
+    private IEnumerator ScrollUntilSeen(Zanthorel.Engine.UI.UiScrollView page, Node node)
+    {
+        var camera = Camera.Main!;
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var y = camera.WorldToScreen(node.Position).Y;
+            if (y > 150 && y < Screen.Height - 330)
+            {
+                yield break;
+            }
+
+            var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
+            yield return Drag(start, start + new Vector2(0, Math.Clamp((Screen.Height * 0.6f) - y, -300, 300)), 1.2);
+            yield return Wait(1);
+        }
+
+        Expect(false, $"{node.Name} never came into view on {page.Node.Name}");
+    }
+
     /// <summary>Closes a questionnaire or an age box random taps left open.</summary>
     private IEnumerator Tidy()
     {
         yield return Wait(1);
+        if (World.Find<ZanthorelQuizOldInitPopup>() is { } box)
+        {
+            if (box.ageRangeDropDown!.IsExpanded)
+            {
+                yield return TapWorld(box.ageRangeDropDown.List!.Children.First());
+                yield return Wait(0.3);
+            }
+
+            yield return TapWorld(box.closeButton!.Node);
+            yield return WaitUntil(() => !box.IsAlive(), "the age box to close");
+        }
+
         if (Quiz is { } quiz)
         {
             yield return TapWorld(quiz.topBarButton!.Node);
