@@ -110,6 +110,24 @@ public sealed class OldPanelTests
         Assert.Equal(0.85f, bar.scoreProgressBar!.FillAmount, 3);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheWayToTheParentsLeadsToTheOlderAreaOnlyWhileItsSwitchIsZero(int stored, bool older)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 5 });
+        run.Engine.MakeCurrent();
+        Zanthorel.Engine.Storage.Store.SetInt(ZanthorelNetworkManager.ParentPanelABTestKey, stored);
+        run.Load(ParentRowsShowcase.Name);
+        run.Step();
+
+        new Node("Way").Add(new LevelSelector { LevelName = ParentPanelScene.Name }).GoToLevel(false);
+        run.Step(3);
+
+        Assert.Equal(older, World.Find<ParentPanelOld>() is not null);
+        Assert.Equal(!older, World.Find<ParentPanel>() is not null);
+    }
+
     private static void Choose(ZanthorelQuizOldInitPopup box, ZanthorelQuestionAge age)
     {
         box.ageRangeDropDown!.Value = 1 + (int)age;
