@@ -96,7 +96,7 @@ public sealed partial class ParentPanelScene
 
     private static readonly Color[] OptionColors = [Color.Hex("#4EA8FF"), Color.Hex("#2EC4B6"), Color.Hex("#9B6BFF"), Color.Hex("#FF9F1C")];
 
-    private static void OptionRow(Node grid, UiToggleGroup group, int index)
+    internal static void OptionRow(Node grid, UiToggleGroup group, int index)
     {
         var node = new Node($"Option {index + 1}", grid);
         node.Add(new UiRect());
