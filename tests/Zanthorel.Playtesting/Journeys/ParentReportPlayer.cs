@@ -15,7 +15,7 @@ namespace Zanthorel.Playtesting.Journeys;
 /// to landscape again.
 /// </summary>
 [Plays(ParentPanelScene.Name)]
-public sealed class ParentReportPlayer : Player
+public class ParentReportPlayer : Player
 {
     private static readonly (string Game, int HoursAgo)[] Played =
     [
@@ -34,6 +34,18 @@ public sealed class ParentReportPlayer : Player
     }
 
     public override IEnumerator Play()
+    {
+        yield return ReadReport();
+        var panel = World.Find<ParentPanel>()!;
+        yield return Questionnaire(panel);
+        yield return ChangeSettings(panel);
+        yield return TapWorld(panel.exitButton!.Node);
+        yield return WaitUntil(() => Screen.Orientation == Orientation.Landscape, "the screen to turn back to landscape", 5);
+        Moment("left");
+    }
+
+    /// <summary>The report: the page scrolled, the pie's period changed, a chart filtered by ability.</summary>
+    protected IEnumerator ReadReport()
     {
         yield return WaitUntil(() => World.Find<ParentPanel>() is { activePanel: not null }, "the parent area");
         var panel = World.Find<ParentPanel>()!;
@@ -63,15 +75,10 @@ public sealed class ParentReportPlayer : Player
         Moment("memory only");
 
         Moment("lower down");
-        yield return Questionnaire(panel);
-        yield return ChangeSettings(panel);
-        yield return TapWorld(panel.exitButton!.Node);
-        yield return WaitUntil(() => Screen.Orientation == Orientation.Landscape, "the screen to turn back to landscape", 5);
-        Moment("left");
     }
 
     /// <summary>A whole questionnaire for four to six year olds, answered by pointer, to its result and back to a history of one.</summary>
-    private IEnumerator Questionnaire(ParentPanel panel)
+    protected IEnumerator Questionnaire(ParentPanel panel)
     {
         var tab = panel.panels[1];
         yield return OpenTab(panel, 1);
@@ -114,7 +121,7 @@ public sealed class ParentReportPlayer : Player
     }
 
     /// <summary>The settings: a limit of 60 minutes, the music off, an exercise switched off, the content list explained.</summary>
-    private IEnumerator ChangeSettings(ParentPanel panel)
+    protected IEnumerator ChangeSettings(ParentPanel panel)
     {
         var tab = panel.panels[2];
         yield return OpenTab(panel, 2);
