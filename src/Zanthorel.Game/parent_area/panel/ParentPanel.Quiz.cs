@@ -25,7 +25,7 @@ public sealed partial class ParentPanel
         foreach (var data in quizItemDataList)
         {
             var entry = quizListScrollRectItemPrefab.Instantiate(content);
-            entry.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+            entry.LocalScale = TurnedBack(entry.Parent!);
             entry.GetComponent<ParentPanelQuizItem>()!.SetData(data, () => StartQuiz(data));
         }
 
@@ -33,7 +33,7 @@ public sealed partial class ParentPanel
         fixedFirst?.SetAsLastSibling();
         var rightToLeft = Terms.IsRightToLeft;
         quizListScrollRect.HorizontalNormalizedPosition = rightToLeft ? 1 : 0;
-        quizListScrollRect.Content.Pivot = new System.Numerics.Vector2(rightToLeft ? -1 : 1, 0);
+        quizListScrollRect.Content.Pivot = new System.Numerics.Vector2(rightToLeft ? -1 : 0, 0);
         if (quizHistoryListScrollRect is not null)
         {
             quizHistoryListScrollRect.HorizontalNormalizedPosition = rightToLeft ? 1 : 0;

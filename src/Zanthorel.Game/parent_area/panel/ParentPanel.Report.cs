@@ -162,7 +162,7 @@ public sealed partial class ParentPanel
         foreach (var (tag, _) in mostPlayedTagList.TakeLast(3).OrderByDescending(pair => pair.Value))
         {
             var entry = mostSkillEarnedScrollViewItemPrefab.Instantiate(mostSkillEarnedScrollView.Content.Node);
-            entry.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+            entry.LocalScale = TurnedBack(entry.Parent!);
             var game = tagCountDic[tag].OrderBy(pair => pair.Value).Last().Key;
             entry.GetComponent<MostSkillEarnedScrollViewItem>()!.SetData(GetTagIcon(tag), TranslateTag(tag), GetLocalizedGameName(game), GetGameIconByName(game));
         }
@@ -241,9 +241,13 @@ public sealed partial class ParentPanel
         }
 
         var rightToLeft = Terms.IsRightToLeft;
-        list.Content.Pivot = new System.Numerics.Vector2(rightToLeft ? -1 : 1, 0);
+        list.Content.Pivot = new System.Numerics.Vector2(rightToLeft ? -1 : 0, 0);
         list.HorizontalNormalizedPosition = rightToLeft ? 1 : 0;
     }
+
+    /// <summary>The scale that turns an entry of a mirrored row back to read the right way; none in a plain row.</summary>
+    public static System.Numerics.Vector3 TurnedBack(Node content) =>
+        content.LocalScale.X < 0 ? new System.Numerics.Vector3(-1, 1, 1) : System.Numerics.Vector3.One;
 
     /// <summary>A tag, its most played game and how often that game was played.</summary>
     public sealed record MostSkillEarnedData(string tag, string gameName, int playedCount);

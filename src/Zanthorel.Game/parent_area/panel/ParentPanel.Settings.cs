@@ -143,7 +143,7 @@ public sealed partial class ParentPanel
     private GameContentLimitScrollItem NewRow(Node content)
     {
         var node = contentLimitScrollItemPrefab!.Instantiate(content);
-        node.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        node.LocalScale = TurnedBack(content);
         var row = node.GetComponent<GameContentLimitScrollItem>()!;
         row.SetLoading(loading);
         row.SetMinimumGameActive(minimumActiveCTEOrMinigame);

@@ -46,7 +46,7 @@ public sealed partial class ParentPanelScene
 
     private static void FixedQuizTile(Node content)
     {
-        var tile = new Node("Play Together", content) { LocalScale = new Vector3(-1, 1, 1) };
+        var tile = new Node("Play Together", content) { LocalScale = ParentPanel.TurnedBack(content) };
         tile.Add(new UiRect { SizeDelta = new Vector2(260, 0) });
         tile.Add(new UiRoundedBox { Color = Color.Hex("#E2F7F4"), CornerRadius = 24, Shadow = false });
         ParentLook.Icon(tile, "Picture", "people-hugging", 110, new Vector2(0, -80), new Vector2(0.5f, 1));

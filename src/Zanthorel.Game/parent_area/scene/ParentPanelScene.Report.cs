@@ -124,7 +124,8 @@ public sealed partial class ParentPanelScene
         var view = node.Add(new UiScrollView { Horizontal = true, Vertical = false });
         node.Add(new NestedScrollRect { m_parentScrollRect = page });
         var content = view.Content.Node;
-        content.LocalScale = new Vector3(-1, 1, 1);
+        // Mirrored for a right-to-left language, so a row starts on the right; its entries turn back.
+        content.LocalScale = Terms.IsRightToLeft ? new Vector3(-1, 1, 1) : Vector3.One;
         content.Add(new UiRow { Spacing = 16, ControlChildHeight = true, ExpandChildHeight = true });
         content.Add(new UiContentFit { Horizontal = UiFit.Preferred });
         return view;
