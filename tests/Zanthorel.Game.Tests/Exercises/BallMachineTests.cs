@@ -47,6 +47,7 @@ public sealed class BallMachineTests
         stage.Run.StepSeconds(1.5);
         Assert.All(game.bubbles, b => Assert.True(Vector2.Distance(new Vector2(b.Node.Position.X, b.Node.Position.Y), GlobeCentre) < 3.5f, "a ball left the glass"));
         Assert.Single(game.bubbles, b => b.character == game.mainText.Text);
+        Assert.All(game.bubbles, b => Assert.True(b.doMoveByPhysics && MathF.Abs(b.mrigidbody.Velocity.Length() - 2f) < 0.3f, "a ball does not whirl at the steady speed"));
 
         var wrong = game.bubbles.First(b => !b.isDecorative && !b.isAnswer);
         stage.Tap(wrong.Node);
