@@ -90,7 +90,7 @@ public sealed class AlbumPlayer : Player
         var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
         yield return WaitUntil(() => flying.AttachedStickers.Count == onHull, "the equipped spaceship to wear its stickers");
         yield return WaitUntil(() => ships.CurrentSpaceship!.IsPassengerIn, "the character to board the new spaceship");
-        yield return WaitUntil(BarIsBack, "the list to come back");
+        yield return WaitUntil(() => BarIsBack() && IsHovering(), "the list to come back with the new spaceship in view");
         yield return Wait(0.5);
         Moment("equipped");
     }
