@@ -129,6 +129,32 @@ public sealed class RoutineTests
         Assert.Single(run.Engine.CaughtErrors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_may_stop_its_owners_routines_itself_included_as_its_last_step_or_before_a_wait(bool lastStep)
+    {
+        var run = new CoreRun();
+        var host = new Node("host").Add<Host>();
+        var other = host.StartRoutine(Forever());
+        var stopper = host.StartRoutine(StopsAll(host, lastStep));
+        run.Frames(3);
+
+        Assert.True(stopper.IsDone && other.IsDone);
+        Assert.Empty(run.Engine.CaughtErrors);
+    }
+
+    private static IEnumerator StopsAll(Host host, bool lastStep)
+    {
+        yield return null;
+        host.StopAllRoutines();
+        if (!lastStep)
+        {
+            yield return null;
+            throw new InvalidOperationException("ran on after being stopped");
+        }
+    }
+
     private static async Task AfterDelay(Host owner, List<string> events, string name)
     {
         await owner.DelayRealTime(500);

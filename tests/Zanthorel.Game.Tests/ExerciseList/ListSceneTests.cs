@@ -67,10 +67,9 @@ public sealed class ListSceneTests
         Assert.Equal(1, finished);
         Assert.False(list.CTEPanelTouchBlocker.Node.ActiveSelf);
 
-        // Later in the tutorial, a tap in the hole leaves through the exit button, whose scene is not in the game yet.
+        // Later in the tutorial, a tap in the hole leaves through the exit button, for the main menu.
         list.OnTutorialItemClicked();
-        run.Step(30);
-        Assert.Contains(run.Log.Lines, line => line.Contains("no scene \"0_MainMenu\"", StringComparison.Ordinal));
+        run.RunUntil(() => World.Scenes.Active.Name == MainMenuScene.Name, 10, "the main menu");
     }
 
     [Fact]
