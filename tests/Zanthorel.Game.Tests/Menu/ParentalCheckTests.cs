@@ -13,6 +13,7 @@ public sealed class ParentalCheckTests
     public void A_wrong_answer_reports_at_once_and_asks_again_a_right_one_reports_after_the_close_and_drops_the_listeners()
     {
         using var stage = new MenuStage();
+        StayInTheMenu(stage);
         var manager = stage.Find<MainMenuManager>();
         var check = stage.Find<VerifyingQuestionPanel>();
         stage.Tap(manager.parentPanelButton!.Node);
@@ -62,6 +63,7 @@ public sealed class ParentalCheckTests
     public void The_close_control_reports_nothing_and_the_next_opening_asks_again()
     {
         using var stage = new MenuStage();
+        StayInTheMenu(stage);
         var manager = stage.Find<MainMenuManager>();
         var check = stage.Find<VerifyingQuestionPanel>();
         manager.OpenAccountPanel(1);
@@ -128,4 +130,7 @@ public sealed class ParentalCheckTests
 
         public float DestroyPanel() => 0;
     }
+
+    // These watch the check itself, so its way on leads to a scene the game lacks and the menu stays.
+    private static void StayInTheMenu(MenuStage stage) => stage.Find<AccountPanel>().levelSelector!.LevelName = "Parent Area Elsewhere";
 }

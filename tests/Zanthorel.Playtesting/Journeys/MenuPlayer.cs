@@ -92,7 +92,13 @@ public sealed class MenuPlayer : Player
         Moment("wrong answer");
         yield return TapWorld(Option(check, right: true).Node);
         yield return WaitUntil(() => !check.IsOpen, "the right answer to close the check");
-        yield return Wait(0.7);
+        yield return WaitUntil(() => World.Find<ParentPanel>() is { activePanel: not null }, "the parent area", 10);
+        Moment("parent area");
+        var parents = World.Find<ParentPanel>()!;
+        yield return TapWorld(parents.exitButton!.Node);
+        yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && World.Find<MainMenuPlanetManager>()?.planets.Count > 0 && !SceneTransition.SceneLoader.Instance.Loading, "the menu again", 10);
+        yield return Wait(1.2);
+        Expect(Zanthorel.Engine.Drawing.Screen.Orientation == Zanthorel.Engine.Drawing.Orientation.Landscape, "the menu is not landscape after the parent area");
     }
 
     private IEnumerator FlyByThePlayButton()
