@@ -66,6 +66,9 @@ public sealed partial class MainCharacterController : Singleton<MainCharacterCon
 
     private Node? initialParent;
 
+    /// <summary>The spaceship manager whose boarding calls the menu character follows, while subscribed.</summary>
+    private SpaceShipManager? boardingCalls;
+
     /// <summary>Raised whenever this class changes the hunger flag.</summary>
     public event Action? OnHungerStateChange;
 
@@ -164,6 +167,18 @@ public sealed partial class MainCharacterController : Singleton<MainCharacterCon
         }
     }
 
+    protected override void OnEnd()
+    {
+        if (boardingCalls.IsAlive())
+        {
+            boardingCalls!.OnPassengerGetInSpaceShip -= OnPassengerGetInSpaceShip;
+            boardingCalls.OnPassengerGetOutOfSpaceShip -= OnPassengerGetOutOfSpaceShip;
+        }
+
+        boardingCalls = null;
+        base.OnEnd();
+    }
+
     private void LoadSkin() => WearSkin(Figure, GetSkinName());
 
     private void StartInSpaceship()
@@ -185,6 +200,21 @@ public sealed partial class MainCharacterController : Singleton<MainCharacterCon
         {
             PlayHandShakeAnimation(_ => PlayTutorialIdleAnimation());
         }
+
+        FollowBoardingCalls();
+    }
+
+    /// <summary>The menu's spaceship calls the character aboard and lets it climb down; the list's copy stays seated.</summary>
+    private void FollowBoardingCalls()
+    {
+        if (SpaceShipManager.instance is not { } manager)
+        {
+            return;
+        }
+
+        boardingCalls = manager;
+        manager.OnPassengerGetInSpaceShip += OnPassengerGetInSpaceShip;
+        manager.OnPassengerGetOutOfSpaceShip += OnPassengerGetOutOfSpaceShip;
     }
 
     /// <summary>

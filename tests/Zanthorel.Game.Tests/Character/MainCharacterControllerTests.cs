@@ -3,6 +3,7 @@ using Korvex.Zanthorel;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Playtesting.Hosting;
 using static Zanthorel.Game.Tests.Character.CharacterStage;
 
 namespace Zanthorel.Game.Tests.Character;
@@ -126,6 +127,48 @@ public sealed class MainCharacterControllerTests
         Assert.False(character.IsHungry);
         character.PlayJumpAnimation(playIdleAfter: true);
         Assert.Equal(CharacterRig.Jump, Shown(puppet));
+    }
+
+    [Fact]
+    public void The_menu_character_boards_and_climbs_down_when_the_spaceship_calls_and_stops_listening_when_gone()
+    {
+        using var run = new HeadlessRun();
+        var manager = new Node("Menu Spaceship") { Position = new System.Numerics.Vector3(-8, -1, 0) }.Add(new SpaceShipManager());
+        var stand = new Node("Character Stand") { Position = new System.Numerics.Vector3(3, -2, 0) };
+        var character = MainCharacterFigure.Create(stand, inSpaceship: false);
+        run.Step(2);
+        var seat = manager.CurrentSpaceship!.seat;
+        var home = character.Node.Position;
+
+        manager.OnPassengerGetInSpaceShip!.Invoke();
+        run.StepSeconds(2);
+        Assert.Same(seat, character.Node.Parent);
+        Assert.Equal(1, character.animationController!.Color.A, 0.01f);
+
+        manager.OnPassengerGetOutOfSpaceShip!.Invoke();
+        Assert.Same(stand, character.Node.Parent);
+        Assert.Equal(home, character.Node.Position);
+
+        World.DestroyNow(character.Node);
+        Assert.Null(manager.OnPassengerGetInSpaceShip);
+        Assert.Null(manager.OnPassengerGetOutOfSpaceShip);
+    }
+
+    [Fact]
+    public void The_list_character_stays_seated_whatever_the_spaceship_calls()
+    {
+        using var run = new HeadlessRun();
+        var manager = ListSpaceship.Build(null, layer: 0);
+        var character = MainCharacterFigure.Create(null, inSpaceship: true);
+        run.Step(2);
+        var seat = manager.CurrentSpaceship!.seat;
+        Assert.Same(seat, character.Node.Parent);
+
+        manager.OnPassengerGetOutOfSpaceShip?.Invoke();
+        manager.OnPassengerGetInSpaceShip?.Invoke();
+        run.StepSeconds(2);
+        Assert.Same(seat, character.Node.Parent);
+        Assert.Equal(CharacterRig.Idle1, Shown(character.animationController!));
     }
 
     [Fact]

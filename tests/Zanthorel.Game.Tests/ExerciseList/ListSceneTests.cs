@@ -167,6 +167,30 @@ public sealed class ListSceneTests
     }
 
     [Fact]
+    public void A_spaceship_equipped_in_the_album_flies_into_view_as_the_list_comes_back()
+    {
+        using var run = ListScene();
+        var bar = CTEPanelButtonHandler.instance!;
+        var ships = SpaceShipManager.instance!;
+        run.StepSeconds(1);
+        var other = ships.SpaceShipDatas.First(row => SpaceshipCustomizationManager.IsUsable(row) && row.UniqueName != ships.spaceshipName).UniqueName;
+
+        bar.spaceshipAlbumButton.InvokeOnClick(true);
+        run.StepSeconds(2);
+        var album = SpaceshipCustomizationManager.instance!;
+        album.SpaceshipScroller!.Content.Node.Children.Select(card => card.GetComponent<SpaceShipListItem>()).First(card => card?.UniqueName == other)!.button!.InvokeOnClick(true);
+        run.StepSeconds(2);
+        Assert.Equal(other, album.currentShowingSpaceship);
+
+        album.Close(saveChanges: true, null);
+        run.StepSeconds(2.5);
+        Assert.Equal(other, ships.spaceshipName);
+        var shown = ships.CurrentSpaceship!;
+        Assert.True(shown.Node.ActiveInHierarchy && shown.IsPassengerIn);
+        Assert.True(Vector3.Distance(ListSpaceship.HoverPlace, shown.Node.Position) < 0.6f, $"the new spaceship waits at {shown.Node.Position}, out of view");
+    }
+
+    [Fact]
     public void Fading_out_and_in_with_the_tiles_ends_with_every_tile_and_button_taking_taps()
     {
         using var run = ListScene();

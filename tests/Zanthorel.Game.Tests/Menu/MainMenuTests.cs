@@ -25,6 +25,17 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_character_answers_each_of_the_spaceships_boarding_calls_once()
+    {
+        using var stage = new MenuStage();
+        var ships = SpaceShipManager.instance!;
+
+        Assert.Single(ships.OnPassengerGetInSpaceShip!.GetInvocationList());
+        Assert.Single(ships.OnPassengerGetOutOfSpaceShip!.GetInvocationList());
+        Assert.Same(MainCharacterController.instance, ships.OnPassengerGetInSpaceShip.Target);
+    }
+
+    [Fact]
     public void The_group_switch_reaches_buttons_the_character_the_spaceship_and_the_pop_ups_but_waits_out_a_running_tutorial()
     {
         using var stage = new MenuStage();

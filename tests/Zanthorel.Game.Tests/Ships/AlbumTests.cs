@@ -10,9 +10,9 @@ namespace Zanthorel.Game.Tests.Ships;
 
 public sealed class AlbumTests
 {
-    private static (HeadlessRun Run, SpaceshipCustomizationManager Album) OpenAlbum(string? dataFolder = null)
+    private static (HeadlessRun Run, SpaceshipCustomizationManager Album) OpenAlbum(string? dataFolder = null, string scene = AlbumShowcase.Name)
     {
-        var run = HeadlessRun.Boot(AlbumShowcase.Name, new RunOptions { DataFolder = dataFolder });
+        var run = HeadlessRun.Boot(scene, new RunOptions { DataFolder = dataFolder });
         run.StepSeconds(1.5);
         return (run, SpaceshipCustomizationManager.instance!);
     }
@@ -81,7 +81,8 @@ public sealed class AlbumTests
             var report = Playthrough.Play(new PlayRequest { Target = Targets.Discover().Find(AlbumPlayer.Name)!, Seed = 5, DataFolder = folder });
             Assert.True(report.Passed, report.Summary);
 
-            var (run, album) = OpenAlbum(folder);
+            // The run starts again where the child left it: in the exercise list.
+            var (run, album) = OpenAlbum(folder, CTEPanelScene.Name);
             using var _ = run;
             var ships = SpaceShipManager.instance!;
             var row = ships.SpaceShipDatas.Find(r => r.UniqueName == ships.spaceshipName)!;

@@ -79,7 +79,10 @@ public sealed partial class CTEPanelButtonHandler : StateMachine<CTEPanelButtonH
         Fade(0, DisableAllButtons);
     }
 
-    /// <summary>Fades the bar and the list back in; their buttons turn on once they are there.</summary>
+    /// <summary>
+    /// Fades the bar and the list back in; their buttons turn on once they are there. The spaceship flies
+    /// in with them, so one equipped meanwhile (in the album) comes into view without a reload.
+    /// </summary>
     public void FadeInUI(bool enableAllCTEItem)
     {
         if (enableAllCTEItem)
@@ -88,6 +91,10 @@ public sealed partial class CTEPanelButtonHandler : StateMachine<CTEPanelButtonH
         }
 
         Fade(1, EnableAllButtons);
+        if (SpaceShipManager.instance?.CurrentSpaceship is { } spaceship && spaceship.IsAlive())
+        {
+            spaceship.IntroAnimation(null);
+        }
     }
 
     /// <summary>Clears the wardrobe button's new-prize badge and goes to the wardrobe.</summary>

@@ -116,7 +116,6 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
 
     protected override void OnStart()
     {
-        ListenForBoarding();
         if (ZanthorelTimerManager.isSleepMode)
         {
             OnSleepMode();
@@ -126,7 +125,6 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
     protected override void OnEnd()
     {
         base.OnEnd();
-        StopListeningForBoarding();
         if (subscribedTimer.IsAlive())
         {
             subscribedTimer!.onStartSleepMode -= OnSleepMode;

@@ -8,11 +8,12 @@ using Zanthorel.Spaceship.Sticker;
 namespace Zanthorel.Playtesting.Showcase.Ships;
 
 /// <summary>
-/// The album as a child uses it, by pointer: opens it from the button bar or by tapping the spaceship, previews another spaceship it
-/// may fly, sticks two stickers on it, moves one and drags the other off the hull, and closes the album,
-/// which stores the stickers and equips the previewed spaceship with them on.
+/// The album as a child reaches it in the exercise list, by pointer: opens it from the button bar's album
+/// button or by tapping the spaceship, previews another spaceship it may fly, sticks two stickers on it,
+/// moves one and drags the other off the hull, and closes the album, which stores the stickers and
+/// equips the previewed spaceship with them on; the new spaceship flies in as the list comes back.
 /// </summary>
-[Plays(Name, Kind = TargetKind.Journey, Start = AlbumShowcase.Name, TimeLimitSeconds = 120)]
+[Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = 180)]
 public sealed class AlbumPlayer : Player
 {
     public const string Name = "album";
@@ -21,11 +22,16 @@ public sealed class AlbumPlayer : Player
 
     private SpaceShipManager ships = null!;
 
+    private CTEPanelButtonHandler bar = null!;
+
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => SpaceshipCustomizationManager.instance is not null && SpaceShipManager.instance?.CurrentSpaceship is not null, "the album and the spaceship");
+        yield return WaitUntil(() => SpaceshipCustomizationManager.instance is not null && SpaceShipManager.instance?.CurrentSpaceship is not null && World.Find<CTEPanelButtonHandler>() is not null, "the list with its album and spaceship");
         album = SpaceshipCustomizationManager.instance!;
         ships = SpaceShipManager.instance!;
+        bar = World.Find<CTEPanelButtonHandler>()!;
+        yield return CloseRunningExercise();
+        yield return CloseControllerPanel();
         yield return Tidy();
         Moment("start");
 
@@ -37,7 +43,8 @@ public sealed class AlbumPlayer : Player
         }
         else
         {
-            yield return TapWorld(album.albumButton!.Node);
+            Expect(album.albumButton == bar.spaceshipAlbumButton, "the album does not open from the bar's album button");
+            yield return TapWorld(bar.spaceshipAlbumButton.Node);
         }
 
         yield return WaitForPreview(ships.spaceshipName);
@@ -83,13 +90,29 @@ public sealed class AlbumPlayer : Player
         var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
         yield return WaitUntil(() => flying.AttachedStickers.Count == onHull, "the equipped spaceship to wear its stickers");
         yield return WaitUntil(() => ships.CurrentSpaceship!.IsPassengerIn, "the character to board the new spaceship");
+        yield return WaitUntil(() => BarIsBack() && IsHovering(), "the list to come back with the new spaceship in view");
         yield return Wait(0.5);
         Moment("equipped");
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
-    /// <summary>Closes an album that random taps left open.</summary>
+    /// <summary>The exercises' panel that random taps may have opened shuts with its close button.</summary>
+    private IEnumerator CloseControllerPanel()
+    {
+        if (CTEsControllerPanel.instance is { } panel && panel.Node.ActiveInHierarchy)
+        {
+            yield return TapWorld(panel.closeButton.Node);
+            yield return WaitUntil(() => !panel.Node.ActiveInHierarchy, "the exercises' panel to shut");
+        }
+    }
+
+    private bool BarIsBack() => bar.spaceshipAlbumButton.Interactable && bar.mainCanvasGroup.Alpha > 0.99f;
+
+    private bool IsHovering() =>
+        ships.CurrentSpaceship is { } ship && ship.Node.ActiveInHierarchy && Vector3.Distance(ship.Node.Position, ListSpaceship.HoverPlace) < 0.6f;
+
+    /// <summary>Closes an album that random taps left open, and waits for the list to take taps again.</summary>
     private IEnumerator Tidy()
     {
         if (album.panel!.Node.ActiveSelf)
@@ -104,7 +127,8 @@ public sealed class AlbumPlayer : Player
             yield return WaitUntil(() => !album.panel.Node.ActiveSelf && !ships.IsSpaceshipChanging, "the album to close");
         }
 
-        yield return WaitUntil(() => ships.CurrentSpaceship is { } ship && Vector3.Distance(ship.Node.Position, ListSpaceship.HoverPlace) < 0.6f, "the spaceship to fly in");
+        yield return WaitUntil(BarIsBack, "the button bar to take taps");
+        yield return WaitUntil(IsHovering, "the spaceship to fly in");
         yield return Wait(1);
     }
 

@@ -4,8 +4,8 @@ using Zanthorel.Engine.Input;
 namespace Zanthorel.Playtesting.Showcase.Ships;
 
 /// <summary>
-/// Stands in for the menu around the spaceship: the character climbs aboard when asked and down when let
-/// go, a tap on the planet starts a flight, and the button equips the next spaceship of the catalogue
+/// Stands in for the menu around the spaceship (the character follows the spaceship's calls to board and
+/// leave by itself): a tap on the planet starts a flight, and the button equips the next spaceship of the catalogue
 /// with a show-off. After a flight the spaceship comes back to its place, as a new menu would have it.
 /// </summary>
 public sealed class FlightDesk : Component
@@ -26,8 +26,6 @@ public sealed class FlightDesk : Component
 
     protected internal override void OnStart()
     {
-        manager.OnPassengerGetInSpaceShip += character.OnPassengerGetInSpaceShip;
-        manager.OnPassengerGetOutOfSpaceShip += character.OnPassengerGetOutOfSpaceShip;
         manager.OnSpaceShipChanged += Watch;
         nextButton.AddClickListener(NextSpaceship);
         Watch();
