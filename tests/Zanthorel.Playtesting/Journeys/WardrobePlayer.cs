@@ -60,6 +60,16 @@ public sealed class WardrobePlayer : Player
         var listCharacter = World.Find<MainCharacterController>()!.animationController!;
         Expect(listCharacter.Skeleton.Skin?.Name == "hero", $"the exercise list's character wears \"{listCharacter.Skeleton.Skin?.Name}\", not the outfit chosen in the room");
         Moment("in the list");
+
+        // The way home leads to the menu, whose character wears the outfit too.
+        var exit = World.Find<CTEPanelButtonHandler>()!.closeButton;
+        yield return WaitUntil(() => exit.Interactable && !SceneTransition.SceneLoader.Instance.Loading, "the list's way home");
+        yield return TapWorld(exit.Node);
+        yield return WaitUntil(() => World.Scenes.Active.Name == "0_MainMenu" && !SceneTransition.SceneLoader.Instance.Loading && World.Find<MainCharacterController>() is { animationController.HasSkeleton: true }, "the menu", 15);
+        yield return Wait(0.8);
+        var menuCharacter = World.Find<MainCharacterController>()!.animationController!;
+        Expect(menuCharacter.Skeleton.Skin?.Name == "hero", $"the menu's character wears \"{menuCharacter.Skeleton.Skin?.Name}\", not the outfit chosen in the room");
+        Moment("in the menu");
     }
 
     private IEnumerator SetDrawer(bool open)
