@@ -8,11 +8,8 @@ using Zanthorel.Engine.UI;
 /// The manager of the exercise list: its tiles' group, which it makes untappable while an exercise
 /// ends and fades back in when the exercise has gone, and the fuel star a finished exercise earns.
 /// </summary>
-public sealed class CTEListManager : Singleton<CTEListManager>
+public sealed partial class CTEListManager : Singleton<CTEListManager>
 {
-    /// <summary>Seconds between the host's close of a finished exercise and the tiles taking taps again.</summary>
-    private const float StarDelay = 1f;
-
     /// <summary>The group of the list's tiles.</summary>
     public UiGroup listGroup = null!;
 
@@ -20,20 +17,6 @@ public sealed class CTEListManager : Singleton<CTEListManager>
 
     /// <summary>True while the tiles take taps.</summary>
     public bool AreItemsInteractable => listGroup.Interactable;
-
-    /// <summary>Makes every tile untappable and returns the star action, which the exercise base runs once it has closed: a second later a progress point, and the tiles back.</summary>
-    public Action GenerateFuelStar(Vector3 startPosition)
-    {
-        DisableAllCTEItems();
-        return () => Invoker.Do(StarDelay, () =>
-        {
-            if (this.IsAlive())
-            {
-                ZanthorelProgressManager.instance?.AddProgress(1);
-                EnableAllCTEItems();
-            }
-        });
-    }
 
     public void DisableAllCTEItems() => listGroup.Interactable = false;
 
