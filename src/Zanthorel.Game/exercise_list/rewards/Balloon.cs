@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Effects;
 using Zanthorel.Engine.Input;
-using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Tweens;
 
 namespace Korvex.Zanthorel;
@@ -36,19 +34,34 @@ public sealed class Balloon : Component, IPooled
     {
         didBursted = true;
         OnBurstAnimationStart();
-        Node.ScaleTo(Node.LocalScale * 1.35f, PopSeconds).Ease(Ease.OutQuad).For(this).OnComplete(OnBalloonBursted);
-        spriteRenderer?.FadeTo(0, PopSeconds).For(this);
+        Node.ScaleTo(Node.LocalScale * 1.35f, PopSeconds).Ease(Ease.OutQuad).OnComplete(OnBalloonBursted);
+        spriteRenderer?.FadeTo(0, PopSeconds);
     }
 
     /// <summary>The start of the pop: sound and burst where the balloon is.</summary>
     public void OnBurstAnimationStart() => BalloonGenerator.instance?.OnBalloonPopStart(Node.Position);
 
     /// <summary>The end of the pop: the balloon vanishes and goes back to the rain.</summary>
-    public void OnBalloonBursted() => StartRoutine(Release());
+    public void OnBalloonBursted()
+    {
+        if (spriteRenderer is not null)
+        {
+            spriteRenderer.Color = new Color(0, 0, 0, 0);
+        }
+
+        // Handing the balloon back switches it off, which must not happen inside a step of its own.
+        Invoker.Do(0.1f, () =>
+        {
+            if (this.IsAlive() && didBursted)
+            {
+                BalloonGenerator.instance?.ReleaseBalloon(this);
+            }
+        });
+    }
 
     public void OnTakenFromPool()
     {
-        Tweening.KillTarget(this);
+        StopPop();
         Node.LocalScale = Vector3.One;
         if (spriteRenderer is not null)
         {
@@ -58,7 +71,7 @@ public sealed class Balloon : Component, IPooled
 
     public void OnReturnedToPool()
     {
-        Tweening.KillTarget(this);
+        StopPop();
         didBursted = false;
     }
 
@@ -70,14 +83,12 @@ public sealed class Balloon : Component, IPooled
         }
     }
 
-    private IEnumerator Release()
+    private void StopPop()
     {
+        Tweening.KillTarget(Node);
         if (spriteRenderer is not null)
         {
-            spriteRenderer.Color = new Color(0, 0, 0, 0);
+            Tweening.KillTarget(spriteRenderer);
         }
-
-        yield return Wait.Seconds(0.1f);
-        BalloonGenerator.instance?.ReleaseBalloon(this);
     }
 }

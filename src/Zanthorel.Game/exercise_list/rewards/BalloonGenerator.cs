@@ -101,7 +101,7 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
             return;
         }
 
-        background.FadeTo(backgroundFadeInValue / 255, 0.5f).For(this).OnComplete(Begin);
+        background.FadeTo(backgroundFadeInValue / 255, 0.5f).OnComplete(Begin);
     }
 
     /// <summary>Gives a popped balloon back; nothing for one already gone.</summary>
@@ -233,7 +233,7 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
         if (background is not null)
         {
             var dim = background;
-            dim.FadeTo(0, 0.1f).For(this).OnComplete(() => dim.Node.SetActive(false));
+            dim.FadeTo(0, 0.1f).OnComplete(() => dim.Node.SetActive(false));
         }
 
         generatedBalloon = 0;

@@ -36,6 +36,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         Host(camera, topBar);
         ControllerPanel(camera);
         Reaction();
+        Rewards(camera);
         Voice();
     }
 
