@@ -179,7 +179,12 @@ public sealed partial class CTEListManager
             lastSpaceshipPrizeLevel.Value = finished;
             if (row is not null)
             {
-                prizes.Enqueue((PrizeType.Spaceship, new PrizeQueue.RewardData(part, inventory!.GetSpaceshipLastUnlockedPart(row))));
+                var index = inventory!.GetSpaceshipLastUnlockedPart(row);
+                prizes.Enqueue((PrizeType.Spaceship, new PrizeQueue.RewardData(part, index)));
+                if (index == row.spaceshipPuzzleParts.Count - 1)
+                {
+                    KeepNews(PrizeType.Spaceship);
+                }
             }
         }
 
@@ -190,6 +195,7 @@ public sealed partial class CTEListManager
             if (sticker is not null)
             {
                 prizes.Enqueue((PrizeType.Sticker, new PrizeQueue.RewardData(sticker.StickerSprite, -1)));
+                KeepNews(PrizeType.Sticker);
             }
         }
 
@@ -200,7 +206,18 @@ public sealed partial class CTEListManager
             if (clothes is not null)
             {
                 prizes.Enqueue((PrizeType.MainCharacterCustom, new PrizeQueue.RewardData(clothes.clothImage, -1)));
+                KeepNews(PrizeType.MainCharacterCustom);
             }
+        }
+    }
+
+    // A prize is stored before it is shown, and so is the news on its button, so that neither is lost
+    // when the child leaves the list or falls asleep in the middle of the show.
+    private void KeepNews(PrizeType kind)
+    {
+        if (prizeQueue.IsAlive())
+        {
+            prizeQueue!.KeepNews(kind);
         }
     }
 }

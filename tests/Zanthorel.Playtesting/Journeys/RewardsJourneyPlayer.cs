@@ -34,12 +34,19 @@ public sealed class RewardsJourneyPlayer : Player
     {
         yield return WaitUntil(() => ZanthorelProgressManager.instance is not null && World.Find<SceneTransition.SceneLoader>() is not null, "the services of the program's start");
         new Node("To The List").Add(new LevelSelector { LevelName = CTEPanelScene.Name }).GoToLevel(true);
-        yield return WaitUntil(() => CTEListManager.instance is not null && ZanthorelProgressManager.instance is not null, "the exercise list");
+        yield return WaitUntil(() => CTEListManager.instance is not null && CTE_LoadManager.instance is { HasActiveCTE: false }, "the exercise list");
+        yield return Wait(1);
         Moment("list");
         for (var play = 1; play <= 5; play++)
         {
             var stars = ZanthorelProgressManager.instance!.GetUserCurrentProgress();
             yield return PlayExercise(play == 1);
+            if (play == 1)
+            {
+                yield return Wait(0.8);
+                Moment("firework");
+            }
+
             yield return WaitUntil(() => ZanthorelProgressManager.instance!.GetUserCurrentProgress() == stars + 1, "one more fuel star", 10);
             Moment($"star {play}");
             yield return TakeReward(play);
@@ -55,7 +62,7 @@ public sealed class RewardsJourneyPlayer : Player
         exercise.Attach(Run, Settings);
         if (showMoments)
         {
-            exercise.MomentReached += name => Moment(name == "end" ? "firework" : "exercise " + name);
+            exercise.MomentReached += name => Moment("exercise " + name);
         }
 
         yield return exercise.Play();
@@ -113,7 +120,7 @@ public sealed class RewardsJourneyPlayer : Player
         yield return TapWorld(prize!);
         yield return Wait(0.6);
         Moment(kind == PrizeType.Sticker ? "sticker flying" : "clothes flying");
-        yield return WaitUntil(() => badge.RewardType == kind, $"the badge of the {buttonName}", 10);
+        yield return WaitUntil(() => badge.iconImage!.Node.LocalScale.X > 0.5f && badge.RewardType == kind, $"the badge of the {buttonName}", 10);
     }
 
     private IEnumerator BuildPuzzle(bool completes)
@@ -140,7 +147,7 @@ public sealed class RewardsJourneyPlayer : Player
         Moment("spaceship complete");
         var album = World.FindNode("Spaceship Album Button")!.GetComponent<SpaceshipAlbumButtonIconHandler>()!;
         yield return TapWorld(puzzle.Node);
-        yield return WaitUntil(() => album.RewardType == PrizeType.Spaceship, "the spaceship to reach the album", 10);
+        yield return WaitUntil(() => !puzzle.IsAlive() && album.RewardType == PrizeType.Spaceship, "the spaceship to reach the album", 10);
         Moment("spaceship in the album");
     }
 

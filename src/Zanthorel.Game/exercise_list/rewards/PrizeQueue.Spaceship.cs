@@ -13,7 +13,7 @@ public sealed partial class PrizeQueue
     /// <summary>Where the puzzle waits for its part, in world units.</summary>
     private static readonly Vector3 PuzzleStand = new(3, 0, 0);
 
-    /// <summary>Where an unfinished puzzle jumps off to.</summary>
+    /// <summary>Where an unfinished puzzle jumps off to, and where a new one waits out of sight.</summary>
     private static readonly Vector3 PuzzleGone = new(20, 0, 0);
 
     /// <summary>The spaceship's puzzle with the parts earned before, and the prize bound to its slot; false when no spaceship holds the part.</summary>

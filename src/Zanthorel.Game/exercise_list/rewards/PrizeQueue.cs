@@ -101,6 +101,12 @@ public sealed partial class PrizeQueue : Component
             return;
         }
 
+        // A new rectangle is placed at its anchor when the canvas first settles it: the puzzle waits out of sight again.
+        if (shown.Puzzle.IsAlive())
+        {
+            shown.Puzzle!.Node.Position = PuzzleGone;
+        }
+
         shown.DefaultScale = shown.Prize.LocalScale;
         shown.Prize.LocalScale = Vector3.Zero;
         shown.Prize.Position = Vector3.Zero;
@@ -161,17 +167,6 @@ public sealed partial class PrizeQueue : Component
             copy.SetActive(false);
             fuelParticleInstance = copy.GetComponentInChildren<ParticleSystem>(includeInactive: true);
         }
-    }
-
-    // A prize not yet shown when the scene goes is still in the inventory; its button keeps the news.
-    protected override void OnEnd()
-    {
-        foreach (var (kind, _) in prizes)
-        {
-            MarkButton(kind);
-        }
-
-        prizes.Clear();
     }
 
     private static void Play(AudioClip? clip) => SoundManager.instance?.PlaySound(clip, Vector3.Zero);
@@ -282,10 +277,14 @@ public sealed partial class PrizeQueue : Component
     private static SpaceshipAlbumButtonIconHandler? BadgeOf(Node? button) =>
         !button.IsAlive() ? null : button!.GetComponent<SpaceshipAlbumButtonIconHandler>() ?? button.GetComponentInChildren<SpaceshipAlbumButtonIconHandler>(includeInactive: true);
 
-    private void MarkButton(PrizeType kind)
+    /// <summary>
+    /// Stores the news of a granted prize under its button's badge without showing it yet: the badge
+    /// shows when the prize lands, or at the next start of the list when the child left before.
+    /// </summary>
+    public void KeepNews(PrizeType kind)
     {
         var button = kind == PrizeType.MainCharacterCustom ? mainCharacterCustomizationButton : spaceshipAlbumButton;
-        if (BadgeOf(button) is { SpaceshipAlbumButtonID.Length: > 0 } badge && kind != PrizeType.Spaceship)
+        if (BadgeOf(button) is { SpaceshipAlbumButtonID.Length: > 0 } badge)
         {
             new Pint(badge.SpaceshipAlbumButtonID, (int)PrizeType.None).Value = (int)kind;
         }

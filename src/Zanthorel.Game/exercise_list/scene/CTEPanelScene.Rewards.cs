@@ -81,7 +81,7 @@ public sealed partial class CTEPanelScene
         var icon = star.Add(new UiImage { Sprite = KitArt.Picture("star-big"), PreserveAspect = true, RaycastTarget = false });
         var number = new Node("Count", pill);
         KitArt.Pinned(number, new Vector2(0, 0.5f), new Vector2(110, 70), new Vector2(64, 2));
-        var text = number.Add(new TextLabel { Text = "0", FontSize = 44, Color = Color.White, Weight = FontWeight.Bold, Alignment = TextAlignment.Center, AutoSize = true });
+        var text = number.Add(new TextLabel { Text = "0", FontSize = 44, Color = Color.White, Weight = FontWeight.Bold, Alignment = TextAlignment.Center, AutoSize = true, PersianDigits = Terms.IsRightToLeft });
         return pill.Add(new UserStarCollectedUI
         {
             starIcon = icon,
@@ -211,7 +211,7 @@ public sealed partial class CTEPanelScene
         KitArt.Pinned(glow, new Vector2(0.5f, 0.5f), new Vector2(560, 560));
         glow.Add(new UiImage { Sprite = RewardArt("glow"), RaycastTarget = false });
         var rays = new Node("Rays", light);
-        KitArt.Pinned(rays, new Vector2(0.5f, 0.5f), new Vector2(900, 900));
+        KitArt.Pinned(rays, new Vector2(0.5f, 0.5f), new Vector2(820, 820));
         rays.Add(new UiImage { Sprite = RewardArt("rays"), RaycastTarget = false });
         var flash = rays.Add(new LightFlash());
         root.Add(new FuelShowOffPanel { panelImage = panel, flashLightCanvasGroup = group, flash = flash, panelImageAlpha = 0.72f });
