@@ -185,7 +185,7 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
         }
 
         var point = free[Dice.Range(0, free.Count)];
-        var balloon = balloons.Get(point.Position);
+        var balloon = TakeFrom(balloons, point.Position);
         generatedBalloon++;
         var delay = generatedBalloon <= rainObjectSpawnPoints.Count ? 0 : Dice.Range(firstDelayRange.X, firstDelayRange.Y);
         var speed = Dice.Range(balloonSpeedRange.X, balloonSpeedRange.Y);
@@ -247,7 +247,7 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
             return;
         }
 
-        var burst = particles.Get(position);
+        var burst = TakeFrom(particles, position);
         foreach (var system in burst.GetComponentsInChildren<ParticleSystem>())
         {
             system.SortingLayer = "Overlay";
@@ -256,6 +256,15 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
         }
 
         particles.Return(burst, 3);
+    }
+
+    // Balloons stay in the list's scene and on its layer, so they go out of sight with the list while
+    // an exercise runs over it.
+    private Node TakeFrom(NodePool pool, Vector3 position)
+    {
+        var node = pool.Get(position, Node);
+        node.Layer = Node.Layer;
+        return node;
     }
 
     private void StopBalloonSpawnSound()
