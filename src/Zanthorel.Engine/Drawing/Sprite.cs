@@ -85,6 +85,33 @@ public sealed record Sprite
     /// <summary>The image to draw at <paramref name="rasterScale"/> image pixels a sprite pixel.</summary>
     internal SpriteImage ImageAt(float rasterScale) => Source.ImageAt(PixelSize, rasterScale);
 
+    /// <summary>
+    /// The mean red, green and blue over every pixel of the picture at its own size, each truncated
+    /// to a byte, with full alpha. Clear pixels count as black, as they do in the picture's bitmap.
+    /// </summary>
+    public Color AverageColor()
+    {
+        var image = ImageAt(1f).Image;
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        if (!image.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0))
+        {
+            throw new InvalidOperationException($"The pixels of \"{Name}\" could not be read.");
+        }
+
+        long red = 0, green = 0, blue = 0;
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            red += pixels[i];
+            green += pixels[i + 1];
+            blue += pixels[i + 2];
+        }
+
+        long count = Math.Max(1, pixels.Length / 4);
+        return new Color((red / count) / 255f, (green / count) / 255f, (blue / count) / 255f);
+    }
+
     // A changed file is a new entry, so a picture edited between runs is read again.
     private static string FileKey(string kind, string full) =>
         $"{kind}|{full}|{File.GetLastWriteTimeUtc(full).Ticks}";

@@ -50,6 +50,9 @@ public sealed class UiBarChart : UiChart
 
     public Color AxisColor { get; set; } = UiChartColors.Axis;
 
+    /// <summary>The colour of the value axis's labels; none uses <see cref="UiChart.LabelColor"/>, as the bars' labels do.</summary>
+    public Color? TickLabelColor { get; set; }
+
     /// <summary>A bar's width as a share of the room each bar has.</summary>
     public float BarWidthFraction { get; set; } = 0.56f;
 
@@ -151,7 +154,7 @@ public sealed class UiBarChart : UiChart
         {
             var tick = marks[i];
             var y = plot.Y + (plot.Height * Math.Clamp(tick.Value / Top, 0, 1));
-            text.Place(tick.Label, new Vector2(tickX, y), new Vector2(side * 0.9f, FontSize * 1.3f), FontSize * 0.85f, LabelColor, RightToLeft ? TextAlignment.Left : TextAlignment.Right, bold: false, persianDigits);
+            text.Place(tick.Label, new Vector2(tickX, y), new Vector2(side * 0.9f, FontSize * 1.3f), FontSize * 0.85f, TickLabelColor ?? LabelColor, RightToLeft ? TextAlignment.Left : TextAlignment.Right, bold: false, persianDigits);
         }
 
         for (var i = 0; i < bars.Count; i++)

@@ -266,6 +266,11 @@ public sealed class UiRect : Component, IAnchoredTarget, ISizeTarget
             throw new InvalidOperationException(
                 $"\"{Node.Name}\" has a rectangle already; an image, canvas or layout adds one when it finds none, so add the rectangle first.");
         }
+
+        // A move of the node between now and the first layout is kept, as any later move is.
+        var local = Node.LocalPosition;
+        written = new Vector2(local.X, local.Y);
+        hasWritten = true;
     }
 
     protected internal override void OnEnable()

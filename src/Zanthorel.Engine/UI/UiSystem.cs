@@ -84,6 +84,22 @@ public sealed class UiSystem
         return names;
     }
 
+    /// <summary>The interface images under this screen position that take pointers, front first; colliders are not counted.</summary>
+    public List<Node> InterfaceAt(Vector2 screen)
+    {
+        Settle();
+        var nodes = new List<Node>();
+        foreach (var hit in engine.Input.Picker.AllAt(screen))
+        {
+            if (hit.Element is not null)
+            {
+                nodes.Add(hit.Node);
+            }
+        }
+
+        return nodes;
+    }
+
     /// <summary>The node a press at this screen position would reach, or none.</summary>
     public Node? NodeAt(Vector2 screen)
     {

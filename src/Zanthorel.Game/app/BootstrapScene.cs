@@ -26,6 +26,7 @@ public sealed class BootstrapScene : SceneBlueprint
             CTEPanelSetting = new SceneSoundSetting(backGroundMusicVolume: 0.35f, sfxVolume: 0.9f, mainCharacterVolume: 1f, dialogVolume: 1f),
         });
         new Node(nameof(ZanthorelNetworkManager)).Add(new ZanthorelNetworkManager());
+        new Node(nameof(SMSManager)).Add(new SMSManager());
         AddMusic();
         var timer = new Node(nameof(ZanthorelTimerManager));
         timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "0_MainMenu" }) });

@@ -93,6 +93,12 @@ public sealed class UiRectTests
         stage.Step();
         Assert.Equal(new Vector2(-30, 5), child.AnchoredPosition, Near.Vectors);
 
+        // A move before the rectangle was first laid out counts too.
+        var early = new Node("Early", parent.Node).Add<UiRect>(r => r.SizeDelta = new Vector2(20, 20));
+        early.Node.LocalPosition = new Vector3(12, -7, 0);
+        stage.Step();
+        Assert.Equal(new Vector2(12, -7), early.AnchoredPosition, Near.Vectors);
+
         // Still 30 in from the right edge once the parent widens.
         parent.SizeDelta = new Vector2(600, 200);
         stage.Step();

@@ -44,7 +44,7 @@ public sealed class PersistentRegistryTests
 
         Assert.Equal(
             [
-                nameof(DontDestroyOnLoadManager), nameof(SoundManager), nameof(ZanthorelNetworkManager), nameof(ZanthorelBackGroundSoundManager),
+                nameof(DontDestroyOnLoadManager), nameof(SoundManager), nameof(ZanthorelNetworkManager), nameof(SMSManager), nameof(ZanthorelBackGroundSoundManager),
                 nameof(ZanthorelTimerManager), nameof(ZanthorelProgressManager), "Music",
             ],
             DontDestroyOnLoadManager.GameObjectsName);

@@ -120,6 +120,18 @@ public sealed class TopBarTests
 
     private sealed class RunningTutorial : Component, ITutorialManager
     {
+        private Action? finished;
+
+        public event Action? OnTutorialProcessFinished
+        {
+            add => finished += value;
+            remove => finished -= value;
+        }
+
+        public bool DidAllTutorialPlayed => false;
+
         public bool IsTutorialRunning { get; set; }
+
+        public void StartTutorial() => IsTutorialRunning = true;
     }
 }

@@ -158,4 +158,89 @@ public sealed class SceneHelperTests
 
     private static Sprite Picture(string name, int width, int height) =>
         Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'/>");
+
+    [Fact]
+    public void TheBorderFollowsTheCameraInXAndYAndCoversItsView()
+    {
+        using var run = new GameRun();
+        var camera = run.AddCamera();
+        camera.Node.Position = new Vector3(3, 2, -10);
+        var border = new Node("Border") { Position = new Vector3(0, 0, 4) }.Add<BoarderScaler>();
+        run.Step();
+        Assert.Equal(new Vector3(3, 2, 4), border.Node.Position);
+        Assert.Equal(camera.ViewHeight, border.rectTransform!.Size.Y, 3);
+        Assert.Equal(camera.ViewHeight * Screen.Width / Screen.Height, border.rectTransform.Size.X, 3);
+
+        border.Node.Position = new Vector3(9, 9, 4);
+        camera.Node.Position = new Vector3(3, 2, -20);
+        camera.OrthographicSize = 7;
+        run.Step();
+        Assert.Equal(new Vector3(9, 9, 4), border.Node.Position);
+        Assert.Equal(14, border.rectTransform.Size.Y, 3);
+
+        border.scaleMode = true;
+        border.Enabled = false;
+        border.Enabled = true;
+        run.Step();
+        Assert.Equal(new Vector2(Screen.Width, Screen.Height), border.rectTransform.Size);
+        Assert.Equal(14 / Screen.Height, border.Node.WorldScale.Y, 5);
+    }
+
+    [Fact]
+    public void APointerOverTheInterfaceCountsUnlessTheImageCarriesTheExceptedName()
+    {
+        using var run = new GameRun();
+        var camera = run.AddCamera();
+        var canvas = new Node("Canvas").Add<UiCanvas>(c => c.Camera = camera);
+        var planet = new Node("Planet", canvas.Node);
+        planet.Add(new UiRect { SizeDelta = new Vector2(200, 200) });
+        planet.Add<UiImage>();
+        var seen = new List<bool>();
+        new Node("Probe").Add<PointerProbe>(p => p.Seen = seen);
+        run.Step();
+
+        run.Pointer(PointerPhase.Began, new Vector2(640, 360));
+        run.Step();
+        run.Pointer(PointerPhase.Ended, new Vector2(640, 360));
+        run.Step();
+        run.Pointer(PointerPhase.Began, new Vector2(50, 50));
+        run.Step();
+
+        Assert.Equal([true, false], seen.Take(2));
+        Assert.Equal([false, false], seen.TakeLast(2));
+    }
+
+    [Fact]
+    public void TheAverageColourTakesEveryPixelAndAFittedSpriteNeedsARectangle()
+    {
+        using var run = new GameRun();
+        var halves = Sprite.FromSvgText("halves", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='50' height='100' fill='#ff0000'/><rect x='50' width='50' height='100' fill='#0000ff'/></svg>");
+        var mean = Dyrk.Utility.AverageColorFromTexture(halves);
+        Assert.Equal(127, (int)MathF.Round(mean.R * 255));
+        Assert.Equal(0, (int)MathF.Round(mean.G * 255));
+        Assert.Equal(127, (int)MathF.Round(mean.B * 255));
+        Assert.Equal(1, mean.A);
+
+        var renderer = new Node("Decoration").Add<SpriteRenderer>();
+        var error = Assert.Throws<InvalidOperationException>(() => SpriteAspectRatioFitterUtility.SetSpriteWithRectTransfomAspect(renderer, halves, SpriteAspectMode.FitIn));
+        Assert.Contains("RectTransform Is Not Exist", error.Message);
+        renderer.Node.Add(new UiRect { SizeDelta = new Vector2(4, 2) });
+        SpriteAspectRatioFitterUtility.SetSpriteWithRectTransfomAspect(renderer, halves, SpriteAspectMode.FitIn);
+        Assert.Equal(new Vector2(2, 2), renderer.Size);
+    }
+
+    // Asks, while a touch is down, with the planet's own name and with none: the menu planets ask so.
+    private sealed class PointerProbe : Component
+    {
+        public List<bool> Seen { get; set; } = [];
+
+        protected override void OnFrame()
+        {
+            if (Zanthorel.Engine.Input.Pointer.Touches.Count > 0)
+            {
+                Seen.Add(Dyrk.Utility.IsPointerOverUIObject(""));
+                Seen.Add(Dyrk.Utility.IsPointerOverUIObject("PLANET"));
+            }
+        }
+    }
 }

@@ -58,6 +58,11 @@ public abstract class ExercisePlayer<TGame> : Player
         MonoBase.OnCTEFinished += Hear;
         try
         {
+            if (Settings.CloseMidway)
+            {
+                yield return CloseOnePlayMidway();
+            }
+
             yield return OpenExercise();
             yield return Wait(0.5);
             Moment("start");
@@ -118,6 +123,23 @@ public abstract class ExercisePlayer<TGame> : Player
             rounds++;
             yield return WaitUntil(() => Finished || game.RoundNumber != round, "the next round");
         }
+    }
+
+    /// <summary>
+    /// Opens the exercise, starts it, closes it a little into its first round and checks that closing
+    /// wrote no result and finished nothing, as a child who gives up leaves it.
+    /// </summary>
+    protected IEnumerator CloseOnePlayMidway()
+    {
+        var results = Utils.GetAllGameReports().Count;
+        var completed = CTE_LoadManager.CompletedCTE;
+        yield return OpenExercise();
+        yield return PressStart();
+        yield return Wait(1.5);
+        Moment("closing midway");
+        yield return CloseExercise();
+        yield return WaitForClose();
+        Expect(!finished && Utils.GetAllGameReports().Count == results && CTE_LoadManager.CompletedCTE == completed, "closing midway wrote a result or finished the exercise");
     }
 
     /// <summary>Taps the top bar's close button.</summary>

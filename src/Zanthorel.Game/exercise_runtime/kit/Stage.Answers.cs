@@ -67,9 +67,6 @@ public sealed partial class Stage
         var label = new Node("Label", node);
         label.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero, AnchoredPosition = new Vector2(0, 6) });
         label.Add(new TextLabel { FontSize = DigitSize, Weight = FontWeight.ExtraBold, Color = Color.White, PersianDigits = Terms.IsRightToLeft });
-        var button = node.Add(new ZanthorelButton());
-        var click = Clips.Get("audio/effects/click");
-        button.AddBeforeClickListener(() => SoundManager.instance.PlaySound(click, default));
-        return button;
+        return node.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/click") });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.UI;
 
 namespace Korvex.Utility;
 
@@ -41,5 +42,12 @@ public static class SpriteAspectRatioFitterUtility
         var shown = renderer.LocalBounds;
         var size = new Vector2(shown.Width * MathF.Abs(scale.X), shown.Height * MathF.Abs(scale.Y));
         SetSpriteManualAspectRatio(renderer, sprite, size.X, size.Y, mode);
+    }
+
+    /// <summary>Fits the new sprite into the rectangle of the renderer's own object, which must have one.</summary>
+    public static void SetSpriteWithRectTransfomAspect(SpriteRenderer renderer, Sprite sprite, SpriteAspectMode mode)
+    {
+        var rect = renderer.Node.GetComponent<UiRect>() ?? throw new InvalidOperationException("RectTransform Is Not Exist");
+        SetSpriteManualAspectRatio(renderer, sprite, rect.Size.X, rect.Size.Y, mode);
     }
 }
