@@ -95,6 +95,19 @@ public sealed class RewardShowTests
         stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 3);
     }
 
+    [Fact]
+    public void WithoutABalloonRainInTheSceneThePrizesAreShownAtOnce()
+    {
+        using var stage = new RewardStage();
+        World.DestroyNow(stage.Balloons.Node);
+        stage.GiveEveryKind();
+        stage.List.rewardSystemData!.SpaceshipRewardPossibility.Clear();
+        stage.List.rewardSystemData.MainCharacterCustomRewardPossibility.Clear();
+        stage.FinishExercise();
+        stage.TapPrize();
+        stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 5);
+    }
+
     public static TheoryData<bool, bool> Interruptions() => new() { { false, true }, { false, false }, { true, true }, { true, false } };
 
     [Theory]

@@ -92,7 +92,7 @@ public sealed partial class CTEPanelScene
         });
     }
 
-    /// <summary>The spaceship album and the wardrobe, where stickers, spaceships and clothes land and show a badge.</summary>
+    /// <summary>The spaceship album and the wardrobe, where stickers, spaceships and clothes land and show a badge; a tap takes the news in.</summary>
     private static (Node Album, Node Wardrobe) PrizeButtons(Camera camera)
     {
         var canvas = new Node("Prize Buttons Canvas") { Layer = ExerciseListLayers.List };
@@ -112,7 +112,8 @@ public sealed partial class CTEPanelScene
         KitArt.Pinned(badge, new Vector2(1, 1), new Vector2(40, 40), new Vector2(-10, -8));
         var dot = badge.Add(new UiImage { Sprite = RewardArt("badge-new"), PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0) });
         badge.LocalScale = Vector3.Zero;
-        button.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = badgeKey });
+        var news = button.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = badgeKey });
+        button.AddClickListener(news.ClearNewPrize);
         return button.Node;
     }
 
