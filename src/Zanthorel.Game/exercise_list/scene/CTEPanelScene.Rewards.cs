@@ -150,53 +150,37 @@ public sealed partial class CTEPanelScene
 
     /// <summary>Scraps of coloured rubber where a balloon burst.</summary>
     private static readonly Template PopBurst = new("Balloon Pop", root =>
-    {
-        root.Layer = ExerciseListLayers.List;
-        var burst = new ParticleSystem
-        {
-            Sprite = ParticleSprites.Spark,
-            Shape = ParticleShape.Circle(0.3f),
-            Looping = false,
-            Duration = 0.2f,
-            RateOverTime = 0,
-            StartLifetime = new FloatRange(0.4f, 0.8f),
-            StartSpeed = new FloatRange(2f, 5f),
-            StartSize = new FloatRange(0.15f, 0.35f),
-            StartColor = new ColorRange(Color.Hex("#FFD23F"), Color.Hex("#FF6B6B")),
-            Gravity = 2f,
-            Damping = 1.5f,
-            ColorOverLifetime = ParticleGradient.FadeOut,
-            SortingLayer = "Overlay",
-            MaxParticles = 24,
-        };
-        burst.Bursts.Add(new ParticleBurst(0, 18));
-        root.Add(burst);
-    });
+        Burst(root, ParticleSprites.Spark, new ColorRange(Color.Hex("#FFD23F"), Color.Hex("#FF6B6B")), new FloatRange(2f, 5f), gravity: 2, count: 18));
 
     /// <summary>A burst of stars where a prize lands or the counter is tapped.</summary>
     private static readonly Template StarBurst = new("Star Burst", root =>
+        Burst(root, ParticleSprites.Star, new ColorRange(Color.Hex("#FFD23F"), Color.White), new FloatRange(1.5f, 3.5f), gravity: 0, count: 16));
+
+    /// <summary>One short burst over the rewards, on the list's layer.</summary>
+    private static void Burst(Node root, Sprite sprite, ColorRange colours, FloatRange speed, float gravity, int count)
     {
         root.Layer = ExerciseListLayers.List;
         var burst = new ParticleSystem
         {
-            Sprite = ParticleSprites.Star,
-            Shape = ParticleShape.Circle(0.1f),
+            Sprite = sprite,
+            Shape = ParticleShape.Circle(0.2f),
             Looping = false,
             Duration = 0.2f,
             RateOverTime = 0,
-            StartLifetime = new FloatRange(0.5f, 0.9f),
-            StartSpeed = new FloatRange(1.5f, 3.5f),
-            StartSize = new FloatRange(0.15f, 0.3f),
-            StartColor = new ColorRange(Color.Hex("#FFD23F"), Color.White),
-            Damping = 2f,
+            StartLifetime = new FloatRange(0.4f, 0.9f),
+            StartSpeed = speed,
+            StartSize = new FloatRange(0.15f, 0.35f),
+            StartColor = colours,
+            Gravity = gravity,
+            Damping = 1.8f,
             ColorOverLifetime = ParticleGradient.FadeOut,
             SortingLayer = "Overlay",
             SortingOrder = 30,
             MaxParticles = 24,
         };
-        burst.Bursts.Add(new ParticleBurst(0, 16));
+        burst.Bursts.Add(new ParticleBurst(0, count));
         root.Add(burst);
-    });
+    }
 
     /// <summary>The spotlight over the list: a dark panel, and a glow with turning rays behind the prize.</summary>
     private static readonly Template Spotlight = new("Fuel Show Off", root =>
