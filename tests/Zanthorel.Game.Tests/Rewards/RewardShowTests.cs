@@ -117,6 +117,7 @@ public sealed class RewardShowTests
         using var stage = new RewardStage();
         var timer = new Node(nameof(ZanthorelTimerManager));
         var sleep = timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "Bootstrap" }) });
+        var (albumKey, wardrobeKey) = (Badge("Spaceship Album Button").SpaceshipAlbumButtonID, Badge("Customization Button").SpaceshipAlbumButtonID);
         stage.GiveEveryKind();
         stage.FinishExercise();
         stage.Until(() => stage.Balloons.spawnBalloon && stage.Balloons.balloonObjectList.Count > 2, "the balloon rain", 3);
@@ -141,8 +142,8 @@ public sealed class RewardShowTests
         Assert.Single(ZanthorelUserInventory.GetUserMainCharacterCustomInventory());
         Assert.Single(ZanthorelUserInventory.GetUserSpaceshipInventory());
         Assert.Equal((1, 1, 1), (Store.GetInt("Zanthorel_LastSpaceshipPrizeLevel"), Store.GetInt("Zanthorel_LastStickerPrizeLevel"), Store.GetInt("Zanthorel_LastMainCharacterCustomPrizeLevel")));
-        Assert.Equal((int)PrizeType.Sticker, Store.GetInt("Zanthorel_SpaceshipAlbumButtonNewPrize", -1));
-        Assert.Equal((int)PrizeType.MainCharacterCustom, Store.GetInt("Zanthorel_CustomizationButtonNewPrize", -1));
+        Assert.Equal((int)PrizeType.Sticker, Store.GetInt(albumKey, -1));
+        Assert.Equal((int)PrizeType.MainCharacterCustom, Store.GetInt(wardrobeKey, -1));
         Assert.DoesNotContain(World.FindAll<AudioSource>(), source => source.Loop && source.Clip?.Name.Contains("balloon", StringComparison.Ordinal) == true);
         Assert.Empty(World.FindAll<Korvex.Zanthorel.Balloon>(includeInactive: true));
         Assert.Null(World.Find<FuelShowOffPanel>(includeInactive: true));

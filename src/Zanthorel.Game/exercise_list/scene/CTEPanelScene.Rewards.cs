@@ -95,10 +95,20 @@ public sealed partial class CTEPanelScene
     /// <summary>The spaceship album and the wardrobe, where stickers, spaceships and clothes land and show a badge; a tap takes the news in.</summary>
     private static (Node Album, Node Wardrobe) PrizeButtons(Camera camera)
     {
+        const string AlbumName = "Spaceship Album Button";
+        const string WardrobeName = "Customization Button";
+
+        // A button bar built before the rewards brings its own badged album and wardrobe: prizes land there.
+        var badged = World.FindAll<SpaceshipAlbumButtonIconHandler>(includeInactive: true);
+        if (badged.Find(badge => badge.Node.Name == AlbumName) is { } albumBadge && badged.Find(badge => badge.Node.Name == WardrobeName) is { } wardrobeBadge)
+        {
+            return (albumBadge.Node, wardrobeBadge.Node);
+        }
+
         var canvas = new Node("Prize Buttons Canvas") { Layer = ExerciseListLayers.List };
         canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI", SortingOrder = 5 });
-        var album = PrizeButton(canvas, "Spaceship Album Button", "rocket", new Vector2(40, 68), "Zanthorel_SpaceshipAlbumButtonNewPrize");
-        var wardrobe = PrizeButton(canvas, "Customization Button", "t-shirt", new Vector2(-80, 68), "Zanthorel_CustomizationButtonNewPrize");
+        var album = PrizeButton(canvas, AlbumName, "rocket", new Vector2(40, 68), "Zanthorel_SpaceshipAlbumButtonNewPrize");
+        var wardrobe = PrizeButton(canvas, WardrobeName, "t-shirt", new Vector2(-80, 68), "Zanthorel_CustomizationButtonNewPrize");
         return (album, wardrobe);
     }
 
