@@ -54,9 +54,13 @@ public sealed partial class CTEListManager
     /// <summary>True while prizes are being shown; the spaceship ignores taps meanwhile.</summary>
     public bool IsUserPrizeActionHappening => isUserPrizeActionHappening;
 
+    /// <summary>True from the end of an exercise until its star and rewards have been given and the tiles are back.</summary>
+    public bool IsGivingReward { get; private set; }
+
     /// <summary>Makes every tile untappable and returns the star action, which the exercise base runs once it has closed.</summary>
     public Action GenerateFuelStar(Vector3 startPosition)
     {
+        IsGivingReward = true;
         DisableAllCTEItems();
         return () => Invoker.Do(StarDelay, () =>
         {
@@ -165,6 +169,7 @@ public sealed partial class CTEListManager
     {
         if (this.IsAlive())
         {
+            IsGivingReward = false;
             EnableAllCTEItems();
         }
     }

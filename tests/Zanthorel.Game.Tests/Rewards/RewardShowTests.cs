@@ -22,7 +22,7 @@ public sealed class RewardShowTests
         stage.FinishExercise();
         stage.Seconds(1.2);
         Assert.Equal(1, stage.Stars);
-        Assert.False(stage.List.AreItemsInteractable);
+        Assert.True(stage.List.IsGivingReward);
         Assert.True(stage.List.IsUserPrizeActionHappening);
         stage.Until(() => stage.Balloons.spawnBalloon, "the balloon rain", 2);
         stage.Until(() => stage.Balloons.checkAllBalloonGone, "the end of spawning", 5);
@@ -46,7 +46,7 @@ public sealed class RewardShowTests
         stage.TapPrize();
         stage.Until(() => BadgeShown("Customization Button"), "the clothes' badge", 3);
         Assert.Equal((PrizeType.Sticker, PrizeType.MainCharacterCustom), (Badge("Spaceship Album Button").RewardType, Badge("Customization Button").RewardType));
-        stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 3);
+        stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 3);
         stage.Seconds(1);
         Assert.False(stage.List.IsUserPrizeActionHappening);
         Assert.Null(World.Find<FuelShowOffPanel>());
@@ -66,7 +66,7 @@ public sealed class RewardShowTests
         stage.FinishExercise();
         stage.Until(() => stage.Balloons.spawnBalloon, "the balloon rain", 3);
         Assert.False(stage.List.IsUserPrizeActionHappening);
-        stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 20);
+        stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 20);
         Assert.Empty(stage.Balloons.balloonObjectList);
         Assert.Null(World.FindNode("SpaceshipOrSticker Reward"));
     }
@@ -92,7 +92,7 @@ public sealed class RewardShowTests
         stage.Until(() => BadgeShown("Spaceship Album Button"), "the spaceship in the album", 5);
         Assert.Equal(PrizeType.Spaceship, Badge("Spaceship Album Button").RewardType);
         Assert.False(puzzle.IsAlive());
-        stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 3);
+        stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 3);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class RewardShowTests
         stage.List.rewardSystemData.MainCharacterCustomRewardPossibility.Clear();
         stage.FinishExercise();
         stage.TapPrize();
-        stage.Until(() => stage.List.AreItemsInteractable, "the list to come back", 5);
+        stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 5);
     }
 
     public static TheoryData<bool, bool> Interruptions() => new() { { false, true }, { false, false }, { true, true }, { true, false } };

@@ -51,7 +51,7 @@ public sealed class RewardsJourneyPlayer : Player
             Moment($"star {play}");
             yield return TakeReward(play);
             var list = CTEListManager.instance!;
-            yield return WaitUntil(() => list.AreItemsInteractable && !list.IsUserPrizeActionHappening && World.Find<FuelShowOffPanel>() is null, "the list to come back", 10);
+            yield return WaitUntil(() => !list.IsGivingReward && !list.IsUserPrizeActionHappening && World.Find<FuelShowOffPanel>() is null, "the list to come back", 10);
             Moment($"list again {play}");
         }
     }
