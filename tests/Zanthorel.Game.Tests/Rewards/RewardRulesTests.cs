@@ -1,6 +1,5 @@
 using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
-using Zanthorel.Engine.UI;
 using Zanthorel.Game.Tests.Fixture;
 using Possibility = RewardSystemData.Possibility;
 
@@ -11,11 +10,7 @@ public sealed class RewardRulesTests
     private static Possibility Row(int from, int to, int step, float percent) =>
         new() { CTECountRange = new RewardSystemData.Count { x = from, y = to }, CTECountStep = step, ReceivingPrizePossibility = percent };
 
-    private static CTEListManager Manager(RewardSystemData? rules)
-    {
-        var node = new Node("list");
-        return node.Add(new CTEListManager { listGroup = node.Add(new UiGroup()), rewardSystemData = rules });
-    }
+    private static CTEListManager Manager(RewardSystemData? rules) => new Node("list").Add(new CTEListManager { rewardSystemData = rules });
 
     private static void Finished(int count) => Store.SetInt(CTE_LoadManager.COMPLETED_CTE_COUNT, count);
 

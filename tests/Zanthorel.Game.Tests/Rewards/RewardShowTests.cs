@@ -12,7 +12,7 @@ public sealed class RewardShowTests
 {
     private static SpaceshipAlbumButtonIconHandler Badge(string button) => World.FindNode(button)!.GetComponent<SpaceshipAlbumButtonIconHandler>()!;
 
-    private static bool BadgeShown(string button) => Badge(button).iconImage!.Node.LocalScale.X > 0.5f;
+    private static bool BadgeShown(string button) => Badge(button).iconImage!.Node is { ActiveInHierarchy: true, LocalScale.X: > 0.5f };
 
     [Fact]
     public void BalloonsComeFirstThenThePartTheStickerAndTheClothesOneByOneAndTheListComesBack()
