@@ -122,6 +122,7 @@ public sealed partial class CTEPanelScene
         KitArt.Pinned(badge, new Vector2(1, 1), new Vector2(40, 40), new Vector2(-10, -8));
         var dot = badge.Add(new UiImage { Sprite = RewardArt("badge-new"), PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0) });
         badge.LocalScale = Vector3.Zero;
+        button.clickSound = Effect("click");
         var news = button.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = badgeKey });
         button.AddClickListener(news.ClearNewPrize);
         return button.Node;
