@@ -1,8 +1,6 @@
-using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
-using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Game.App;
@@ -10,8 +8,8 @@ namespace Zanthorel.Game.App;
 /// <summary>
 /// The first scene of the program: the persistent-object registry, before any service registers with
 /// it, the exercise catalogue, the audio service with the volumes of the menus and of the exercise list, the
-/// record-server client, the music, the play-time limit, the progress counter, the fading scene loader, and the character
-/// under the night sky with a play button.
+/// record-server client, the music, the play-time limit, the progress counter and the fading scene loader, under the
+/// night sky; half a second later the splash follows.
 /// </summary>
 [Scene("Bootstrap", IsBootstrap = true)]
 public sealed class BootstrapScene : SceneBlueprint
@@ -31,26 +29,16 @@ public sealed class BootstrapScene : SceneBlueprint
         var timer = new Node(nameof(ZanthorelTimerManager));
         timer.Add(new ZanthorelTimerManager { _levelSelector = timer.Add(new LevelSelector { LevelName = "0_MainMenu" }) });
         new Node(nameof(ZanthorelProgressManager)).Add(new ZanthorelProgressManager());
+        new Node(nameof(ZanthorelTestUtilGenerator)).Add(new ZanthorelTestUtilGenerator { zanthorelTestMenuPrefab = ZanthorelTestMenuLook.Template });
         SceneTransition.SceneLoaderTemplate.Instantiate(loader =>
         {
-            loader.FadeSeconds = 0.3f;
-            loader.MinimumLoadingScreenSeconds = 0.4f;
+            loader.FadeSeconds = 0.2f;
+            loader.MinimumLoadingScreenSeconds = 0.25f;
         });
         var camera = new Node("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { Background = Color.Hex("#1B1650") });
         new Node("Sky").Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/sky"), SortingLayer = "Background" });
-
-        var shadow = new Node("Shadow") { LocalPosition = new Vector3(-3.2f, -2.35f, 0) };
-        shadow.Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/shadow"), SortingLayer = "Characters", SortingOrder = -1 });
-        var character = new Node("Character") { LocalPosition = new Vector3(-3.2f, -2.4f, 0) };
-        character.Add(new SpriteRenderer { Sprite = Sprites.Get("art/character")! with { Pivot = new Vector2(0.5f, 0f) }, SortingLayer = "Characters" });
-        character.Add(new Breathing());
-
-        var play = new Node("Play") { LocalPosition = new Vector3(3.5f, 0, 0) };
-        play.Add(new SpriteRenderer { Sprite = Sprites.Get("art/welcome/play"), SortingLayer = "UI" });
-        play.Add(new CircleCollider());
-        play.Add(new AudioSource());
-        play.Add(new WelcomePlayButton { Character = character });
+        new Node(nameof(FirstSceneLoader)).Add(new FirstSceneLoader { sceneName = SplashScene.Name });
     }
 
     private static void AddMusic()

@@ -70,9 +70,10 @@ internal sealed class TestPlatform : IPlatform, IDrawingSurface, ISoundOutput, I
     {
     }
 
-    public void OpenAddress(Uri address)
-    {
-    }
+    /// <summary>The addresses the game asked to open, in order.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 
     public void CopyToClipboard(string text)
     {

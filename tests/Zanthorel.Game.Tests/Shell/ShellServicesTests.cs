@@ -36,7 +36,7 @@ public sealed class ShellServicesTests
     public void TheLimitCountsDownOnScaledTimeIntoSleepAndTheSleepScene()
     {
         using var run = new GameRun();
-        var timer = Timer(run, sleepScene: "Bootstrap");
+        var timer = Timer(run, sleepScene: SleepRoom.Name);
         var sleeps = 0;
         timer.onStartSleepMode += () => sleeps++;
         ZanthorelTimerManager.kidTimeLimitDuration = 1;
@@ -54,7 +54,7 @@ public sealed class ShellServicesTests
 
         Assert.Equal((1, true, true, false), (sleeps, timer.timeout, ZanthorelTimerManager.isSleepMode, timer.isAboutToTimeOut));
         run.Step(5 * 60);
-        Assert.Equal("Bootstrap", run.Engine.Scenes.Active.Name);
+        Assert.Equal(SleepRoom.Name, run.Engine.Scenes.Active.Name);
     }
 
     [Fact]

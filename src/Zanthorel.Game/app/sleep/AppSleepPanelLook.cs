@@ -35,9 +35,9 @@ public static class AppSleepPanelLook
             moon.LocalRotateTo(8f, 1.6f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo).Unscaled().Id($"sleepMoon{moon.Id}");
         }
 
-        if (panel.Find("Card/Zzz") is { } zzz)
+        if (panel.Find("Card/Face")?.GetComponent<UiRect>() is { } face)
         {
-            zzz.LocalMoveYTo(zzz.LocalPosition.Y + 14f, 1.2f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo).Unscaled().Id($"sleepZzz{zzz.Id}");
+            face.AnchoredMoveTo(face.AnchoredPosition + new Vector2(0, 10), 1.4f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo).Unscaled().For(face);
         }
 
         SoundManager.instance?.PlayDialog(LocalizationSoundLoader.LoadAudioClip(MessageTerm));
@@ -47,6 +47,7 @@ public static class AppSleepPanelLook
     {
         var panel = new Node("Panel", root, startActive: false);
         OverlayCanvas(panel, OverlayOrder);
+        panel.Add(new StaysOnMainCamera());
         var shade = new Node("Night", panel);
         Stretched(shade, -4);
         shade.Add(new UiImage { Color = Color.Hex("#1B1650") with { A = 0.86f } });
@@ -55,12 +56,11 @@ public static class AppSleepPanelLook
         var card = new Node("Card", panel);
         Sized(card, new Vector2(720, 500), new Vector2(0, -10));
         Picture(card, UiKitLook.Panel);
-        Icon(card, "Moon", "icon:crescent-moon", 190, new Vector2(-190, 150));
-        Icon(card, "Face", "icon:sleeping-face", 150, new Vector2(10, 170));
-        Icon(card, "Zzz", "icon:zzz", 100, new Vector2(170, 220));
+        Icon(card, "Moon", "icon:crescent-moon", 150, new Vector2(-100, 160));
+        Icon(card, "Face", "icon:sleeping-face", 130, new Vector2(70, 165));
 
         var message = new Node("Message", card);
-        message.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(50, 170), OffsetMax = new Vector2(-50, -150) });
+        message.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(50, 170), OffsetMax = new Vector2(-50, -190) });
         message.Add(new Zanthorel.Engine.Text.TextLabel { FontSize = 46, Weight = Zanthorel.Engine.Text.FontWeight.Bold, Color = Ink, AutoSize = true, MinFontSize = 28, MaxFontSize = 46 });
         message.Add(new TermLabel { Term = MessageTerm });
 

@@ -52,6 +52,22 @@ public sealed class Game
     /// <summary>What the exercise's scene holds of each difficulty value; every level of <see cref="gameType"/> stays within it.</summary>
     public List<SceneLimit> sceneLimits = [];
 
+    /// <summary>
+    /// The exercise's name in the current language: the term "{game id}_MinigameName" where some source
+    /// has it, else the catalogue entry's own name in that language, else its Persian name.
+    /// </summary>
+    public string GetLocalizedGameName()
+    {
+        var localization = Zanthorel.Engine.Engine.Current.Localization;
+        var term = Utils.MinigameNameTerm(GetGameNumericName("_"));
+        if (localization.Has(term))
+        {
+            return localization.Translate(term);
+        }
+
+        return names.For(localization.Current.Code) is { Length: > 0 } own ? own : names.fa;
+    }
+
     /// <summary>The ability's number, <paramref name="splitter"/> and the exercise number; with "_" the game id.</summary>
     public string GetGameNumericName(string splitter) =>
         string.Create(CultureInfo.InvariantCulture, $"{(int)cognitiveAbility}{splitter}{exerciseNumber}");

@@ -1,0 +1,28 @@
+using System.Collections;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Players;
+
+namespace Zanthorel.Playtesting.Journeys;
+
+/// <summary>What both start-up journeys share: the stand-in menu where the game has none, and the arrival with music.</summary>
+public abstract class StartupJourney : Player
+{
+    protected const string MainMenu = StandInMainMenu.Name;
+
+    public override void Prepare(HeadlessRun target) => StandInMainMenu.AddWhereMissing(target);
+
+    protected bool InMainMenu => Run.Engine.Scenes.Active.Name == MainMenu;
+
+    protected IEnumerator ArriveWithMusic()
+    {
+        yield return WaitUntil(() => InMainMenu, "the main menu", patienceSeconds: 20);
+        yield return WaitUntil(() => World.Find<AppSleepPanel>() is not null, "the main menu to be built");
+        Expect(Music()?.IsPlaying == true, "the main menu is reached without music");
+        Moment("menu");
+    }
+
+    private static AudioSource? Music() =>
+        World.FindNode(nameof(ZanthorelBackGroundSoundManager))?.GetComponent<AudioSource>();
+}
