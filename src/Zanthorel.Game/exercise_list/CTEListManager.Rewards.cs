@@ -18,6 +18,10 @@ public sealed partial class CTEListManager
     /// <summary>Seconds between the spotlight's arrival and the first prize.</summary>
     private const float RewardDelay = 0.1f;
 
+    /// <summary>Seconds after a show with a spaceship part before the rating is asked for, and its chance in per cent.</summary>
+    private const float RatingDelay = 2f;
+    private const float RatingChance = 40f;
+
     private bool isUserPrizeActionHappening;
 
     public UserStarCollectedUI? userStarCollectedUI;
@@ -62,6 +66,11 @@ public sealed partial class CTEListManager
     {
         IsGivingReward = true;
         DisableAllCTEItems();
+        if (ShowsStarFlight && fuelStarUIPrefab is not null && fuelShowOffPrefab is not null && topLayerCanvasTransform.IsAlive())
+        {
+            return StarFlight(startPosition);
+        }
+
         return () => Invoker.Do(StarDelay, () =>
         {
             if (this.IsAlive())
@@ -71,14 +80,14 @@ public sealed partial class CTEListManager
         });
     }
 
-    public bool CanGiveSpaceshipToUser() => CanGive(Rules?.SpaceshipRewardPossibility, lastSpaceshipPrizeLevel.Value);
+    public bool CanGiveSpaceshipToUser() => CanGive(tester => tester.SpaceshipRewardPercentage, Rules?.SpaceshipRewardPossibility, lastSpaceshipPrizeLevel.Value);
 
-    public bool CanGiveStickerToUser() => CanGive(Rules?.StickerRewardPossibility, lastStickerPrizeLevel.Value);
+    public bool CanGiveStickerToUser() => CanGive(tester => tester.StickerRewardPercentage, Rules?.StickerRewardPossibility, lastStickerPrizeLevel.Value);
 
     /// <summary>The balloon rain has no level of its own: it counts from the last sticker.</summary>
-    public bool CanGiveBalloonToUser() => CanGive(Rules?.BalloonRewardPossibility, lastStickerPrizeLevel.Value);
+    public bool CanGiveBalloonToUser() => CanGive(tester => tester.BalloonRewardPercentage, Rules?.BalloonRewardPossibility, lastStickerPrizeLevel.Value);
 
-    public bool CanGiveMainCharacterCustomToUser() => CanGive(Rules?.MainCharacterCustomRewardPossibility, lastMainCharacterCustomPrizeLevel.Value);
+    public bool CanGiveMainCharacterCustomToUser() => CanGive(tester => tester.MainCharacterCustomRewardPercentage, Rules?.MainCharacterCustomRewardPossibility, lastMainCharacterCustomPrizeLevel.Value);
 
     /// <summary>Rolls the four rules in the order spaceship, sticker, balloon, clothing and keeps their outcomes.</summary>
     public bool CanGiveRewardToUser()
@@ -98,6 +107,11 @@ public sealed partial class CTEListManager
         var balloons = canGiveBalloon ? BalloonGenerator.instance : null;
         balloons?.SpawnBalloon(Rules!.BalloonRewardDuration);
         GrantPrizes(prizes, finished);
+        if (prizes.Any(prize => prize.Item1 == PrizeType.Spaceship))
+        {
+            completion += () => Invoker.Do(RatingDelay, () => ZanthorelRateApp.OpenRatePanel(RatingChance));
+        }
+
         if (prizes.Count > 0)
         {
             isUserPrizeActionHappening = true;
@@ -134,11 +148,17 @@ public sealed partial class CTEListManager
     }
 
     /// <summary>A single roll with the row's percentage for every row that applies, until one succeeds.</summary>
-    private static bool CanGive(List<RewardSystemData.Possibility>? rows, int lastGiven)
+    private static bool CanGive(Func<ZanthorelTestMenuManager, float> testersPercentage, List<RewardSystemData.Possibility>? rows, int lastGiven)
     {
         if (rows is null || rows.Count == 0)
         {
             return false;
+        }
+
+        // A tester's chance for the kind stands in for the rows; -1 leaves them their own.
+        if (ZanthorelTestMenuManager.instance is { } tester && testersPercentage(tester) > -1)
+        {
+            return Dyrk.Utility.CalculateProbability(testersPercentage(tester));
         }
 
         var finished = CTE_LoadManager.CompletedCTE;

@@ -150,4 +150,29 @@ public sealed class RewardShowTests
         Assert.Null(World.FindNode("SpaceshipOrSticker Reward"));
         Assert.False(Tweening.IsTweening("rewardClickAnimationID"));
     }
+
+    [Fact]
+    public void AShowWithASpaceshipPartAsksForARatingNowAndThenTwoSecondsAfterItEnds()
+    {
+        var asked = new List<bool>();
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            using var stage = new RewardStage(seed);
+            stage.GiveEveryKind(balloons: false);
+            stage.List.rewardSystemData!.StickerRewardPossibility.Clear();
+            stage.List.rewardSystemData.MainCharacterCustomRewardPossibility.Clear();
+            stage.FinishExercise();
+            var part = stage.TapPrize().GetComponent<SpaceshipPuzzlePart>()!;
+            stage.Until(() => part.isDraggable, "the part to be offered", 3);
+            part.puzzleHandler!.AttachPuzzlePart(part, part.initScale, part.correspondingSpaceshipPart!);
+            stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 5);
+            stage.Seconds(1.8);
+            Assert.False(ZanthorelRateApp.DidRatePanelOpen());
+            stage.Seconds(0.4);
+            asked.Add(ZanthorelRateApp.DidRatePanelOpen());
+        }
+
+        Assert.Contains(true, asked);
+        Assert.Contains(false, asked);
+    }
 }

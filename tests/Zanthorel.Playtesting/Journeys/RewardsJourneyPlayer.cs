@@ -15,9 +15,9 @@ namespace Zanthorel.Playtesting.Journeys;
 /// spaceship part dragged into its puzzle, and the part that completes the spaceship, which flies
 /// into the album. After each the list must take taps again. The first spaceship starts half built.
 /// The journey starts where the program does, so the services kept across scenes are there, and goes
-/// to the list through the navigator as the main menu's button does.
+/// from the main menu to the list through the navigator, as the menu's button does.
 /// </summary>
-[Plays("rewards", Kind = TargetKind.Journey, Start = "Bootstrap", TimeLimitSeconds = 1200)]
+[Plays("rewards", Kind = TargetKind.Journey, TimeLimitSeconds = 1200)]
 public sealed class RewardsJourneyPlayer : Player
 {
     /// <summary>The first spaceship to earn, and how many of its parts are in place before the journey.</summary>
@@ -26,13 +26,20 @@ public sealed class RewardsJourneyPlayer : Player
 
     public override void Prepare(HeadlessRun target)
     {
+        StandInMainMenu.AddWhereMissing(target);
         target.Engine.MakeCurrent();
+
+        // A later start: the language was chosen long ago.
+        Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
         Store.SetString(ZanthorelUserInventory.userSpaceshipInventoryID, $"[{{\"uniqueName\":\"{FirstShip}\",\"lastUnlockedPart\":{PartsInPlace - 1}}}]");
     }
 
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => ZanthorelProgressManager.instance is not null && World.Find<SceneTransition.SceneLoader>() is not null, "the services of the program's start");
+        yield return WaitUntil(() => Run.Engine.Scenes.Active.Name == StandInMainMenu.Name && ZanthorelProgressManager.instance is not null, "the main menu", 30);
+        yield return WaitUntil(() => World.Find<AppSleepPanel>() is not null, "the main menu to be built");
+        yield return Wait(1);
+        Moment("menu");
         new Node("To The List").Add(new LevelSelector { LevelName = CTEPanelScene.Name }).GoToLevel(true);
         yield return WaitUntil(() => CTEListManager.instance is not null && CTE_LoadManager.instance is { HasActiveCTE: false }, "the exercise list");
         yield return Wait(1);

@@ -59,6 +59,10 @@ public sealed partial class CTEPanelScene
             list.fuelShowOffPrefab = Spotlight;
             list.userInventory = inventory;
             list.topLayerCanvasTransform = canvas;
+            list.fuelStarUIPrefab = FuelStar;
+            list.fuelParticleSpawn = StarBurst;
+            list.fuelUIIntroSoundEffect = Effect("whoosh");
+            list.fuelHitFuelTank = Effect("prize-land");
         }
     }
 
@@ -192,6 +196,13 @@ public sealed partial class CTEPanelScene
         burst.Bursts.Add(new ParticleBurst(0, count));
         root.Add(burst);
     }
+
+    /// <summary>The fuel star that testers see fly into the counter.</summary>
+    private static readonly Template FuelStar = new("Fuel Star", root =>
+    {
+        KitArt.Pinned(root, new Vector2(0.5f, 0.5f), new Vector2(90, 87));
+        root.Add(new UiImage { Sprite = KitArt.Picture("star-big"), PreserveAspect = true, RaycastTarget = false });
+    });
 
     /// <summary>The spotlight over the list: a dark panel, and a glow with turning rays behind the prize.</summary>
     private static readonly Template Spotlight = new("Fuel Show Off", root =>
