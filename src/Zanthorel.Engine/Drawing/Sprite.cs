@@ -86,8 +86,10 @@ public sealed record Sprite
     internal SpriteImage ImageAt(float rasterScale) => Source.ImageAt(PixelSize, rasterScale);
 
     /// <summary>
-    /// The mean red, green and blue over every pixel of the picture at its own size, each truncated
-    /// to a byte, with full alpha. Clear pixels count as black, as they do in the picture's bitmap.
+    /// The mean red, green and blue of what the picture shows at its own size, each pixel counted by how
+    /// much it shows, truncated to a byte, with full alpha: the colour a crumb of it would have. In a
+    /// bitmap a clear pixel holds no colour, so counting it would only darken the mean. White for a
+    /// picture that shows nothing.
     /// </summary>
     public Color AverageColor()
     {
@@ -99,17 +101,18 @@ public sealed record Sprite
             throw new InvalidOperationException($"The pixels of \"{Name}\" could not be read.");
         }
 
-        long red = 0, green = 0, blue = 0;
+        long red = 0, green = 0, blue = 0, weight = 0;
         var pixels = bitmap.GetPixelSpan();
         for (var i = 0; i < pixels.Length; i += 4)
         {
-            red += pixels[i];
-            green += pixels[i + 1];
-            blue += pixels[i + 2];
+            var shows = pixels[i + 3];
+            red += pixels[i] * shows;
+            green += pixels[i + 1] * shows;
+            blue += pixels[i + 2] * shows;
+            weight += shows;
         }
 
-        long count = Math.Max(1, pixels.Length / 4);
-        return new Color((red / count) / 255f, (green / count) / 255f, (blue / count) / 255f);
+        return weight == 0 ? Color.White : new Color((red / weight) / 255f, (green / weight) / 255f, (blue / weight) / 255f);
     }
 
     // A changed file is a new entry, so a picture edited between runs is read again.

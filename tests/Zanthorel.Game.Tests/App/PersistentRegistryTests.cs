@@ -70,8 +70,3 @@ internal sealed class MisspelledMenuScene : SceneBlueprint
     public override void Build(Scene scene) => new Node("Menu");
 }
 
-[Scene("Customization Scene")]
-internal sealed class CustomizationScene : SceneBlueprint
-{
-    public override void Build(Scene scene) => new Node("Wardrobe");
-}

@@ -28,6 +28,6 @@ public static partial class Utility
         return false;
     }
 
-    /// <summary>The mean colour of a picture's pixels, alpha full.</summary>
+    /// <summary>The mean colour of what a picture shows, alpha full.</summary>
     public static Color AverageColorFromTexture(Sprite texture) => texture.AverageColor();
 }
