@@ -103,11 +103,11 @@ public sealed partial class CTEListManager
     public void StartUserReward(FuelShowOffPanel panel, Action? completion)
     {
         var finished = CTE_LoadManager.CompletedCTE;
-        var prizes = new Queue<(PrizeType, PrizeQueue.RewardData)>();
+        var prizes = new Queue<(PrizeType Kind, PrizeQueue.RewardData Data)>();
         var balloons = canGiveBalloon ? BalloonGenerator.instance : null;
         balloons?.SpawnBalloon(Rules!.BalloonRewardDuration);
         GrantPrizes(prizes, finished);
-        if (prizes.Any(prize => prize.Item1 == PrizeType.Spaceship))
+        if (prizes.Any(prize => prize.Kind == PrizeType.Spaceship))
         {
             completion += () => Invoker.Do(RatingDelay, () => ZanthorelRateApp.OpenRatePanel(RatingChance));
         }
@@ -195,7 +195,7 @@ public sealed partial class CTEListManager
     }
 
     // Each kind's level is stored when its rule passed, also when nothing of the kind is left to give.
-    private void GrantPrizes(Queue<(PrizeType, PrizeQueue.RewardData)> prizes, int finished)
+    private void GrantPrizes(Queue<(PrizeType Kind, PrizeQueue.RewardData Data)> prizes, int finished)
     {
         var inventory = userInventory;
         if (canGiveSpaceship)
