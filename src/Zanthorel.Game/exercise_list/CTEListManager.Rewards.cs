@@ -191,6 +191,7 @@ public sealed partial class CTEListManager
         {
             IsGivingReward = false;
             EnableAllCTEItems();
+            UpdateList();
         }
     }
 

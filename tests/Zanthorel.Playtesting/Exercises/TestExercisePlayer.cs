@@ -26,8 +26,16 @@ public sealed class TestExercisePlayer : ExercisePlayer<TestExerciseGameManager>
 
     public override IEnumerator Play()
     {
+        // Random taps before the journey may have opened, closed or finished exercises of the list's tiles.
+        yield return WaitUntil(() => CTE_LoadManager.instance is not null, "the exercise host");
+        yield return CloseRunningExercise();
+        var completedBefore = CTE_LoadManager.CompletedCTE;
+        var endedBefore = Store.GetInt(CTE_LoadManager.CTE_COUNT, 0);
+        int Completed() => CTE_LoadManager.CompletedCTE - completedBefore;
+        int Ended() => Store.GetInt(CTE_LoadManager.CTE_COUNT, 0) - endedBefore;
+
         yield return base.Play();
-        Expect(Results() == 1 && CTE_LoadManager.CompletedCTE == 1, "the first play did not leave one result and one finished exercise");
+        Expect(Results() == 1 && Completed() == 1, "the first play did not leave one result and one finished exercise");
         Expect(Store.GetInt(MonoBase.PlayedTutorialKey(GameId), 0) == 1, "the first play did not mark the tutorial played");
         var level = Utils.GetGameState(GameId).level;
         Expect(Utils.GetGameState(GameId).levelCheckCounter == 1, "the first play did not count towards the level");
@@ -39,11 +47,11 @@ public sealed class TestExercisePlayer : ExercisePlayer<TestExerciseGameManager>
         Moment("closing midway");
         yield return CloseExercise();
         yield return WaitForClose();
-        Expect(Results() == 1 && CTE_LoadManager.CompletedCTE == 1 && Store.GetInt(CTE_LoadManager.CTE_COUNT, 0) == 2, "closing midway wrote a result or counted the exercise as finished");
+        Expect(Results() == 1 && Completed() == 1 && Ended() == 2, "closing midway wrote a result or counted the exercise as finished");
         Expect(Utils.GetGameState(GameId).level == level, "closing midway changed the level");
 
         yield return base.Play();
-        Expect(Results() == 2 && CTE_LoadManager.CompletedCTE == 2 && Store.GetInt(CTE_LoadManager.CTE_COUNT, 0) == 3, "the third play did not finish as the first did");
+        Expect(Results() == 2 && Completed() == 2 && Ended() == 3, "the third play did not finish as the first did");
         Expect(Settings.Mistakes || Utils.GetGameState(GameId).level == Math.Min(level + 1, Levels), "two good plays did not step the level up");
     }
 

@@ -64,18 +64,42 @@ public abstract class ExercisePlayer<TGame> : Player
             }
 
             yield return OpenExercise();
-            yield return Wait(0.5);
-            Moment("start");
-            yield return PressStart();
-            yield return PlayRounds(Game!);
-            yield return WaitUntil(() => finished, "the exercise to finish", 15);
-            Moment("end");
-            yield return WaitForClose();
+            yield return PlayToClose();
         }
         finally
         {
             MonoBase.OnCTEFinished -= Hear;
         }
+    }
+
+    /// <summary>
+    /// Plays an exercise that something else has opened (a tap on its tile, say): from its start panel
+    /// through its rounds until the host has closed it.
+    /// </summary>
+    public IEnumerator PlayOpenedExercise()
+    {
+        finished = false;
+        MonoBase.OnCTEFinished += Hear;
+        try
+        {
+            yield return WaitForStartPanel();
+            yield return PlayToClose();
+        }
+        finally
+        {
+            MonoBase.OnCTEFinished -= Hear;
+        }
+    }
+
+    private IEnumerator PlayToClose()
+    {
+        yield return Wait(0.5);
+        Moment("start");
+        yield return PressStart();
+        yield return PlayRounds(Game!);
+        yield return WaitUntil(() => finished, "the exercise to finish", 15);
+        Moment("end");
+        yield return WaitForClose();
     }
 
     /// <summary>Plays until the last round has ended.</summary>
@@ -84,11 +108,18 @@ public abstract class ExercisePlayer<TGame> : Player
     /// <summary>Has the host load the exercise, as the list's tile does, and waits for its start panel.</summary>
     protected IEnumerator OpenExercise()
     {
-        yield return WaitUntil(() => CTE_LoadManager.instance is { HasActiveCTE: false } && GameContainer.instance is not null, "the exercise host");
+        yield return WaitUntil(() => CTE_LoadManager.instance is not null && GameContainer.instance is not null, "the exercise host");
+        yield return CloseRunningExercise();
         var entry = Entry;
         Expect(entry is not null, $"the catalogue has no exercise {GameId}");
         Doing = $"opening {GameId}";
         CTE_LoadManager.instance!.LoadCTE(entry!, false, 0, 1, 2, false);
+        yield return WaitForStartPanel();
+    }
+
+    /// <summary>Waits for the exercise's start panel to have come in.</summary>
+    protected IEnumerator WaitForStartPanel()
+    {
         yield return WaitUntil(() => World.Find<TGame>() is { overly: not null } game && game.overly.tutorialCanvas.canvas.Node.ActiveInHierarchy && !Tweening.IsTweening(game.overly.tutorialCanvas.canvas), $"the {typeof(TGame).Name}'s start panel");
         Game = World.Find<TGame>()!;
     }

@@ -89,6 +89,19 @@ public abstract partial class Player
     protected void Release(Vector2 screen, int pointer = Mouse) =>
         Run.Platform.PushPointer(pointer, PointerPhase.Ended, ToSurface(screen, "release"));
 
+    /// <summary>Turns the mouse wheel over a screen point, a notch a frame; positive notches turn it up.</summary>
+    protected IEnumerator Wheel(Vector2 screen, int notches)
+    {
+        Doing = $"turning the wheel {notches} at {Format(screen)}";
+        var surface = ToSurface(screen, "wheel");
+        Run.Platform.PushPointer(Mouse, PointerPhase.Moved, surface);
+        for (var i = 0; i < Math.Abs(notches); i++)
+        {
+            Run.Platform.PushWheel(new Vector2(0, Math.Sign(notches)), surface);
+            yield return null;
+        }
+    }
+
     /// <summary>Presses and lets go of a key.</summary>
     protected IEnumerator PressKey(Key key)
     {

@@ -30,7 +30,8 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         Backdrop();
         Spaceship();
-        List(camera);
+        var (list, manager) = ExerciseList(camera);
+        manager.exitButton = ButtonBar(camera, list);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -69,30 +70,19 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node("Moon", sky) { Position = new Vector3(6.8f, -3.4f, 0) }.Add(new SpriteRenderer { Sprite = Sprite.Icon("crescent-moon", 150), SortingLayer = "Background", SortingOrder = 2 });
     }
 
-    /// <summary>The saucer at the top of the list, hovering, with the main character aboard.</summary>
+    /// <summary>The saucer above the list, hovering, with the main character aboard.</summary>
     private static void Spaceship()
     {
-        var ship = new Node("Spaceship") { Position = new Vector3(0, 2.7f, 0), Layer = ExerciseListLayers.Spaceship };
-        ship.Add(new SpriteRenderer { Sprite = Sprite.Icon("flying-saucer", 240), SortingLayer = "Characters", SortingOrder = 1 });
+        var ship = new Node("Spaceship") { Position = new Vector3(0, 3.3f, 0), Layer = ExerciseListLayers.Spaceship };
+        ship.Add(new SpriteRenderer { Sprite = Sprite.Icon("flying-saucer", 180), SortingLayer = "Characters", SortingOrder = 1 });
         var seat = new Node("Seat", ship) { LocalPosition = new Vector3(0, 0.25f, 0) };
         var passenger = new Node("Main Character", seat) { LocalScale = Vector3.One };
         passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
         passenger.Add(new MainCharacterController());
         var spaceship = ship.Add(new MainCharacterSpaceship { seat = seat, passenger = passenger });
-        seat.LocalScale = new Vector3(0.55f);
+        seat.LocalScale = new Vector3(0.42f);
         new Node(nameof(SpaceShipManager)).Add(new SpaceShipManager { currentSpaceship = spaceship });
-        ship.MoveYTo(2.9f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
-    }
-
-    /// <summary>The list's tiles, under the group its manager switches.</summary>
-    private static void List(Camera camera)
-    {
-        var canvas = new Node("List Canvas") { Layer = ExerciseListLayers.List };
-        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI" });
-        var tiles = new Node("Tiles", canvas) { Layer = ExerciseListLayers.List };
-        KitArt.Stretched(tiles);
-        var group = tiles.Add(new UiGroup());
-        new Node(nameof(CTEListManager)).Add(new CTEListManager { listGroup = group });
+        ship.MoveYTo(3.45f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>

@@ -1,0 +1,221 @@
+using System.Collections;
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Storage;
+using Zanthorel.Playtesting.Hosting;
+
+namespace Zanthorel.Game.Tests.ExerciseList;
+
+/// <summary>The list scene itself: taps on its tiles, its tutorial step and its button bar.</summary>
+public sealed class ListSceneTests
+{
+    [Fact]
+    public void A_full_tile_starts_its_exercise_after_the_punch_and_the_hand_over()
+    {
+        using var run = ListScene();
+        var tile = Tile("4_25");
+
+        tile.button.Click();
+        run.StepSeconds(0.2 + 0.6);
+        Assert.False(CTE_LoadManager.instance!.HasActiveCTE);
+        Assert.False(CTEListManager.instance!.isAllItemEnable);
+        run.StepSeconds(0.2);
+
+        Assert.True(CTE_LoadManager.instance.HasActiveCTE);
+        Assert.Equal("4_25", CTE_LoadManager.instance.CTE_SceneName);
+    }
+
+    [Theory]
+    [InlineData("a tile short of its points", "4_25", 5)]
+    [InlineData("a tile whose scene is still being made", "4_16", 0)]
+    public void A_tile_that_cannot_start_gives_the_tiles_back(string what, string id, int requireProgress)
+    {
+        using var run = ListScene();
+        var tile = Tile(id);
+        tile.data!.game!.requireProgress = requireProgress;
+        CTEListManager.instance!.UpdateList();
+        Assert.Equal(requireProgress == 0 ? 1 : 0, tile.data!.progressPercent);
+
+        tile.button.Click();
+        run.StepSeconds(1.5);
+
+        Assert.False(CTE_LoadManager.instance!.HasActiveCTE, what);
+        Assert.True(CTEListManager.instance!.isAllItemEnable, what);
+        Assert.All(CTEListManager.instance.items, item => Assert.True(item.button.Interactable));
+    }
+
+    [Fact]
+    public void The_tutorial_step_centres_its_tile_dims_around_it_and_its_taps_start_the_exercise_then_leave()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        var tutorial = Tutorial();
+        var finished = 0;
+        list.onTutorialFinished = () => finished++;
+
+        list.StartRoutine(list.StartTutorial());
+        run.StepSeconds(2);
+        var tile = Tile("4_25");
+        var side = MathF.Max(tile.Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.SizeDelta.X, tile.Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.SizeDelta.Y);
+        Assert.Equal((false, side, side), tutorial.Hole);
+        Assert.True(list.CTEPanelTouchBlocker!.Node.ActiveSelf);
+        Assert.False(list.exitButton!.Interactable);
+
+        list.OnTutorialItemClicked();
+        run.StepSeconds(1.2);
+        Assert.True(CTE_LoadManager.instance!.HasActiveCTE);
+        Assert.Equal(1, finished);
+        Assert.False(list.CTEPanelTouchBlocker.Node.ActiveSelf);
+
+        // Later in the tutorial, a tap in the hole leaves through the exit button, whose scene is not in the game yet.
+        list.OnTutorialItemClicked();
+        run.Step(30);
+        Assert.Contains(run.Log.Lines, line => line.Contains("no scene \"0_MainMenu\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_its_tile_the_tutorial_step_gives_the_list_back_and_ends()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        Tutorial();
+        list.tutorialCTE = "9_99";
+        var finished = 0;
+        list.onTutorialFinished = () => finished++;
+
+        var step = list.StartRoutine(list.StartTutorial());
+        run.StepSeconds(2);
+
+        Assert.True(step.IsDone);
+        Assert.Equal(1, finished);
+        Assert.False(list.CTEPanelTouchBlocker!.Node.ActiveSelf);
+        Assert.True(list.exitButton!.Interactable && list.isAllItemEnable);
+    }
+
+    [Theory]
+    [InlineData("DishWash", true)]
+    [InlineData("Bootstrap", false)]
+    public void Back_from_the_minigame_last_opened_its_tile_is_in_view_and_the_list_counts_as_ready(string previous, bool fromMinigame)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.MakeCurrent();
+        LevelSelector.PreviousSceneName = previous;
+        Store.SetString("CTEListManager_LastSelectedMinigame", "CareForAnimals");
+        run.Load(CTEPanelScene.Name);
+        run.RunUntil(() => CTEListManager.instance is { OnListItemInit: true }, 5, "the list to be ready");
+        run.Step(2);
+
+        var list = CTEListManager.instance!;
+        var tile = Tile("CareForAnimals").Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!;
+        var viewport = list.scrollRect.Viewport;
+        var left = viewport.Node.WorldToLocal(tile.WorldPointAt(Vector2.Zero)).X;
+        var right = viewport.Node.WorldToLocal(tile.WorldPointAt(Vector2.One)).X;
+        Assert.Equal(fromMinigame, left >= viewport.Rect.X && right <= viewport.Rect.XMax);
+        Assert.Equal(fromMinigame ? "" : "CareForAnimals", list.lastSelectedMinigame.Value);
+    }
+
+    [Fact]
+    public void A_running_tutorial_after_two_finished_exercises_holds_the_tiles_back()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        Store.SetInt(CTE_LoadManager.COMPLETED_CTE_COUNT, 2);
+        Tutorial();
+        list.DisableAllCTEItems();
+
+        list.EnableAllCTEItems();
+        Assert.False(list.isAllItemEnable);
+
+        Store.SetInt(CTE_LoadManager.COMPLETED_CTE_COUNT, 1);
+        list.EnableAllCTEItems();
+        Assert.True(list.isAllItemEnable);
+    }
+
+    [Fact]
+    public void The_bar_hides_sharing_when_it_is_off_and_its_missing_panels_open_nothing()
+    {
+        using var run = ListScene();
+        var bar = CTEPanelButtonHandler.instance!;
+
+        Assert.False(bar.referralButton.Node.ActiveSelf);
+        bar.spaceshipAlbumButton.InvokeOnClick(true);
+        bar.OpenAccountPanel(1);
+        run.StepSeconds(1);
+
+        Assert.Null(bar.currentState);
+        Assert.True(bar.mainCanvasGroup.Alpha == 1 && bar.spaceshipAlbumButton.Interactable);
+        Assert.Contains(run.Log.Lines, line => line.Contains("album is not in the scene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Fading_out_and_in_with_the_tiles_ends_with_every_tile_and_button_taking_taps()
+    {
+        using var run = ListScene();
+        var bar = CTEPanelButtonHandler.instance!;
+
+        bar.FadeOutUI(true);
+        run.StepSeconds(0.6);
+        Assert.False(CTEListManager.instance!.isAllItemEnable || bar.spaceshipAlbumButton.Interactable);
+        Assert.Equal(0, bar.cteCanvasGroup.Alpha);
+
+        bar.FadeInUI(true);
+        run.StepSeconds(0.6);
+        Assert.True(CTEListManager.instance.isAllItemEnable && bar.spaceshipAlbumButton.Interactable);
+        Assert.Equal(1, bar.mainCanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void Only_the_tiles_in_view_are_drawn_and_a_drag_brings_others_in()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        string Shown() => string.Join(",", list.items.Where(item => item.shownGroup!.Alpha > 0).Select(item => item.data!.Name));
+        var before = Shown();
+
+        Assert.InRange(before.Split(',').Length, 8, 20);
+        Assert.Contains("4_25", before);
+        list.scrollRect.HorizontalNormalizedPosition = 0.5f;
+        run.Step(2);
+        Assert.DoesNotContain("4_25", Shown());
+        Assert.NotEqual(before, Shown());
+    }
+
+    private static HeadlessRun ListScene()
+    {
+        var run = HeadlessRun.Boot(CTEPanelScene.Name, new RunOptions { Seed = 3 });
+        run.RunUntil(() => CTEListManager.instance is { OnListItemInit: true }, 5, "the list");
+        return run;
+    }
+
+    private static GameItemList Tile(string name) => CTEListManager.instance!.items.First(item => item.data?.Name == name);
+
+    private static DimmingTutorial Tutorial()
+    {
+        var tutorial = new Node("Tutorial").Add(new DimmingTutorial());
+        new Node("Chooser").Add(new ZanthorelTutorialHandler()).Choose(tutorial);
+        return tutorial;
+    }
+
+    /// <summary>A running tutorial that records the hole it was asked for.</summary>
+    private sealed class DimmingTutorial : Component, ITutorialManager, ITutorialDimmer
+    {
+        public (bool IsRect, float Collider, float Circle)? Hole { get; private set; }
+
+        private Action? finished;
+
+        public event Action? OnTutorialProcessFinished
+        {
+            add => finished += value;
+            remove => finished -= value;
+        }
+
+        public bool DidAllTutorialPlayed => false;
+
+        public bool IsTutorialRunning => true;
+
+        public void StartTutorial() => throw new InvalidOperationException("the list's tests run the list's step themselves");
+
+        public void DimScreenOnTargetPosition(Vector3 targetOffset, Vector3 targetPosition, bool isRect, float handDelay, float colliderWidth, float dimCircleWidth) =>
+            Hole = (isRect, colliderWidth, dimCircleWidth);
+    }
+}

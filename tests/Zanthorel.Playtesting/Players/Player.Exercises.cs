@@ -1,0 +1,29 @@
+using System.Collections;
+using Zanthorel.Engine.Tweens;
+
+namespace Zanthorel.Playtesting.Players;
+
+public abstract partial class Player
+{
+    /// <summary>
+    /// Closes an exercise that is running already (random taps may have opened one from its tile) by the
+    /// top bar's close button, and waits until the list is back.
+    /// </summary>
+    protected IEnumerator CloseRunningExercise()
+    {
+        if (CTE_LoadManager.instance is not { HasActiveCTE: true } host)
+        {
+            yield break;
+        }
+
+        Doing = "closing the exercise random taps opened";
+        var close = host.topBar!.closeButton;
+        yield return WaitUntil(() => !host.HasActiveCTE || (close.Interactable && close.Node.ActiveInHierarchy && !Tweening.IsTweening(host.topBar.Node)), "the running exercise's close button");
+        if (host.HasActiveCTE)
+        {
+            yield return TapWorld(close.Node);
+        }
+
+        yield return WaitUntil(() => !host.HasActiveCTE && host.CTE_Scene is not { IsValid: true } && !host.canvasGroup.Node.ActiveSelf, "the running exercise to close");
+    }
+}
