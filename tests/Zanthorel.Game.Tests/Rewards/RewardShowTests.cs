@@ -66,7 +66,12 @@ public sealed class RewardShowTests
         stage.FinishExercise();
         stage.Until(() => stage.Balloons.spawnBalloon, "the balloon rain", 3);
         Assert.False(stage.List.IsUserPrizeActionHappening);
+        Assert.Equal("Balloon Dim", stage.Run.Engine.Ui.NodeAt(new System.Numerics.Vector2(640, 360))?.Name);
         stage.Until(() => !stage.List.IsGivingReward, "the list to come back", 20);
+
+        // The list takes taps at once, while the dim and the spotlight still fade away.
+        var reached = stage.Run.Engine.Ui.NodeAt(new System.Numerics.Vector2(640, 360))?.Name;
+        Assert.True(reached is not ("Balloon Dim" or "Panel"), $"a tap reaches {reached}");
         Assert.Empty(stage.Balloons.balloonObjectList);
         Assert.Null(World.FindNode("SpaceshipOrSticker Reward"));
     }

@@ -28,7 +28,7 @@ public sealed class TestersRewardTests
         stage.List.rewardSystemData!.SpaceshipRewardPossibility.Clear();
         stage.List.rewardSystemData.MainCharacterCustomRewardPossibility.Clear();
         stage.FinishExercise();
-        var star = World.FindNode("Fuel Star");
+        var star = World.FindNode("Flying Fuel Star");
         Assert.NotNull(star);
         Assert.NotNull(World.Find<FuelShowOffPanel>());
         stage.Seconds(2.2);

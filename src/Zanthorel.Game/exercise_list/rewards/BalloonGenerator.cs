@@ -75,6 +75,7 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
         {
             background.Node.SetActive(true);
             background.Color = background.Color.WithAlpha(0);
+            background.RaycastTarget = true;
         }
 
         balloonSpawnSoundAudioSource = SoundManager.instance?.PlaySound(balloonSpawnSound, Vector3.Zero, loop: true);
@@ -232,7 +233,9 @@ public sealed partial class BalloonGenerator : Singleton<BalloonGenerator>
         checkAllBalloonGone = false;
         if (background is not null)
         {
+            // The list takes taps again as soon as the rain is over; the fading dim must not swallow them.
             var dim = background;
+            dim.RaycastTarget = false;
             dim.FadeTo(0, 0.1f).OnComplete(() => dim.Node.SetActive(false));
         }
 

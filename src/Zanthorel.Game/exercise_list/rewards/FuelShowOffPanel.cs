@@ -64,6 +64,12 @@ public sealed class FuelShowOffPanel : Component
     /// <summary>Ends the spotlight: the rays stop, everything fades, and the panel's object goes.</summary>
     public void ExitAnimation()
     {
+        // The list takes taps again while the spotlight fades away.
+        if (panelImage is not null)
+        {
+            panelImage.RaycastTarget = false;
+        }
+
         flash?.Stop();
         HideShine(true, () => World.Destroy(Node));
     }

@@ -198,7 +198,7 @@ public sealed partial class CTEPanelScene
     }
 
     /// <summary>The fuel star that testers see fly into the counter.</summary>
-    private static readonly Template FuelStar = new("Fuel Star", root =>
+    private static readonly Template FuelStar = new("Flying Fuel Star", root =>
     {
         KitArt.Pinned(root, new Vector2(0.5f, 0.5f), new Vector2(90, 87));
         root.Add(new UiImage { Sprite = KitArt.Picture("star-big"), PreserveAspect = true, RaycastTarget = false });
