@@ -10,7 +10,7 @@ using PrizeType = SpaceshipAlbumButtonIconHandler.PrizeType;
 namespace Zanthorel.Playtesting.Journeys;
 
 /// <summary>
-/// Plays the counting exercise five times from the exercise list and takes what each finish earns:
+/// Plays the counting exercise five times from its tile in the exercise list and takes what each finish earns:
 /// a fuel star every time, then balloons popped, a sticker and clothes flown into their buttons, a
 /// spaceship part dragged into its puzzle, and the part that completes the spaceship, which flies
 /// into the album. After each the list must take taps again. The first spaceship starts half built.
@@ -23,6 +23,8 @@ public sealed class RewardsJourneyPlayer : Player
     /// <summary>The first spaceship to earn, and how many of its parts are in place before the journey.</summary>
     private const string FirstShip = "Saucer";
     private const int PartsInPlace = 2;
+
+    private const string Exercise = "4_25";
 
     public override void Prepare(HeadlessRun target)
     {
@@ -41,7 +43,7 @@ public sealed class RewardsJourneyPlayer : Player
         yield return Wait(1);
         Moment("menu");
         new Node("To The List").Add(new LevelSelector { LevelName = CTEPanelScene.Name }).GoToLevel(true);
-        yield return WaitUntil(() => CTEListManager.instance is not null && CTE_LoadManager.instance is { HasActiveCTE: false }, "the exercise list");
+        yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is { HasActiveCTE: false }, "the exercise list");
         yield return Wait(1);
         Moment("list");
         for (var play = 1; play <= 5; play++)
@@ -58,13 +60,22 @@ public sealed class RewardsJourneyPlayer : Player
             Moment($"star {play}");
             yield return TakeReward(play);
             var list = CTEListManager.instance!;
-            yield return WaitUntil(() => !list.IsGivingReward && !list.IsUserPrizeActionHappening && World.Find<FuelShowOffPanel>() is null, "the list to come back", 10);
+            yield return WaitUntil(() => !list.IsGivingReward && !list.IsUserPrizeActionHappening && Tile() is { button.IsInteractable: true }, "the list to take taps again", 10);
+            yield return Wait(0.8);
             Moment($"list again {play}");
         }
     }
 
+    /// <summary>The counting exercise's tile, which stays in view at the list's start.</summary>
+    private static GameItemList? Tile() => CTEListManager.instance?.items.Find(item => item.data?.Name == Exercise);
+
     private IEnumerator PlayExercise(bool showMoments)
     {
+        var tile = Tile();
+        Expect(tile is not null, $"the list has no tile for {Exercise}");
+        yield return WaitUntil(() => tile!.button.IsInteractable, "the tile to take taps");
+        yield return TapWorld(tile!.Node);
+        yield return WaitUntil(() => CTE_LoadManager.instance is { HasActiveCTE: true }, "the tap to start the exercise", 5);
         var exercise = new CountAnimalsPlayer();
         exercise.Attach(Run, Settings);
         if (showMoments)
@@ -72,7 +83,7 @@ public sealed class RewardsJourneyPlayer : Player
             exercise.MomentReached += name => Moment("exercise " + name);
         }
 
-        yield return exercise.Play();
+        yield return exercise.PlayOpenedExercise();
     }
 
     private IEnumerator TakeReward(int play) => play switch
