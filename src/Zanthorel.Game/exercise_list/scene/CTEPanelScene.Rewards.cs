@@ -18,12 +18,14 @@ public sealed partial class CTEPanelScene
 
     /// <summary>
     /// What a finished exercise earns, over the list: the star counter, the rain of balloons, the
-    /// spotlight and the prizes that fly into their buttons or into the spaceship's puzzle.
+    /// spotlight and the prizes that fly into the button bar's buttons or into the spaceship's puzzle.
+    /// Built after the button bar.
     /// </summary>
     private static void Rewards(Camera camera)
     {
         var counter = StarCounter(camera);
-        var buttons = PrizeButtons(camera);
+        // Stickers and spaceships land on the button bar's album, clothes on its wardrobe.
+        var bar = World.Find<CTEPanelButtonHandler>(includeInactive: true);
         Balloons(camera);
 
         var canvas = new Node("Reward Canvas") { Layer = ExerciseListLayers.List };
@@ -48,8 +50,8 @@ public sealed partial class CTEPanelScene
             spaceshipRewardDialogs = Lines("Reward.Spaceship1"),
             stickerRewardDialogs = Lines("Reward.Sticker1", "Reward.Sticker2"),
             clothRewardDialogs = Lines("Reward.Cloth1"),
-            spaceshipAlbumButton = buttons.Album,
-            mainCharacterCustomizationButton = buttons.Wardrobe,
+            spaceshipAlbumButton = bar?.spaceshipAlbumButton.Node,
+            mainCharacterCustomizationButton = bar?.mainCharacterCustomizationButton.Node,
         });
 
         if (World.Find<CTEListManager>(includeInactive: true) is { } list)
@@ -94,42 +96,6 @@ public sealed partial class CTEPanelScene
             clickSoundEffect = Effect("sparkle"),
             recieveStarSoundEffect = Effect("whoosh"),
         });
-    }
-
-    /// <summary>The spaceship album and the wardrobe, where stickers, spaceships and clothes land and show a badge; a tap takes the news in.</summary>
-    private static (Node Album, Node Wardrobe) PrizeButtons(Camera camera)
-    {
-        const string AlbumName = "Spaceship Album Button";
-        const string WardrobeName = "Customization Button";
-
-        // A button bar built before the rewards brings its own badged album and wardrobe: prizes land there.
-        var badged = World.FindAll<SpaceshipAlbumButtonIconHandler>(includeInactive: true);
-        if (badged.Find(badge => badge.Node.Name == AlbumName) is { } albumBadge && badged.Find(badge => badge.Node.Name == WardrobeName) is { } wardrobeBadge)
-        {
-            return (albumBadge.Node, wardrobeBadge.Node);
-        }
-
-        var canvas = new Node("Prize Buttons Canvas") { Layer = ExerciseListLayers.List };
-        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI", SortingOrder = 5 });
-        var album = PrizeButton(canvas, AlbumName, "rocket", new Vector2(40, 68), "Zanthorel_SpaceshipAlbumButtonNewPrize");
-        var wardrobe = PrizeButton(canvas, WardrobeName, "t-shirt", new Vector2(-80, 68), "Zanthorel_CustomizationButtonNewPrize");
-        return (album, wardrobe);
-    }
-
-    private static Node PrizeButton(Node canvas, string name, string icon, Vector2 at, string badgeKey)
-    {
-        var button = KitArt.PictureButton(canvas, name, "button-icon", new Vector2(0.5f, 0), new Vector2(88, 94), at);
-        var picture = new Node("Icon", button.Node);
-        KitArt.Pinned(picture, new Vector2(0.5f, 0.5f), new Vector2(58, 58), new Vector2(0, 4));
-        picture.Add(new UiImage { Sprite = Sprite.Icon(icon, 58), PreserveAspect = true, RaycastTarget = false });
-        var badge = new Node("Badge", button.Node);
-        KitArt.Pinned(badge, new Vector2(1, 1), new Vector2(40, 40), new Vector2(-10, -8));
-        var dot = badge.Add(new UiImage { Sprite = RewardArt("badge-new"), PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0) });
-        badge.LocalScale = Vector3.Zero;
-        button.clickSound = Effect("click");
-        var news = button.Node.Add(new SpaceshipAlbumButtonIconHandler { iconImage = dot, SpaceshipAlbumButtonID = badgeKey });
-        button.AddClickListener(news.ClearNewPrize);
-        return button.Node;
     }
 
     /// <summary>The balloon rain: a dimming layer over the list, spawn points under the bottom edge, pooled balloons and pops.</summary>
