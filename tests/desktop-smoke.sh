@@ -136,35 +136,42 @@ run_once() {
   say "[$name] window $window is open"
   sleep 2
 
+  # A first run opens on the language choice, a portrait panel in the middle of the landscape window.
+  sleep 3
   eval "$(xdotool getwindowgeometry --shell "$window")"
   [[ "$WIDTH" -eq 1280 && "$HEIGHT" -eq 720 ]] || fail "[$name] the window is ${WIDTH}x${HEIGHT}, not 1280x720"
-  # The play button of the first scene sits 3.5 world units right of the middle: 72 pixels a unit at 720 high.
-  local px=$((X + 640 + 252)) py=$((Y + 360))
-  xdotool mousemove "$px" "$py" click 1
-  say "[$name] clicked the play button at $px,$py"
-  sleep 1
-  kill -0 "$game_pid" 2>/dev/null || fail "[$name] the program ended after the click: $(cat "$out/$name.err")"
-  grep -q "Play pressed" "$data/logs/zanthorel.log" || fail "[$name] the click did not reach the play button: $(cat "$data/logs/zanthorel.log")"
-  say "[$name] the play button answered the click"
-
   import -window root "$out/$name.png"
   say "[$name] screenshot in $out/$name.png"
-  local sky
-  sky="$(pixel_at "$out/$name.png" $((X + 20)) $((Y + 20)))"
-  [[ "$sky" == "srgb(27,22,80)" ]] || fail "[$name] the top of the window is $sky, not the night sky"
+  local bar inside
+  bar="$(pixel_at "$out/$name.png" $((X + 20)) $((Y + 20)))"
+  inside="$(pixel_at "$out/$name.png" $((X + 640)) $((Y + 20)))"
+  [[ "$bar" == "srgb(14,11,42)" && "$inside" != "$bar" ]] || fail "[$name] the portrait frame is not in the middle: the side is $bar and the top of the frame $inside"
 
-  # A square window keeps the 16:9 frame in the middle, with bars above and below.
+  # A square window keeps the 9:16 frame in the middle, with bars left and right.
   xdotool windowsize "$window" 800 800
   sleep 1
   import -window root "$out/$name-square.png"
   eval "$(xdotool getwindowgeometry --shell "$window")"
   [[ "$WIDTH" -eq 800 && "$HEIGHT" -eq 800 ]] || fail "[$name] the window did not take the size 800x800 (${WIDTH}x${HEIGHT})"
-  # 800 wide holds a 16:9 frame 450 high, from 175 down.
-  sky="$(pixel_at "$out/$name-square.png" $((X + 20)) $((Y + 185)))"
-  local bar
-  bar="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 60)))"
-  [[ "$sky" == "srgb(27,22,80)" && "$bar" == "srgb(14,11,42)" ]] || fail "[$name] after a resize the top of the frame is $sky and the bar is $bar"
-  say "[$name] resized to 800x800: frame in the middle, bars above and below"
+  # 800 high holds a 9:16 frame 450 wide, from 175 across.
+  bar="$(pixel_at "$out/$name-square.png" $((X + 60)) $((Y + 400)))"
+  inside="$(pixel_at "$out/$name-square.png" $((X + 400)) $((Y + 20)))"
+  [[ "$bar" == "srgb(14,11,42)" && "$inside" != "$bar" ]] || fail "[$name] after a resize the side is $bar and the top of the frame $inside"
+  say "[$name] resized to 800x800: frame in the middle, bars left and right"
+
+  xdotool windowsize "$window" 1280 720
+  sleep 1
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  # The frame is 720 high and 405 wide: English is the right-hand card, 112 pixels right of the middle
+  # and 271 down; the continue button is 630 down in the middle.
+  xdotool mousemove $((X + 752)) $((Y + 271)) click 1
+  sleep 0.6
+  xdotool mousemove $((X + 640)) $((Y + 630)) click 1
+  say "[$name] chose English and pressed continue"
+  sleep 1
+  kill -0 "$game_pid" 2>/dev/null || fail "[$name] the program ended after the clicks: $(cat "$out/$name.err")"
+  grep -q "Language: English was chosen" "$data/logs/zanthorel.log" || fail "[$name] the clicks did not choose English: $(cat "$data/logs/zanthorel.log")"
+  say "[$name] the language panel answered the clicks"
 
   close_window "$window"
   local code=0

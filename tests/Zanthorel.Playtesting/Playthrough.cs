@@ -46,21 +46,61 @@ public static class Playthrough
     public static PlayReport Play(PlayRequest request)
     {
         var watch = Stopwatch.StartNew();
+        var monkeyFirst = request.MonkeyMinutes is not null && request.Target.StartScene is null;
+        var ownFolder = monkeyFirst && request.DataFolder is null ? Directory.CreateTempSubdirectory("zanthorel-run-").FullName : null;
         try
         {
-            using var run = new HeadlessRun(new RunOptions { Seed = request.Seed, DataFolder = request.DataFolder, ExtraSceneAssemblies = request.ExtraSceneAssemblies });
-            return PlayIn(run, request, watch);
+            var folder = request.DataFolder ?? ownFolder;
+            if (monkeyFirst)
+            {
+                MonkeySession(request, folder);
+            }
+
+            using var run = new HeadlessRun(Options(request, folder));
+            return PlayIn(run, request, watch, monkeyFirst);
         }
         catch (Exception failure)
         {
-            // The run could not even be set up, or not be closed.
+            // The run could not even be set up, or not be closed, or the monkey's own session failed.
             return new PlayReport(request, 0, 0, watch.Elapsed, Describe(failure), []);
+        }
+        finally
+        {
+            if (ownFolder is not null && Directory.Exists(ownFolder))
+            {
+                Directory.Delete(ownFolder, recursive: true);
+            }
         }
     }
 
-    private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch)
+    private static RunOptions Options(PlayRequest request, string? folder) =>
+        new() { Seed = request.Seed, DataFolder = folder, ExtraSceneAssemblies = request.ExtraSceneAssemblies };
+
+    // A journey starts where the program starts, and its game may be left for good (quit, or flown away
+    // from), so the monkey has a start of the program of its own and the journey is the next start, on
+    // the data the monkey left.
+    private static void MonkeySession(PlayRequest request, string? folder)
+    {
+        using var run = new HeadlessRun(Options(request, folder));
+        if (request.Target.HasPlayer)
+        {
+            var player = request.Target.NewPlayer();
+            player.Attach(run, request.Settings);
+            player.Prepare(run);
+        }
+
+        run.Load(null);
+        Monkey.Loose(run, request.MonkeyMinutes!.Value);
+    }
+
+    private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch, bool monkeyPlayedFirst)
     {
         var notes = new List<string>();
+        if (monkeyPlayedFirst)
+        {
+            notes.Add("the monkey had a start of its own; the journey starts the program again on the data it left");
+        }
+
         var target = request.Target;
         var shots = request.ShotsFolder is null ? null : new MomentShots(run, request.ShotsFolder);
         try
@@ -73,7 +113,7 @@ public static class Playthrough
             }
 
             run.Load(target.StartScene);
-            if (request.MonkeyMinutes is { } minutes)
+            if (request.MonkeyMinutes is { } minutes && !monkeyPlayedFirst)
             {
                 Monkey.Loose(run, minutes);
                 if (target.StartScene is { } start && run.Engine.Scenes.GetByName(start) is null)

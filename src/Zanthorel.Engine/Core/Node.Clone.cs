@@ -145,6 +145,12 @@ public sealed class Template(string name, Action<Node> build)
 {
     public string Name { get; } = name;
 
+    /// <summary>
+    /// The objects are made switched off and stay off until their maker turns them on, so the maker can
+    /// set them up before any creation step runs.
+    /// </summary>
+    public bool SavedInactive { get; init; }
+
     /// <summary>Makes the objects under <paramref name="parent"/> (or at the root of the active scene).</summary>
     public Node Instantiate(Node? parent = null, Vector3? position = null)
     {
@@ -156,7 +162,7 @@ public sealed class Template(string name, Action<Node> build)
             root.Position = at;
         }
 
-        root.SetActive(true);
+        root.SetActive(!SavedInactive);
         return root;
     }
 }

@@ -136,8 +136,10 @@ public sealed partial class PhysicsSystem
                     continue;
                 }
 
+                // The box comes from where the body stands now: the library leaves a moved still body's proxy box where it was.
                 queryFixture = fixture;
-                fixture.GetAABB(out var box, 0);
+                fixture.Body.GetTransform(out var pose);
+                fixture.Shape.ComputeAABB(out var box, ref pose, 0);
                 world.QueryAABB(stillTriggerFound, ref box);
             }
         }

@@ -42,7 +42,15 @@ public sealed class Routine : IRequest
         while (IsRunning && stack.Count > 0)
         {
             var top = stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+
+            // The routine's own step may have stopped it, by stopping it or by ending its owner.
+            if (!IsRunning)
+            {
+                break;
+            }
+
+            if (!more)
             {
                 stack.Pop();
                 continue;

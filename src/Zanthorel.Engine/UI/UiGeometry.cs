@@ -31,4 +31,18 @@ internal static class UiGeometry
     /// <summary>True when a world point lies in the node's rectangle.</summary>
     public static bool Contains(UiRect rect, Vector2 world) =>
         WorldToLocal(rect.Node, world, out var local) && rect.Rect.Contains(local);
+
+    /// <summary>True when a world point lies in the ellipse that fills the rectangle.</summary>
+    public static bool ContainsInOval(UiRect rect, Vector2 world)
+    {
+        var box = rect.Rect;
+        if (!WorldToLocal(rect.Node, world, out var local) || box.Width <= 0 || box.Height <= 0)
+        {
+            return false;
+        }
+
+        var x = (local.X - (box.X + (box.Width / 2))) / (box.Width / 2);
+        var y = (local.Y - (box.Y + (box.Height / 2))) / (box.Height / 2);
+        return (x * x) + (y * y) <= 1;
+    }
 }

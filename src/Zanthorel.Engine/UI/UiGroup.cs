@@ -42,9 +42,9 @@ public sealed class UiGroup : Component, IDrawFade
 }
 
 /// <summary>
-/// Clips everything below its node to its rectangle, turned and mirrored with it; an inverse mask
-/// cuts its rectangle out instead. Pointers follow the clip: what is clipped away does not take them.
-/// The node's own image draws unless <see cref="ShowGraphic"/> is off.
+/// Clips everything below its node to its rectangle (or the ellipse inside it), turned and mirrored
+/// with it; an inverse mask cuts that shape out instead. Pointers follow the clip: what is clipped
+/// away does not take them. The node's own image draws unless <see cref="ShowGraphic"/> is off.
 /// </summary>
 public sealed class UiMask : Component, IDrawClip
 {
@@ -56,13 +56,28 @@ public sealed class UiMask : Component, IDrawClip
     /// <summary>Draws the mask node's own image; off, it only clips.</summary>
     public bool ShowGraphic { get; set; } = true;
 
+    /// <summary>Clips to the ellipse that fills the rectangle: a round window, or with <see cref="Inverse"/> a round hole.</summary>
+    public bool Oval { get; set; }
+
     private UiRect Rect => rect ??= Node.GetComponent<UiRect>() ?? Node.Add<UiRect>();
 
-    void IDrawClip.ClipCanvas(SKCanvas canvas) =>
-        canvas.ClipRect(SpriteDrawing.Upright(Rect.PlacedRect), Inverse ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
+    void IDrawClip.ClipCanvas(SKCanvas canvas)
+    {
+        var shape = SpriteDrawing.Upright(Rect.PlacedRect);
+        var operation = Inverse ? SKClipOperation.Difference : SKClipOperation.Intersect;
+        if (Oval)
+        {
+            canvas.ClipRoundRect(new SKRoundRect(shape, shape.Width / 2, shape.Height / 2), operation, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(shape, operation, antialias: true);
+        }
+    }
 
     /// <summary>True when a world point is drawn through this mask.</summary>
-    internal bool Passes(System.Numerics.Vector2 world) => UiGeometry.Contains(Rect, world) != Inverse;
+    internal bool Passes(System.Numerics.Vector2 world) =>
+        (Oval ? UiGeometry.ContainsInOval(Rect, world) : UiGeometry.Contains(Rect, world)) != Inverse;
 
     protected internal override void OnCreate() => _ = Rect;
 }

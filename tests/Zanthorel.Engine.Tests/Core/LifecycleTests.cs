@@ -32,6 +32,20 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_template_saved_inactive_creates_nothing_until_its_maker_turns_it_on()
+    {
+        var run = new CoreRun();
+        var template = new Template("Saved", root => root.Add<Recorder>(r => r.Events = run.Events)) { SavedInactive = true };
+
+        var made = template.Instantiate();
+        Assert.False(made.ActiveSelf);
+        Assert.Empty(run.Events);
+
+        made.SetActive(true);
+        Assert.Equal(["create Saved", "enable Saved"], run.Events);
+    }
+
+    [Fact]
     public void A_switched_off_node_creates_its_components_only_when_switched_on()
     {
         var run = new CoreRun();

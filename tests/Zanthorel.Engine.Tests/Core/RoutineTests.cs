@@ -68,6 +68,39 @@ public sealed class RoutineTests
         Assert.False(host.StartRoutine(Forever()).IsRunning);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_ends_its_owner_or_itself_in_its_last_step_just_ends(bool destroyOwner)
+    {
+        var run = new CoreRun();
+        var errors = new List<string>();
+        using var _ = Log.Listen((level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        });
+        var host = new Node("host").Add<Host>();
+        Routine? routine = null;
+        routine = host.StartRoutine(EndsItself(() =>
+        {
+            if (destroyOwner)
+            {
+                World.DestroyNow(host.Node);
+            }
+            else
+            {
+                host.StopRoutine(routine);
+            }
+        }));
+
+        run.Frames(2);
+        Assert.False(routine.IsRunning);
+        Assert.Empty(errors);
+    }
+
     [Fact]
     public void A_real_time_wait_resumes_on_the_frame_and_never_after_its_owner_is_gone()
     {
@@ -94,6 +127,32 @@ public sealed class RoutineTests
         Assert.True(bad.IsDone);
         Assert.True(good.IsRunning);
         Assert.Single(run.Engine.CaughtErrors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_may_stop_its_owners_routines_itself_included_as_its_last_step_or_before_a_wait(bool lastStep)
+    {
+        var run = new CoreRun();
+        var host = new Node("host").Add<Host>();
+        var other = host.StartRoutine(Forever());
+        var stopper = host.StartRoutine(StopsAll(host, lastStep));
+        run.Frames(3);
+
+        Assert.True(stopper.IsDone && other.IsDone);
+        Assert.Empty(run.Engine.CaughtErrors);
+    }
+
+    private static IEnumerator StopsAll(Host host, bool lastStep)
+    {
+        yield return null;
+        host.StopAllRoutines();
+        if (!lastStep)
+        {
+            yield return null;
+            throw new InvalidOperationException("ran on after being stopped");
+        }
     }
 
     private static async Task AfterDelay(Host owner, List<string> events, string name)
@@ -146,4 +205,10 @@ public sealed class RoutineTests
     }
 
     private sealed class Host : Component;
+
+    private static IEnumerator EndsItself(Action end)
+    {
+        yield return null;
+        end();
+    }
 }

@@ -44,6 +44,28 @@ public sealed class ContactTests
         Assert.Equal(1, run.Count("TriggerExit Thing Zone"));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AStillTriggerMovedByHandHearsWhatItNowCovers(bool moveTrigger, bool moveOther)
+    {
+        using var run = new PhysicsRun();
+        var zone = run.Ground(moveTrigger ? new Vector2(-20, 0) : Vector2.Zero, Vector2.One, "Zone");
+        zone.IsTrigger = true;
+        var box = run.Ground(moveOther ? new Vector2(20, 0) : Vector2.Zero, new Vector2(0.5f, 0.5f), "Box");
+        run.Listen(zone.Node);
+        run.Steps(2);
+        Assert.Empty(run.Heard);
+
+        zone.Node.Position = Vector3.Zero;
+        box.Node.Position = new Vector3(0.2f, 0, 0);
+        run.Steps(2);
+
+        Assert.Contains("TriggerEnter Zone Box", run.Heard);
+        Assert.Contains("TriggerStay Zone Box", run.Heard);
+    }
+
     [Fact]
     public void ATriggerScaledOverASleepingBodyWakesItAndHearsEnter()
     {

@@ -29,6 +29,26 @@ public sealed class UiMaskAndGroupTests
     }
 
     [Fact]
+    public void An_oval_hole_shows_the_corners_of_its_rectangle_and_lets_the_pointer_reach_them()
+    {
+        using var stage = new UiStage();
+        var mask = stage.Box("Mask", Vector2.Zero, new Vector2(200, 200));
+        mask.Node.Add<UiMask>(m =>
+        {
+            m.Inverse = true;
+            m.Oval = true;
+        });
+        stage.Image("Content", Vector2.Zero, new Vector2(400, 400), new Color(0, 1, 0), mask.Node);
+        stage.Draw();
+
+        // The corner at (85, 85) is inside the square but 120 units from the middle, outside the circle.
+        Pixels.AssertNear(Pixels.Black, stage.PixelAtCanvas(60, 0), "inside the hole");
+        Pixels.AssertNear(UiStage.Green, stage.PixelAtCanvas(85, 85), "in a corner of the square");
+        Assert.Null(stage.Engine.Ui.NodeAt(Middle + new Vector2(60, 0))?.Name);
+        Assert.Equal("Content", stage.Engine.Ui.NodeAt(Middle + new Vector2(85, 85))?.Name);
+    }
+
+    [Fact]
     public void A_turned_mask_clips_along_its_own_edges_and_may_hide_its_own_image()
     {
         using var stage = new UiStage();

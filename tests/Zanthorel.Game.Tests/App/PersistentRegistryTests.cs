@@ -58,12 +58,6 @@ public sealed class PersistentRegistryTests
     }
 }
 
-[Scene("0_MainMenu")]
-internal sealed class MenuScene : SceneBlueprint
-{
-    public override void Build(Scene scene) => new Node("Menu");
-}
-
 [Scene("0_mainmenu")]
 internal sealed class MisspelledMenuScene : SceneBlueprint
 {

@@ -27,7 +27,7 @@ public sealed class ListSceneTests
 
     [Theory]
     [InlineData("a tile short of its points", "4_25", 5)]
-    [InlineData("a tile whose scene is still being made", "4_16", 0)]
+    [InlineData("a tile whose scene is still being made", "3_3", 0)]
     public void A_tile_that_cannot_start_gives_the_tiles_back(string what, string id, int requireProgress)
     {
         using var run = ListScene();
@@ -67,10 +67,9 @@ public sealed class ListSceneTests
         Assert.Equal(1, finished);
         Assert.False(list.CTEPanelTouchBlocker.Node.ActiveSelf);
 
-        // Later in the tutorial, a tap in the hole leaves through the exit button, whose scene is not in the game yet.
+        // Later in the tutorial, a tap in the hole leaves through the exit button, for the main menu.
         list.OnTutorialItemClicked();
-        run.Step(30);
-        Assert.Contains(run.Log.Lines, line => line.Contains("no scene \"0_MainMenu\"", StringComparison.Ordinal));
+        run.RunUntil(() => World.Scenes.Active.Name == MainMenuScene.Name, 10, "the main menu");
     }
 
     [Fact]
@@ -138,13 +137,33 @@ public sealed class ListSceneTests
         var bar = CTEPanelButtonHandler.instance!;
 
         Assert.False(bar.referralButton.Node.ActiveSelf);
-        bar.spaceshipAlbumButton.InvokeOnClick(true);
         bar.OpenAccountPanel(1);
         run.StepSeconds(1);
 
         Assert.Null(bar.currentState);
         Assert.True(bar.mainCanvasGroup.Alpha == 1 && bar.spaceshipAlbumButton.Interactable);
-        Assert.Contains(run.Log.Lines, line => line.Contains("album is not in the scene", StringComparison.Ordinal));
+        Assert.Contains(run.Log.Lines, line => line.Contains("parental check is not in the scene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_album_button_fades_the_list_and_opens_the_album_whose_close_brings_the_list_back()
+    {
+        using var run = ListScene();
+        var bar = CTEPanelButtonHandler.instance!;
+        run.StepSeconds(1);
+
+        bar.spaceshipAlbumButton.InvokeOnClick(true);
+        run.StepSeconds(2);
+        var album = SpaceshipCustomizationManager.instance!;
+        Assert.Same(album, bar.currentState);
+        Assert.True(album.IsOpen && album.CurrentPreviewSpaceship is not null);
+        Assert.Equal(0, bar.mainCanvasGroup.Alpha);
+
+        album.Close(saveChanges: true, null);
+        run.StepSeconds(2);
+        Assert.False(album.panel!.Node.ActiveSelf);
+        Assert.Equal(1, bar.mainCanvasGroup.Alpha);
+        Assert.True(SpaceShipManager.instance!.CurrentSpaceship!.IsPassengerIn);
     }
 
     [Fact]

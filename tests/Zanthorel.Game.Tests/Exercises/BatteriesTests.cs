@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigame._4_4;
 using Zanthorel.Engine;
 using Zanthorel.Game.Tests.Fixture;
@@ -72,5 +73,31 @@ public sealed class BatteriesTests
         Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
         stage.Until(() => game.RoundNumber == 1 && game.canPlaying, "the next round");
         Assert.All(game.batteryHolders.Take(game.rightAnsInOptions), h => Assert.Equal(0, h.ChildCount));
+    }
+
+    [Fact]
+    public void ABatteryInItsSlotShowsItsExpressionLevelAndNoWiderThanTheSlots()
+    {
+        using var stage = new ExerciseStage("4_4", seed: 5);
+        stage.Until(() => LevelManager.instance is not null, "the workshop");
+        stage.PressStart();
+        var game = LevelManager.instance!;
+        stage.Until(() => game.canPlaying, "the batteries");
+        stage.Run.StepSeconds(1);
+
+        var right = game.batteries.First(b => b.isAnswer);
+        stage.Tap(right.Node);
+        stage.Run.StepSeconds(1.5);
+        var expression = right.text.Node;
+        var label = expression.Find("Label")!;
+        var holders = game.batteryHolders;
+        var slotStep = Vector3.Distance(holders[0].Position, holders[1].Position);
+        var left = label.LocalToWorld(new Vector3(-0.92f, 0, 0));
+        var rightEdge = label.LocalToWorld(new Vector3(0.92f, 0, 0));
+
+        Assert.Equal(90f, right.Node.Angle, 1f);
+        Assert.Equal(0f, ((expression.Angle % 360) + 360) % 360, 1f);
+        Assert.InRange(Vector3.Distance(left, rightEdge), 0.5f * slotStep, 0.95f * slotStep);
+        Assert.Equal(left.Y, rightEdge.Y, 0.01f);
     }
 }

@@ -7,6 +7,8 @@ namespace Zanthorel.Game.Tests.Exercises;
 
 public sealed class CountAnimalsTests
 {
+    private const double WalkSeconds = 2;
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
@@ -77,6 +79,40 @@ public sealed class CountAnimalsTests
         stage.Until(() => game.RoundNumber == 1 && game.canPlay, "the next round");
         Assert.Equal(1, game.counter);
         Assert.All(game.options, o => Assert.True(o.Interactable));
+    }
+
+    [Fact]
+    public void RoostersStandInTheYardAndTheOtherHerdsOnTheFarmAndEveryAnimalBobsOnlyWhileItWalks()
+    {
+        var seen = new HashSet<string>();
+        for (var seed = 1; seed <= 12 && seen.Count < 2; seed++)
+        {
+            using var stage = new ExerciseStage("4_25", seed);
+            stage.Until(() => CountAnimalGameManager.Instance is not null, "the farm");
+            stage.PressStart();
+            var game = CountAnimalGameManager.Instance!;
+            stage.Until(() => game.animals.Count > 0, "the herd");
+            var roosters = game.roundThemeAnimal!.Name == "rooster";
+            seen.Add(roosters ? "yard" : "farm");
+            Assert.Equal((roosters, !roosters), (game.roosterTheme.ActiveInHierarchy, game.cowAndSheepTheme.ActiveInHierarchy));
+            Assert.NotSame(game.roosterTheme, game.cowAndSheepTheme);
+
+            var body = game.animals[0].Find("Body")!;
+            var heights = new List<float>();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                stage.Run.Step();
+                heights.Add(body.LocalPosition.Y);
+            }
+
+            Assert.Contains(heights, y => y > 0.06f);
+            Assert.Contains(heights, y => y < 0.03f);
+            stage.Until(() => game.canPlay, "the round to open");
+            stage.Run.StepSeconds(WalkSeconds);
+            Assert.All(game.animals, animal => Assert.Equal(0f, animal.Find("Body")!.LocalPosition.Y));
+        }
+
+        Assert.Equal(["farm", "yard"], seen.Order());
     }
 
     private static string Label(ZanthorelButton button) => button.Node.Find("Label")!.GetComponent<TextLabel>()!.Text;

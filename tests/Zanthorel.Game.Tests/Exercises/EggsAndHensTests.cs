@@ -79,4 +79,31 @@ public sealed class EggsAndHensTests
         stage.Until(() => game.RoundNumber == 1 && game.canPlay, "the next round");
         Assert.Equal(1, game.counter);
     }
+
+    [Fact]
+    public void ARoosterSwingsItsLegsInTurnWhileItWalksInAndStandsStraightOnArrival()
+    {
+        using var stage = new ExerciseStage("4_23", seed: 4);
+        stage.Until(() => World.Find<EggAndHenGameManager>() is not null, "the barn");
+        stage.PressStart();
+        var game = World.Find<EggAndHenGameManager>()!;
+        stage.Until(() => game.roosters.Count > 0, "the roosters");
+        var rooster = game.roosters[0];
+        stage.Run.StepSeconds(0.5);
+
+        var swings = new List<(float Far, float Near)>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            stage.Run.Step();
+            swings.Add((rooster.legs[0].LocalAngle, rooster.legs[1].LocalAngle));
+        }
+
+        Assert.Equal(2, rooster.legs.Length);
+        Assert.Contains(swings, s => s.Far > 5 && s.Near < -5);
+        Assert.Contains(swings, s => s.Far < -5 && s.Near > 5);
+
+        stage.Until(() => rooster.collider.Enabled, "the rooster at its place");
+        stage.Run.Step();
+        Assert.All(rooster.legs, leg => Assert.Equal(0f, leg.LocalAngle));
+    }
 }

@@ -113,6 +113,27 @@ public sealed class MinigameBundleTests
         Assert.Equal(["Error: Failed To Catch Manifest Or Hashes", "Error: manifest: True"], unreachable.Logged.Where(line => line.StartsWith("Error", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_scene_loader_button_opens_the_main_menu_for_an_unknown_scene_and_answers_one_tap_only()
+    {
+        using var stage = new MenuStage();
+        var canvas = World.Find<Zanthorel.Engine.UI.UiCanvas>()!.Node;
+        var node = new Node("Leave", canvas);
+        node.Add(new Zanthorel.Engine.UI.UiRect { SizeDelta = new System.Numerics.Vector2(120, 120) });
+        node.Add(new Zanthorel.Engine.UI.UiImage());
+        var button = node.Add(new ZanthorelButton());
+        node.Add(new MinigameSceneLoader { loadMainMenu = false, sceneRef = new BundleReference("4_DishWash_Scene", "minigames/Nowhere") });
+        var loads = new List<string>();
+        World.Scenes.SceneLoaded += (scene, _) => loads.Add(scene.Name);
+
+        button.InvokeOnClick(doItSilently: true);
+        button.Click(checkInteractable: true);
+        stage.Run.Step(3);
+
+        Assert.Equal([MainMenuScene.Name], loads);
+        Assert.False(button.Interactable);
+    }
+
     private static void Play(GameRun run, IEnumerator routine, double seconds = 0.5)
     {
         var host = new Node("Host").Add(new RoutineHost());

@@ -10,10 +10,11 @@ public static class HeadlessBench
     /// <summary>Frames run before measuring, so caches and the first start steps are out of the figures.</summary>
     public const int WarmUpFrames = 120;
 
-    public static BenchFigures Measure(Target target, int seed, int frames)
+    /// <summary>Measures a run of the target, on the player's files in <paramref name="dataFolder"/> when one is given.</summary>
+    public static BenchFigures Measure(Target target, int seed, int frames, string? dataFolder = null)
     {
         var loadWatch = Stopwatch.StartNew();
-        using var run = new HeadlessRun(new RunOptions { Seed = seed });
+        using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
         run.Load(target.StartScene);
         var loadMs = loadWatch.Elapsed.TotalMilliseconds;
         for (var i = 0; i < WarmUpFrames; i++)

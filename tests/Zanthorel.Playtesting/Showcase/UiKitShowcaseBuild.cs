@@ -133,26 +133,8 @@ internal static class UiKitShowcaseBuild
         return node.Add(new TextLabel { FontSize = 30, Weight = FontWeight.Bold, Color = Ink, Alignment = TextAlignment.Center, PersianDigits = true });
     }
 
-    /// <summary>The gear overlay: two turning gears on a cream disc, and a check mark for success.</summary>
-    public static GearLoading Gears(Node canvas)
-    {
-        var root = new Node("Gear Loading", canvas) { LocalScale = Vector3.Zero };
-        Sized(root, new Vector2(280, 292));
-        Picture(root, Choice("purple"));
-        UiImage Part(string name, string icon, Vector2 size, Vector2 at)
-        {
-            var node = new Node(name, root) { LocalScale = Vector3.Zero };
-            Sized(node, size, at);
-            return node.Add(new UiImage { Sprite = Sprites.Get(icon), PreserveAspect = true, RaycastTarget = false });
-        }
-
-        var big = Part("Big Gear", "icon:gear", new Vector2(140, 140), new Vector2(-26, 24));
-        var small = Part("Small Gear", "icon:gear", new Vector2(86, 86), new Vector2(66, -54));
-        var check = Part("Check", "icon:check-mark-button", new Vector2(150, 150), new Vector2(0, 6));
-        big.Node.SetActive(false);
-        small.Node.SetActive(false);
-        return root.Add(new GearLoading { bigGear = big, smallGear = small, check = check });
-    }
+    /// <summary>The gear overlay of the kit.</summary>
+    public static GearLoading Gears(Node canvas) => GearLoadingTemplate.Create(canvas);
 
     private static UiButton Key(Node grid, string key)
     {

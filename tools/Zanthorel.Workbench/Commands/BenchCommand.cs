@@ -24,7 +24,8 @@ internal static class BenchCommand
         var window = new Option<bool>("--window") { Description = "Measure in the real window, with its frame limit off." };
         var seconds = new Option<double>("--seconds") { Description = "Seconds to measure in the real window.", DefaultValueFactory = _ => 10 };
         var seed = Options.Seed();
-        var command = new Command("bench", "Frame time p50 and p99, bytes allocated a frame, load time and peak memory.") { names, frames, window, seconds, seed };
+        var dataDir = new Option<string?>("--data-dir") { Description = "A player's data folder to measure with (headless); each target gets a copy." };
+        var command = new Command("bench", "Frame time p50 and p99, bytes allocated a frame, load time and peak memory.") { names, frames, window, seconds, seed, dataDir };
         command.SetAction(result =>
         {
             var targets = Options.Discover();
@@ -41,7 +42,7 @@ internal static class BenchCommand
             {
                 var problem = result.GetValue(window)
                     ? InWindow(target, result.GetValue(seconds))
-                    : Headless(target, runSeed, Math.Max(1, result.GetValue(frames)));
+                    : Headless(target, runSeed, Math.Max(1, result.GetValue(frames)), result.GetValue(dataDir));
                 if (problem is null)
                 {
                     passed++;
@@ -57,11 +58,11 @@ internal static class BenchCommand
         return command;
     }
 
-    private static string? Headless(Target target, int seed, int frames)
+    private static string? Headless(Target target, int seed, int frames, string? dataFolder)
     {
         try
         {
-            var figures = HeadlessBench.Measure(target, seed, frames);
+            var figures = HeadlessBench.Measure(target, seed, frames, dataFolder is null ? null : DataFolders.CopyOf(dataFolder));
             Output.Line(figures.ToLine());
             return Judge(figures);
         }

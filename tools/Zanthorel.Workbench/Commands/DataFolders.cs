@@ -25,6 +25,9 @@ internal static class DataFolders
         }
     }
 
+    /// <summary>A fresh copy of the folder, for a run that must not change it.</summary>
+    public static string CopyOf(string folder) => Copy(folder);
+
     private static string Copy(string folder)
     {
         var copy = Directory.CreateTempSubdirectory("zanthorel-data-").FullName;

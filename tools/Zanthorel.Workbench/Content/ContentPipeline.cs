@@ -63,6 +63,7 @@ public static class ContentPipeline
         if (options.Includes(ContentKind.Speech))
         {
             jobs.AddRange(SpeechJob.For(TermCatalog.Load(content)));
+            jobs.AddRange(WordClips.For(content));
         }
 
         if (options.Includes(ContentKind.Music))
@@ -170,6 +171,7 @@ public static class ContentPipeline
         var kinds = new Dictionary<string, ContentKind>
         {
             ["audio/speech/"] = ContentKind.Speech,
+            [WordClips.Folder] = ContentKind.Speech,
             ["audio/music/"] = ContentKind.Music,
             ["audio/effects/"] = ContentKind.Effects,
         };

@@ -79,6 +79,7 @@ public sealed class ZanthorelLocalizationPanel : Component
         }
 
         Zanthorel.Engine.Engine.Current.Localization.SetLanguage(chosen.LanguageValue);
+        Log.Info($"Language: {chosen.LanguageValue} was chosen.");
         if (restartScene)
         {
             RestartCurrentScene();

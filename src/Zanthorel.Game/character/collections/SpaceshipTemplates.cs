@@ -4,8 +4,8 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.UI;
 
 /// <summary>
-/// The templates of a catalogue row made from its data: the flying spaceship named by the row, with
-/// its picture and a seat, and the puzzle cut from the same picture.
+/// The templates of a catalogue row made from its data: the flying spaceship named by the row, its
+/// preview, its card in the lists, and the puzzle cut from the same picture.
 /// </summary>
 internal static class SpaceshipTemplates
 {
@@ -22,18 +22,13 @@ internal static class SpaceshipTemplates
             return;
         }
 
-        row.spaceshipPrefab = new Template(row.name, root => BuildFlying(root, row));
+        row.spaceshipPrefab = ShipTemplates.Flying(row);
+        row.spaceshipPreviewPrefab = ShipTemplates.Preview(row);
+        row.customizationPrefab = SpaceshipEntryTemplate.For(row);
         if (row.spaceshipPuzzleParts.Count > 0)
         {
             row.puzzlePrefab = new Template(row.name + " Puzzle", root => BuildPuzzle(root, row));
         }
-    }
-
-    private static void BuildFlying(Node root, SpaceShipManager.SpaceShipItemData row)
-    {
-        var body = new Node("body", root);
-        body.Add(new SpriteRenderer { Sprite = row.spaceshipImage, SortingLayer = "Middle" });
-        _ = new Node("seat", root) { LocalPosition = new Vector3(0, 0.35f, 0) };
     }
 
     private static void BuildPuzzle(Node root, SpaceShipManager.SpaceShipItemData row)

@@ -25,7 +25,7 @@ public sealed partial class CTEPanelScene
         canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI", SortingOrder = 5 });
         var bar = new Node("Button Bar", canvas);
         KitArt.Stretched(bar);
-        var group = bar.Add(new UiGroup { BlocksPointer = false });
+        var group = bar.Add(new UiGroup());
 
         // The way home keeps the upper left in both directions: the star counter holds the upper right.
         var corner = new Vector2(0, 1);

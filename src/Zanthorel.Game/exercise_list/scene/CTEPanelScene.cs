@@ -32,6 +32,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         Spaceship();
         var (list, manager) = ExerciseList(camera);
         manager.exitButton = ButtonBar(camera, list);
+        Album(camera);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -70,19 +71,26 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         new Node("Moon", sky) { Position = new Vector3(6.8f, -3.4f, 0) }.Add(new SpriteRenderer { Sprite = Sprite.Icon("crescent-moon", 150), SortingLayer = "Background", SortingOrder = 2 });
     }
 
-    /// <summary>The saucer above the list, hovering, with the main character aboard.</summary>
+    /// <summary>The child's spaceship flying in at the top of the list, with the main character aboard.</summary>
     private static void Spaceship()
     {
-        var ship = new Node("Spaceship") { Position = new Vector3(0, 3.3f, 0), Layer = ExerciseListLayers.Spaceship };
-        ship.Add(new SpriteRenderer { Sprite = Sprite.Icon("flying-saucer", 180), SortingLayer = "Characters", SortingOrder = 1 });
-        var seat = new Node("Seat", ship) { LocalPosition = new Vector3(0, 0.25f, 0) };
-        var passenger = new Node("Main Character", seat) { LocalScale = Vector3.One };
-        passenger.Add(new Puppet { DataPath = CharacterRig.DataPath, StartSkin = CharacterRig.StartSkin, StartAnimation = CharacterRig.Idle, SortingLayer = "Characters", SortingOrder = 2 });
-        passenger.Add(new MainCharacterController());
-        var spaceship = ship.Add(new MainCharacterSpaceship { seat = seat, passenger = passenger });
-        seat.LocalScale = new Vector3(0.42f);
-        new Node(nameof(SpaceShipManager)).Add(new SpaceShipManager { currentSpaceship = spaceship });
-        ship.MoveYTo(3.45f, 1.6f).Ease(Ease.InOutQuad).Loops(-1, LoopKind.Yoyo);
+        var layer = ExerciseListLayers.Spaceship;
+        var passenger = MainCharacterFigure.Create(null, inSpaceship: true, "Characters", 2).Node;
+        foreach (var part in new[] { passenger }.Concat(passenger.Children))
+        {
+            part.Layer = layer;
+        }
+
+        ListSpaceship.Build(passenger, layer);
+    }
+
+    /// <summary>The spaceship album, opened by the bar's album button or a tap on the spaceship.</summary>
+    private static void Album(Camera camera)
+    {
+        if (World.Find<CTEPanelButtonHandler>(includeInactive: true) is { } bar)
+        {
+            bar.spaceshipAlbum = SpaceshipAlbumPanel.Build(camera, bar.spaceshipAlbumButton, bar.GoToCustomScene);
+        }
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>

@@ -17,6 +17,10 @@ internal static class ResultFiles
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    // A year of play is tens of thousands of records, which the parents' area reads for each of its
+    // charts: a file is parsed again only when its length or time of writing changed.
+    private static readonly RunLocal<Dictionary<string, ParsedFile>> Parsed = new(static () => []);
+
     public static string FolderPath(string folder) => Path.Combine(Engine.Current.Platform.DataFolder, folder);
 
     /// <summary>Appends the record to its file in one write, starting a fresh line after a line that was cut off.</summary>
@@ -38,7 +42,11 @@ internal static class ResultFiles
         }
     }
 
-    /// <summary>Every record of every file in the folder and its subfolders; short and unreadable lines are skipped.</summary>
+    /// <summary>
+    /// Every record of every file in the folder and its subfolders, in file-name order; short and
+    /// unreadable lines are skipped and logged. Files that changed since they were last read are parsed
+    /// side by side, off the frame thread, and the rest come from what was read before.
+    /// </summary>
     public static List<GameAnalyseData> ReadAll(string folder)
     {
         var records = new List<GameAnalyseData>();
@@ -48,16 +56,39 @@ internal static class ResultFiles
             return records;
         }
 
-        foreach (var path in Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        var paths = Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
+        var known = Parsed.Value;
+        var stamps = paths.Select(StampOf).ToList();
+        var stale = Enumerable.Range(0, paths.Count).Where(i => !known.TryGetValue(paths[i], out var file) || file.Stamp != stamps[i]).ToList();
+        var fresh = new ParsedFile?[paths.Count];
+        Parallel.ForEach(stale, i => fresh[i] = Parse(paths[i], stamps[i]));
+        for (var i = 0; i < paths.Count; i++)
         {
-            ReadFile(path, records);
+            if (fresh[i] is { } file)
+            {
+                file.Problems.ForEach(Log.Warning);
+                known[paths[i]] = file with { Problems = [] };
+                records.AddRange(file.Records);
+            }
+            else if (known.TryGetValue(paths[i], out var kept) && kept.Stamp == stamps[i])
+            {
+                records.AddRange(kept.Records);
+            }
         }
 
         return records;
     }
 
-    private static void ReadFile(string path, List<GameAnalyseData> records)
+    private static (long Length, DateTime Written) StampOf(string path)
     {
+        var info = new FileInfo(path);
+        return (info.Length, info.LastWriteTimeUtc);
+    }
+
+    // Runs on a worker thread: it touches no engine state and hands its warnings back.
+    private static ParsedFile? Parse(string path, (long, DateTime) stamp)
+    {
+        var problems = new List<string>();
         string text;
         try
         {
@@ -65,10 +96,10 @@ internal static class ResultFiles
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Results: {Path.GetFileName(path)} could not be read: {exception.Message}");
-            return;
+            return new ParsedFile((-1, default), [], [$"Results: {Path.GetFileName(path)} could not be read: {exception.Message}"]);
         }
 
+        var records = new List<GameAnalyseData>();
         foreach (var line in text.Split('\n'))
         {
             if (line.Length < ShortestRecord)
@@ -82,9 +113,11 @@ internal static class ResultFiles
             }
             catch (JsonException exception)
             {
-                Log.Warning($"Results: a line of {Path.GetFileName(path)} is not a result and is skipped: {exception.Message}");
+                problems.Add($"Results: a line of {Path.GetFileName(path)} is not a result and is skipped: {exception.Message}");
             }
         }
+
+        return new ParsedFile(stamp, records, problems);
     }
 
     private static bool EndsMidLine(FileStream file)
@@ -97,4 +130,6 @@ internal static class ResultFiles
         file.Seek(-1, SeekOrigin.End);
         return file.ReadByte() != '\n';
     }
+
+    private sealed record ParsedFile((long Length, DateTime Written) Stamp, List<GameAnalyseData> Records, List<string> Problems);
 }

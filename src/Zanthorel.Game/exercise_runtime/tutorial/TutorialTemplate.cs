@@ -39,7 +39,8 @@ internal static class TutorialTemplate
         // The overlay comes first among its parts, so it has hidden the hand under a finger before the shadow follows.
         var tutorial = root.Add(new Tutorial { handShow = ShownOpacity });
         root.Add(new SortingGroup { SortingLayer = "Overlay", SortingOrder = OverlayOrder });
-        tutorial.touchBlockerCollider = new Node("Touch Blocker", root).Add(new BoxCollider());
+        // A trigger: it takes the touches but must not push the bodies of a scene out of its way.
+        tutorial.touchBlockerCollider = new Node("Touch Blocker", root).Add(new BoxCollider { IsTrigger = true });
 
         var hand = new Node("Hand", root) { LocalScale = HandScale };
         var picture = Sprites.Get(HandPicture);

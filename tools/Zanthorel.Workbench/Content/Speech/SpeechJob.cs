@@ -5,8 +5,8 @@ using Zanthorel.Workbench.Content.Tools;
 
 namespace Zanthorel.Workbench.Content.Speech;
 
-/// <summary>One term spoken in one language, to audio/speech/LANGUAGE/KEY.ogg.</summary>
-internal sealed class SpeechJob(Term term, string language, SpeechVoice voice) : RenderJob
+/// <summary>One term spoken in one language, to audio/speech/LANGUAGE/KEY.ogg unless it is given a file of its own.</summary>
+internal sealed class SpeechJob(Term term, string language, SpeechVoice voice, string? output = null) : RenderJob
 {
     /// <summary>
     /// Cuts rumble, evens out the voice's sharpest peaks (so a line reaches the common level without
@@ -24,14 +24,14 @@ internal sealed class SpeechJob(Term term, string language, SpeechVoice voice) :
 
     public override ContentKind Kind => ContentKind.Speech;
 
-    public override string Output => $"audio/speech/{language}/{term.Key}.ogg";
+    public override string Output => output ?? $"audio/speech/{language}/{term.Key}.ogg";
 
     public override string InputHash => RenderManifest.Hash("speech 1", voice.Id, string.Join(' ', Tidy), ClipLevel.Speech.ToString(), words);
 
     public override IReadOnlyList<string> Packages => [.. voice.Packages, DebianPackages.Sox, DebianPackages.SoxFormats];
 
     public override RenderJob? Fallback =>
-        SpeechVoice.FallbackFor(language) is { } fallback ? new SpeechJob(term, language, fallback) : null;
+        SpeechVoice.FallbackFor(language) is { } fallback ? new SpeechJob(term, language, fallback, output) : null;
 
     public override string Describe => $"speech in \"{language}\" uses {voice.Id}";
 

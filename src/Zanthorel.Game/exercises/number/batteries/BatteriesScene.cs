@@ -64,10 +64,14 @@ internal sealed class BatteriesScene : ExerciseScene
         robot.Add(new Bobbing());
     }
 
-    /// <summary>A battery lying on the bench with its expression on the cream label, read left to right.</summary>
+    /// <summary>
+    /// A battery lying on the bench with its expression on the cream label, read left to right; the
+    /// expression has a label of its own under it, so it stays level and readable in an upright slot.
+    /// </summary>
     private static Template Battery(Stage stage)
     {
         var art = stage.Art("battery");
+        var label = stage.Art("label");
         return new Template("Battery", root =>
         {
             var picture = root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 2 });
@@ -83,8 +87,9 @@ internal sealed class BatteriesScene : ExerciseScene
                 ForceLeftToRight = true,
                 PersianDigits = Terms.IsRightToLeft,
                 SortingLayer = "Middle",
-                SortingOrder = 3,
+                SortingOrder = 4,
             });
+            new Node("Label", text.Node).Add(new SpriteRenderer { Sprite = label, SortingLayer = "Middle", SortingOrder = 3 });
             root.Add(new Option { text = text, spriteRenderer = picture, collider = collider });
         });
     }

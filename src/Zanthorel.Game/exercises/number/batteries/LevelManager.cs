@@ -104,6 +104,7 @@ public sealed partial class LevelManager : MonoBase
         Tweening.KillTarget(node);
         node.SetParent(holder);
         node.LocalJumpTo(Vector3.Zero, -3, 1, 1f);
+        option.KeepLabelLevel(holder.LocalAngle, 1f);
         node.LocalRotateTo(0f, 1f);
         node.PunchScale(new Vector3(0.1f, -0.2f, 0), 0.5f, vibrato: 5, elasticity: 1).Delay(0.95f)
             .OnStart(() => SoundManager.instance.PlaySound(batteryInSound, default));

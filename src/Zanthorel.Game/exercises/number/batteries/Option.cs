@@ -3,12 +3,16 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Text;
+using Zanthorel.Engine.Tweens;
 
 namespace Minigame._4_4;
 
 /// <summary>One battery on the bench, with its expression; a tap on it is judged by the game.</summary>
 public sealed class Option : Component
 {
+    /// <summary>The expression's size in a slot: its widest fits the battery's width.</summary>
+    private const float SlotLabelScale = 0.75f;
+
     public TextLabel text = null!;
 
     /// <summary>The battery's picture: greyed after a wrong tap, faded by the hint.</summary>
@@ -25,6 +29,16 @@ public sealed class Option : Component
     {
         get => text.Text;
         set => text.Text = value;
+    }
+
+    /// <summary>
+    /// The battery turns to its slot's angle while its expression turns the other way, so it ends
+    /// level, and shrinks to the slot's width.
+    /// </summary>
+    public void KeepLabelLevel(float slotAngle, float seconds)
+    {
+        text.Node.LocalRotateTo(-slotAngle, seconds);
+        text.Node.ScaleTo(SlotLabelScale, seconds);
     }
 
     protected override void OnPointerTap(PointerInfo pointer) => LevelManager.instance?.SelectOption(this);

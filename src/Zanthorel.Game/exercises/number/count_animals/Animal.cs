@@ -10,7 +10,7 @@ using Zanthorel.Engine.Tweens;
 namespace game_4_25;
 
 /// <summary>
-/// One animal of the herd: it wobbles as it walks in to its place and out again, breathes and blinks
+/// One animal of the herd: it wobbles and bobs a step at a time as it walks in to its place and out again, breathes and blinks
 /// while it stands, and shows and says its number when the child counts it; an animal counts once.
 /// It sits on a child of the template's root, the holder that walks.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class Animal : Component
     private const float WalkSeconds = 2f;
     private const float WobbleDegrees = 10f;
     private const float WobbleSwingSeconds = 0.2f;
+
+    /// <summary>How high a step lifts the animal; the drawing has no legs of its own, so it bobs.</summary>
+    private const float StepHeight = 0.12f;
 
     public Node closeEyes = null!;
 
@@ -51,6 +54,8 @@ public sealed class Animal : Component
     private Node Holder => Node.Parent!;
 
     private string WobbleId => $"wobble{Node.Id}";
+
+    private string StepId => $"step{Node.Id}";
 
     /// <summary>Walks from its side onto its place, wobbling; then it blinks and breathes.</summary>
     public void IntroAnimation(Node rightSpawnPoint, Node leftSpawnPoint, Action? onCompleted)
@@ -178,6 +183,9 @@ public sealed class Animal : Component
         Node.LocalAngle = -WobbleDegrees;
         Node.LocalRotateTo(WobbleDegrees, WobbleSwingSeconds).Ease(Ease.InOutCubic).Loops(-1, LoopKind.Yoyo).Id(WobbleId)
             .OnKill(() => Node.LocalAngle = 0);
+        Node.LocalPosition = Node.LocalPosition with { Y = 0 };
+        Node.LocalMoveYTo(StepHeight, WobbleSwingSeconds / 2).Ease(Ease.OutSine).Loops(-1, LoopKind.Yoyo).Id(StepId)
+            .OnKill(() => Node.LocalPosition = Node.LocalPosition with { Y = 0 });
     }
 
     private void StopWobble() => Tweening.KillTarget(Node);

@@ -8,8 +8,11 @@ using Zanthorel.Game.Kit;
 namespace game_4_25;
 
 /// <summary>
-/// A sunny farm: a red barn and apple trees behind a white fence, clouds drifting by, and a meadow
-/// where the herd stands; the number buttons wait on a cream panel at the right.
+/// Two places, one for each round's herd. The cows and the sheep stand on a sunny farm: a red barn and
+/// apple trees behind a white fence and a haystack in the meadow. The roosters have a chicken yard of
+/// trodden earth strewn with grain: a yellow coop on stilts, a sack of grain, a water trough and a pear
+/// tree inside a wooden picket fence, a windmill far away. Clouds drift by over both, and the number
+/// buttons wait on a cream panel at the right.
 /// </summary>
 [Scene("4_25")]
 internal sealed class CountAnimalsScene : ExerciseScene
@@ -19,11 +22,12 @@ internal sealed class CountAnimalsScene : ExerciseScene
 
     protected override void Build(Stage stage)
     {
-        stage.Backdrop("farm");
+        var farm = stage.Backdrop("farm");
+        stage.Prop("haystack", new Vector2(-2.4f, -0.7f), scale: 1.2f).SetParent(farm);
+        var yard = stage.Backdrop("yard");
+        yard.SetActive(false);
         stage.Drifting("cloud", new Vector2(-3.5f, 3.6f), speed: 0.12f);
         stage.Drifting("cloud", new Vector2(4.5f, 2.9f), speed: 0.08f, scale: 0.75f);
-        var henHouse = stage.Prop("coop", new Vector2(-6.0f, -0.75f), scale: 1.25f);
-        var haystack = stage.Prop("haystack", new Vector2(-2.4f, -0.7f), scale: 1.2f);
         var answers = stage.AnswerColumn(count: 3, Anchor.Right);
 
         stage.Add(new CountAnimalGameManager
@@ -34,8 +38,8 @@ internal sealed class CountAnimalsScene : ExerciseScene
             roosterPrefab = FarmAnimal(stage, "rooster", height: 2.0f),
             cowPrefab = FarmAnimal(stage, "cow", height: 2.3f),
             sheepPrefab = FarmAnimal(stage, "sheep", height: 2.1f),
-            roosterTheme = henHouse,
-            cowAndSheepTheme = haystack,
+            roosterTheme = yard,
+            cowAndSheepTheme = farm,
             animalSounds = [.. new[] { "rooster", "cow", "sheep" }.Select(call => Clips.Get($"audio/effects/{call}")).OfType<AudioClip>()],
             countingAudios = [.. Enumerable.Range(1, 10).Select(n => Terms.Clip($"Number.{n}")).OfType<AudioClip>()],
             optionPanel = answers.Panel,

@@ -19,6 +19,9 @@ namespace game_4_23;
 internal sealed class EggsAndHensScene : ExerciseScene
 {
     private const float RoosterHeight = 2.0f;
+
+    /// <summary>The hips' height in the rooster's drawing, in its own units.</summary>
+    private const float RoosterHipY = 0.6f;
     private const float NestRestScale = 0.5f;
 
     protected override void Build(Stage stage)
@@ -63,14 +66,24 @@ internal sealed class EggsAndHensScene : ExerciseScene
             root.LocalScale = new Vector3(scale, scale, 1);
             root.Add(new SpriteRenderer { Sprite = body, SortingLayer = "Middle", SortingOrder = 6 });
             root.Add(new BoxCollider { Size = body.WorldSize * new Vector2(0.8f, 0.9f), Offset = new Vector2(0, body.WorldSize.Y * 0.5f) });
-            var feet = Part(root, stage.Art("rooster-feet") with { Pivot = new Vector2(0.5f, 0) }, "Feet", 5);
+            var feet = new Node("Feet", root);
+            var legs = new[] { Leg(feet, stage, "far", -0.14f, 4), Leg(feet, stage, "near", 0.12f, 5) };
             var eyes = Part(root, stage.Art("rooster-blink") with { Pivot = new Vector2(0.5f, 0) }, "Eyes closed", 7);
             eyes.SetActive(false);
             var shadow = new Node("Shadow", root) { LocalScale = new Vector3(body.WorldSize.X * 0.5f, 0.6f, 1) };
             shadow.Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 4 });
             var blinking = root.Add(new Blinking { ClosedEyes = eyes });
-            root.Add(new Rooster { blinking = blinking, feet = feet, shadow = shadow });
+            root.Add(new Rooster { blinking = blinking, feet = feet, legs = legs, shadow = shadow });
         });
+    }
+
+    /// <summary>A leg hanging from its hip under the body, so it can swing as the rooster steps.</summary>
+    private static Node Leg(Node feet, Stage stage, string which, float hipX, int order)
+    {
+        var art = stage.Art($"rooster-leg-{which}") with { Pivot = new Vector2(0.5f, 64f / 68f) };
+        var leg = Part(feet, art, $"Leg {which}", order);
+        leg.LocalPosition = new Vector3(hipX, RoosterHipY, 0);
+        return leg;
     }
 
     /// <summary>An egg in three layers, its inside, its lower and its upper shell, with a chick between them.</summary>

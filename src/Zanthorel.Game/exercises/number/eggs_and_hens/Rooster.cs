@@ -14,6 +14,8 @@ namespace game_4_23;
 public sealed class Rooster : Component
 {
     private const float WobbleDegrees = 10f;
+    private const float StepDegrees = 22f;
+    private const float StepSeconds = 0.2f;
 
     public EggAndHenGameManager gameManager = null!;
 
@@ -21,11 +23,17 @@ public sealed class Rooster : Component
 
     public Node shadow = null!;
 
+    /// <summary>Holds both legs; hidden in the nest.</summary>
     public Node feet = null!;
+
+    /// <summary>The far and the near leg, swinging in turn as it walks.</summary>
+    public Node[] legs = [];
 
     public Collider collider = null!;
 
     private string WobbleId => $"rooster wobble {Node.Id}";
+
+    private string StepId => $"rooster step {Node.Id}";
 
     /// <summary>Walks to <paramref name="position"/> in 2 s, wobbling; then it blinks and can be tapped.</summary>
     public void IntroAnimation(Vector3 position) =>
@@ -34,6 +42,7 @@ public sealed class Rooster : Component
             .OnComplete(() =>
             {
                 Tweening.KillTarget(Node);
+                Tweening.Kill(StepId);
                 blinking.Begin();
                 collider.Enabled = true;
             });
@@ -57,5 +66,19 @@ public sealed class Rooster : Component
         Node.LocalAngle = -WobbleDegrees;
         Node.LocalRotateTo(WobbleDegrees, 0.2f).Ease(Ease.InOutCubic).Loops(-1, LoopKind.Yoyo).Id(WobbleId)
             .OnKill(() => Node.LocalAngle = 0);
+        StartStepping();
+    }
+
+    /// <summary>The legs swing against each other, one forward while the other is back.</summary>
+    private void StartStepping()
+    {
+        for (var i = 0; i < legs.Length; i++)
+        {
+            var leg = legs[i];
+            var swing = i % 2 == 0 ? StepDegrees : -StepDegrees;
+            leg.LocalAngle = -swing;
+            leg.LocalRotateTo(swing, StepSeconds).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo).Id(StepId)
+                .OnKill(() => leg.LocalAngle = 0);
+        }
     }
 }

@@ -12,13 +12,18 @@ using Zanthorel.Game.Kit;
 namespace Game_4_21;
 
 /// <summary>
-/// A sunny hillside cut into three stone terraces of dark soil, a farmhouse far away; white flowers
-/// grow in rows along the terraces, and the watering cans rest on a wooden rack by a blue barrel.
+/// A sunny garden on a hillside, mountains and a farmhouse far away: three terraces of warm earth
+/// edged with wooden beams, a shed with sunflowers and a wheelbarrow between them; white flowers grow
+/// in rows along the terraces, and the orange, blue and violet watering cans rest on a wooden rack
+/// by a rain barrel.
 /// </summary>
 [Scene("4_21")]
 internal sealed class WateringScene : ExerciseScene
 {
     private static readonly string[] FlowerKinds = ["daisy", "tulip", "bloom"];
+
+    /// <summary>Each can has a colour of its own, from the top shelf down.</summary>
+    private static readonly string[] CanColours = ["orange", "blue", "violet"];
 
     /// <summary>The soil line of each terrace, from the top.</summary>
     private static readonly float[] TerraceY = [2.0f, -1.0f, -4.0f];
@@ -49,7 +54,7 @@ internal sealed class WateringScene : ExerciseScene
         var water = Clips.Get("audio/effects/water");
         for (var i = 0; i < TerraceY.Length; i++)
         {
-            Can(stage, shelf, new Vector3(2.2f, TerraceY[i] + 0.65f, 0), water);
+            Can(stage, shelf, CanColours[i], new Vector3(2.2f, TerraceY[i] + 0.65f, 0), water);
         }
 
         stage.Add(new WaterThePlantsGameManager
@@ -78,9 +83,9 @@ internal sealed class WateringScene : ExerciseScene
         return soil;
     }
 
-    private static void Can(Stage stage, Node shelf, Vector3 at, AudioClip? water)
+    private static void Can(Stage stage, Node shelf, string colour, Vector3 at, AudioClip? water)
     {
-        var art = stage.Art("watering-can");
+        var art = stage.Art($"watering-can-{colour}");
         var can = new Node("Watering can", shelf) { LocalPosition = at };
         can.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 20 });
         can.Add(new BoxCollider { Size = art.WorldSize * new Vector2(0.85f, 0.9f) });
@@ -103,17 +108,17 @@ internal sealed class WateringScene : ExerciseScene
             Shape = ParticleShape.Cone(14, radius: 0.12f),
             Looping = true,
             PlayOnEnable = false,
-            RateOverTime = 70,
+            RateOverTime = 90,
             StartLifetime = new FloatRange(0.45f, 0.7f),
             StartSpeed = new FloatRange(3f, 4.5f),
-            StartSize = new FloatRange(0.09f, 0.17f),
-            StartColor = new ColorRange(Color.Hex("#8FD3FF"), Color.Hex("#4EA8FF")),
+            StartSize = new FloatRange(0.12f, 0.22f),
+            StartColor = new ColorRange(Color.Hex("#E4F6FF"), Color.Hex("#2B8EF0")),
             Gravity = 7,
             SimulationSpace = SimulationSpace.World,
             ColorOverLifetime = ParticleGradient.FadeOut,
             SortingLayer = "Middle",
             SortingOrder = 22,
-            MaxParticles = 80,
+            MaxParticles = 100,
         });
         can.Add(new Sprinkler { shadow = shadow, textObj = number, waterParticle = spray, waterSFX = water });
     }

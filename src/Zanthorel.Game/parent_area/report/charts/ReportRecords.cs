@@ -11,6 +11,9 @@ public static class ReportRecords
 {
     private static readonly PersianCalendar Persian = new();
 
+    // The charts of one page read the same records several times; each start time is read once a run.
+    private static readonly RunLocal<Dictionary<string, DateTime?>> Starts = new(static () => []);
+
     /// <summary>The records that started between <paramref name="from"/> and <paramref name="to"/>, both included, oldest first.</summary>
     public static List<(GameAnalyseData Record, DateTime Start)> Between(IEnumerable<GameAnalyseData> records, DateTime from, DateTime to)
     {
@@ -64,6 +67,17 @@ public static class ReportRecords
     public static int Seconds(GameAnalyseData record) => record.roundData?.Sum(round => round.timeLength) ?? 0;
 
     private static DateTime? StartOf(GameAnalyseData record)
+    {
+        var text = record.startTime ?? "";
+        if (!Starts.Value.TryGetValue(text, out var start))
+        {
+            start = Starts.Value[text] = ReadStart(record);
+        }
+
+        return start;
+    }
+
+    private static DateTime? ReadStart(GameAnalyseData record)
     {
         try
         {

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Game.Kit;
+
+namespace game_4_19;
+
+/// <summary>
+/// A sunny playroom with polka-dot walls, two curtained windows and a bunting: the nesting dolls stand
+/// in a row on a long low shelf, and toy blocks and a ball lie on the boards below.
+/// </summary>
+[Scene("4_19")]
+internal sealed class DollsScene : ExerciseScene
+{
+    private const float ShelfTop = -2.45f;
+    private const float SlotStep = 2.3f;
+    private const float LargestDollHeight = 3.0f;
+
+    private static readonly string[] Colours = ["red", "blue", "green", "purple", "orange"];
+
+    /// <summary>The columns of the row, the middle first: a round of few dolls stands in the middle.</summary>
+    private static readonly int[] ColumnOfSlot = [4, 5, 3, 6, 2, 7, 1, 8, 0];
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("toyroom");
+        var cover = Sized(stage.Art("doll-cover"));
+        var row = new Node("Dolls");
+        var dolls = ColumnOfSlot.Select((column, slot) => Slot(row, slot, column, Sized(stage.Art($"doll-{Colours[slot % Colours.Length]}")), cover)).ToArray();
+        stage.Add(new LevelManager
+        {
+            dolls = dolls,
+            countingAudios = Stage.SpokenNumbers(),
+            showClip = Clips.Get("audio/effects/sparkle"),
+        });
+    }
+
+    /// <summary>One slot: the doll and, over it, its cover, both standing on the shelf, and the cover's collider.</summary>
+    private static Doll Slot(Node row, int slot, int column, Sprite dollArt, Sprite coverArt)
+    {
+        var node = new Node($"Doll {slot}", row) { LocalPosition = new Vector3((column - 4) * SlotStep, ShelfTop, 0) };
+        new Node("Shadow", node) { LocalScale = new Vector3(1.3f, 0.4f, 1) }
+            .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = -1 });
+        var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1 });
+        var cover = new Node("Cover", node).Add(new SpriteRenderer { Sprite = coverArt, SortingLayer = "Middle", SortingOrder = 2, Color = Color.White.WithAlpha(0.5f) });
+        var collider = node.Add(new BoxCollider { Size = coverArt.WorldSize, Offset = new Vector2(0, coverArt.WorldSize.Y / 2) });
+        node.Add(new Touchable());
+        return node.Add(new Doll { mainSprr = doll, baseSprr = cover, collider = collider });
+    }
+
+    /// <summary>A doll picture as tall as the largest doll, standing on its foot.</summary>
+    private static Sprite Sized(Sprite art) =>
+        art with { Pivot = new Vector2(0.5f, 0), PixelSize = art.PixelSize * (LargestDollHeight / art.WorldSize.Y) };
+}

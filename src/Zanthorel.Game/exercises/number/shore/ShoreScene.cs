@@ -1,0 +1,53 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Game.Kit;
+
+namespace Minigame.Shore;
+
+/// <summary>
+/// A sunny beach: blue sea with a little sailing boat under the sky, a foam line, and wide warm sand
+/// where eight bright outlines are drawn in two rows, shells and a red bucket about; sea creatures
+/// and shells lie inside the outlines.
+/// </summary>
+[Scene("4_18")]
+internal sealed class ShoreScene : ExerciseScene
+{
+    /// <summary>The shapes' size against the view; their outlines are drawn about two units round.</summary>
+    private const float ShapeScale = 0.85f;
+
+    private static readonly string[] Things = ["spiral-shell", "crab", "tropical-fish", "shrimp", "octopus", "turtle", "jellyfish", "coral"];
+
+    private static readonly float[] Columns = [-7.8f, -2.6f, 2.6f, 7.8f];
+
+    private static readonly float[] Rows = [1.45f, -2.75f];
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("shore");
+        var beach = new Node("Shapes");
+        var places = Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))).ToList();
+        var shapes = ShoreOutlines.All.Select((outline, i) => Shape(stage, beach, outline, places[i])).ToList();
+
+        stage.Add(new ShoreGameManager
+        {
+            shapes = shapes,
+            selectCorrectItemSound = Clips.Get("audio/effects/sparkle"),
+            audioDict = ShoreOutlines.All.ToDictionary(o => o.Name, o => Terms.Clip($"4_18_{o.Name}")),
+            thingsSprite = [.. Things.Select(name => Sprite.Icon(name, 560f))],
+        });
+    }
+
+    private static Shape Shape(Stage stage, Node beach, ShoreOutlines.Outline outline, Vector2 at)
+    {
+        var node = new Node(outline.Name, beach) { LocalPosition = new Vector3(at, 0), LocalScale = new Vector3(ShapeScale, ShapeScale, 1) };
+        var picture = node.Add(new SpriteRenderer { Sprite = stage.Art($"outline-{outline.Name}"), Color = new Color(1, 1, 1, 0), SortingLayer = "Middle" });
+        var inside = node.Add(new PolygonCollider { Points = outline.Points });
+        inside.Enabled = false;
+        return node.Add(new Shape { collider = inside, outline = picture });
+    }
+}

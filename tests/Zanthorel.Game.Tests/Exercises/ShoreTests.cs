@@ -1,0 +1,106 @@
+using System.Numerics;
+using Minigame.Shore;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+
+namespace Zanthorel.Game.Tests.Exercises;
+
+public sealed class ShoreTests
+{
+    [Fact]
+    public void EveryRoundDealsFreshThingsInsideTheShapesInPlay()
+    {
+        using var stage = new ExerciseStage("4_18", seed: 7);
+        stage.Until(() => World.Find<ShoreGameManager>() is not null, "the shore");
+        stage.PressStart();
+        var game = World.Find<ShoreGameManager>()!;
+        for (var round = 0; round < 3; round++)
+        {
+            stage.Until(() => game.canPlaying && game.RoundNumber == round, $"round {round + 1} to be named", 15);
+            var inPlay = game.shapes.Where(s => s.Node.ActiveSelf).ToList();
+            Assert.Equal(game.optionsCount, inPlay.Count);
+            Assert.Equal(inPlay.Count, inPlay.Select(s => s.index).Distinct().Count());
+            Assert.All(inPlay, shape =>
+            {
+                Assert.InRange(shape.thinges.Count, ShoreGameManager.FewestThings, ShoreGameManager.MostThings);
+                Assert.All(shape.thinges, thing => Assert.True(thing.IsAlive() && thing.Parent == shape.Node));
+                Assert.False(shape.collider.Enabled);
+            });
+            Assert.Contains(game.AnswerShape!, inPlay);
+            EmptyTheNamedShape(stage, game);
+        }
+    }
+
+    [Fact]
+    public void AWrongThingGreysOnceTheSandDoesNothingAndTheLastRightThingEndsTheRound()
+    {
+        using var stage = new ExerciseStage("4_18", seed: 11);
+        stage.Until(() => World.Find<ShoreGameManager>() is not null, "the shore");
+        stage.PressStart();
+        var game = World.Find<ShoreGameManager>()!;
+        stage.Until(() => game.canPlaying, "the named shape", 15);
+        var named = game.AnswerShape!;
+        var wrong = game.shapes.Where(s => s != named && s.Node.ActiveSelf).SelectMany(s => s.thinges).First(FrontAtItsMiddle);
+
+        stage.Tap(wrong);
+        stage.Tap(wrong);
+        stage.TapAt(Camera.Main!.WorldToScreen(new Vector3(0, 4.0f, 0)));
+        Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
+        Assert.True(wrong.GetComponent<SpriteRenderer>()!.Color.R < 0.6f);
+        Assert.True(game.canPlaying);
+
+        var count = named.thinges.Count;
+        for (var i = 0; i < count - 1; i++)
+        {
+            stage.Tap(named.thinges[0]);
+            Assert.True(game.canPlaying);
+        }
+
+        stage.Tap(named.thinges[0]);
+        Assert.False(game.canPlaying);
+        Assert.Equal(1, game.gameAnalyseData.roundData![0].rightAnswersCount);
+    }
+
+    [Fact]
+    public void EveryOutlineHoldsTheWholeScatterOfItsThingsAndNoneReachesItsNeighbours()
+    {
+        foreach (var outline in ShoreOutlines.All)
+        {
+            var farthest = outline.Points.Max(p => p.Length());
+            Assert.InRange(farthest, 1.6f, 2.3f);
+            var inside = Enumerable.Range(0, 36).Select(k => new Vector2(MathF.Cos(k * MathF.Tau / 36), MathF.Sin(k * MathF.Tau / 36)) * 0.9f)
+                .Count(p => Contains(outline.Points, p));
+            Assert.Equal(36, inside);
+        }
+    }
+
+    private static void EmptyTheNamedShape(ExerciseStage stage, ShoreGameManager game)
+    {
+        var named = game.AnswerShape!;
+        for (var taps = 0; named.thinges.Count > 0 && taps < 12; taps++)
+        {
+            stage.Tap(named.thinges[0]);
+        }
+
+        Assert.Empty(named.thinges);
+    }
+
+    private static bool FrontAtItsMiddle(Node thing) =>
+        Colliders.OverlapPoint(new Vector2(thing.Position.X, thing.Position.Y))?.Node == thing;
+
+    private static bool Contains(IReadOnlyList<Vector2> polygon, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Count - 1; i < polygon.Count; j = i++)
+        {
+            var (a, b) = (polygon[i], polygon[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < ((b.X - a.X) * (point.Y - a.Y) / (b.Y - a.Y)) + a.X)
+            {
+                inside = !inside;
+            }
+        }
+
+        return inside;
+    }
+}

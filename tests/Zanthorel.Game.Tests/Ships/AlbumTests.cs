@@ -1,0 +1,104 @@
+using Korvex.Utility;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Storage;
+using Zanthorel.Playtesting;
+using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Showcase.Ships;
+using Zanthorel.Spaceship.Sticker;
+
+namespace Zanthorel.Game.Tests.Ships;
+
+public sealed class AlbumTests
+{
+    private static (HeadlessRun Run, SpaceshipCustomizationManager Album) OpenAlbum(string? dataFolder = null)
+    {
+        var run = HeadlessRun.Boot(AlbumShowcase.Name, new RunOptions { DataFolder = dataFolder });
+        run.StepSeconds(1.5);
+        return (run, SpaceshipCustomizationManager.instance!);
+    }
+
+    [Fact]
+    public void A_close_before_the_preview_shows_or_during_the_exit_changes_nothing()
+    {
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        var equipped = SpaceShipManager.instance!.spaceshipName;
+        var completions = new List<IState>();
+        album.OnEnter(null, completions.Add);
+        album.Close(saveChanges: true, null);
+        Assert.Empty(completions);
+
+        run.StepSeconds(2);
+        album.Close(saveChanges: true, null);
+        album.Close(saveChanges: true, null);
+        run.StepSeconds(2);
+        Assert.Single(completions);
+        Assert.Equal(equipped, SpaceShipManager.instance!.spaceshipName);
+        Assert.False(album.panel!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reopening_without_a_prize_shows_the_spaceships_again_with_their_tab_chosen()
+    {
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+        album.stickerTabButton!.InvokeOnClick(doItSilently: true);
+        run.StepSeconds(0.6);
+        album.Close(saveChanges: true, null);
+        run.StepSeconds(2);
+
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+        Assert.True(album.SpaceshipScroller!.Node.ActiveSelf);
+        Assert.False(album.stickerScroller!.Node.ActiveSelf);
+        Assert.Equal(ZanthorelButton.ButtonState.Selected, album.SpaceshipTabButton!.State);
+        Assert.Equal(ZanthorelButton.ButtonState.Normal, album.stickerTabButton.State);
+    }
+
+    [Fact]
+    public void A_sticker_prize_opens_the_sticker_tab_and_clears_the_badge()
+    {
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        var badge = album.albumButton!.Node.GetComponent<SpaceshipAlbumButtonIconHandler>()!;
+        badge.RecieveNewPrize(SpaceshipAlbumButtonIconHandler.PrizeType.Sticker);
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+        Assert.True(album.stickerScroller!.Node.ActiveSelf);
+        Assert.False(album.SpaceshipScroller!.Node.ActiveSelf);
+        Assert.False(badge.DidRecieveNewReward);
+        Assert.Equal(-1, Store.GetInt(SpaceshipAlbumPanel.AlbumBadgeKey, 0));
+    }
+
+    [Fact]
+    public void Stickers_and_the_spaceship_chosen_in_the_album_are_there_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("zanthorel-album-").FullName;
+        try
+        {
+            var report = Playthrough.Play(new PlayRequest { Target = Targets.Discover().Find(AlbumPlayer.Name)!, Seed = 5, DataFolder = folder });
+            Assert.True(report.Passed, report.Summary);
+
+            var (run, album) = OpenAlbum(folder);
+            using var _ = run;
+            var ships = SpaceShipManager.instance!;
+            var row = ships.SpaceShipDatas.Find(r => r.UniqueName == ships.spaceshipName)!;
+            var stored = StickerJson.Read(row.spaceshipStickerSaveID);
+            Assert.Single(stored);
+            var flying = ships.CurrentSpaceship!.Node.GetComponentInChildren<StickerManager>()!;
+            Assert.Equal(stored, flying.AttachedStickers.Select(sticker => sticker.Data));
+
+            album.OnEnter(null, null);
+            run.StepSeconds(2.5);
+            var preview = album.CurrentPreviewSpaceship!.GetComponentInChildren<StickerManager>()!;
+            Assert.Equal(stored, preview.AttachedStickers.Select(sticker => sticker.Data));
+            Assert.False(album.CheckForStickerChanges());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
