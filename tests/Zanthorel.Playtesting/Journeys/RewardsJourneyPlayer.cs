@@ -66,6 +66,8 @@ public sealed class RewardsJourneyPlayer : Player
         }
     }
 
+    private static bool TutorialRuns => ZanthorelTutorialHandler.instance?.ActiveTutorialManager is { IsTutorialRunning: true };
+
     /// <summary>The counting exercise's tile, which stays in view at the list's start.</summary>
     private static GameItemList? Tile() => CTEListManager.instance?.items.Find(item => item.data?.Name == Exercise);
 
@@ -73,8 +75,19 @@ public sealed class RewardsJourneyPlayer : Player
     {
         var tile = Tile();
         Expect(tile is not null, $"the list has no tile for {Exercise}");
-        yield return WaitUntil(() => tile!.button.IsInteractable, "the tile to take taps");
-        yield return TapWorld(tile!.Node);
+        yield return WaitUntil(() => tile!.button.IsInteractable || TutorialRuns, "the tile to take taps, or the tutorial's hand on it");
+        if (TutorialRuns)
+        {
+            // The first time the tutorial dims the list and takes the tap through a hole over the tile.
+            yield return Wait(1);
+            Moment("tutorial");
+            yield return Tap(CameraShowing(tile!.Node)!.WorldToScreen(tile.Node.Position));
+        }
+        else
+        {
+            yield return TapWorld(tile!.Node);
+        }
+
         yield return WaitUntil(() => CTE_LoadManager.instance is { HasActiveCTE: true }, "the tap to start the exercise", 5);
         var exercise = new CountAnimalsPlayer();
         exercise.Attach(Run, Settings);
