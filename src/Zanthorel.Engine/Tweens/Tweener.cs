@@ -8,10 +8,14 @@ public abstract class Tweener : Tween
     private readonly TweenAccess access;
     private readonly bool partial;
 
+    // What the property belongs to. It stays when the tween is tied to another owner with For.
+    private readonly object? subject;
+
     internal Tweener(TweenSystem system, object? target, TweenAccess access, Vector4 mask)
         : base(system, target)
     {
         this.access = access;
+        subject = target;
         Mask = mask;
         partial = mask != access.Mask;
     }
@@ -24,7 +28,7 @@ public abstract class Tweener : Tween
 
     internal override void Begin()
     {
-        StartValue = access.Read(Target);
+        StartValue = access.Read(subject);
         Prepare();
     }
 
@@ -49,14 +53,14 @@ public abstract class Tweener : Tween
     {
         if (partial)
         {
-            var current = access.Read(Target);
+            var current = access.Read(subject);
             value = current + ((value - current) * Mask);
         }
 
-        access.Write(Target, value);
+        access.Write(subject, value);
     }
 
-    internal Vector4 ReadCurrent() => access.Read(Target);
+    internal Vector4 ReadCurrent() => access.Read(subject);
 
-    internal void WriteAll(Vector4 value) => access.Write(Target, value);
+    internal void WriteAll(Vector4 value) => access.Write(subject, value);
 }

@@ -29,6 +29,25 @@ public sealed class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_tied_to_another_owner_still_moves_its_own_object_and_ends_with_its_owner()
+    {
+        using var run = new TestRun();
+        var balloon = new Node("balloon");
+        var owner = new Node("owner").Add<Swatch>();
+        var swatch = balloon.Add<Swatch>();
+        balloon.ScaleTo(3, 1).Ease(Ease.Linear).For(owner);
+        swatch.FadeTo(0, 1).Ease(Ease.Linear).For(owner);
+        run.StartTweens();
+        run.Play(0.5);
+
+        Assert.Equal(2f, balloon.LocalScale.X, 4);
+        Assert.Equal(0.5f, swatch.Color.A, 4);
+        Assert.Equal(2, run.Tweens.KillTarget(owner, complete: true));
+        Assert.Equal(3f, balloon.LocalScale.X, 4);
+        Assert.Equal(0f, swatch.Color.A, 4);
+    }
+
+    [Fact]
     public void Pause_play_rewind_restart_and_complete_act_on_what_they_find()
     {
         using var run = new TestRun();

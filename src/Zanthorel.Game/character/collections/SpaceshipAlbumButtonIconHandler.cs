@@ -69,7 +69,9 @@ public sealed class SpaceshipAlbumButtonIconHandler : Component
             return;
         }
 
+        // A badge may wait switched off until the first news comes.
         var icon = iconImage.Node;
+        icon.SetActive(true);
         Tween.Sequence()
             .Append(iconImage.FadeTo(1, 0.2f))
             .Join(icon.ScaleTo(1.5f, 0.25f))

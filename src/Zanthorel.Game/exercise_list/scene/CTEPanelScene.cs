@@ -38,6 +38,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         Host(camera, topBar);
         ControllerPanel(camera);
         Reaction();
+        Rewards(camera);
         Voice();
     }
 
