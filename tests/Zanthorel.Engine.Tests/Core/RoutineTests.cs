@@ -74,10 +74,13 @@ public sealed class RoutineTests
     public void A_routine_that_ends_its_owner_or_itself_in_its_last_step_just_ends(bool destroyOwner)
     {
         var run = new CoreRun();
+        var engine = Engine.Current;
         var errors = new List<string>();
+
+        // Only this run's errors: tests on other threads log too.
         using var _ = Log.Listen((level, line) =>
         {
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && Engine.Current == engine)
             {
                 errors.Add(line);
             }

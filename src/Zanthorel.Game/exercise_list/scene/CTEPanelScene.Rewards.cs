@@ -77,8 +77,9 @@ public sealed partial class CTEPanelScene
     /// <summary>The fuel stars at the top right: a star and the count on a dark pill.</summary>
     private static UserStarCollectedUI StarCounter(Camera camera)
     {
+        // With the button bar, under the panels that cover the list (the album closes where the counter sits).
         var canvas = new Node("Star Counter Canvas") { Layer = ExerciseListLayers.List };
-        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "Overlay", SortingOrder = 25 });
+        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI", SortingOrder = 6 });
         var pill = new Node("Star Counter", canvas);
         KitArt.Pinned(pill, new Vector2(1, 1), new Vector2(200, 80), new Vector2(-130, -56));
         pill.Add(new UiImage { Sprite = RewardArt("counter"), PreserveAspect = false });
