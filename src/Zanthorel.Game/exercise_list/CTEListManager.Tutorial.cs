@@ -92,10 +92,7 @@ public sealed partial class CTEListManager : ITutorialItem
         var size = tile.Node.GetComponent<UiRect>()!.SizeDelta;
         var width = MathF.Max(size.X, size.Y);
         (ZanthorelTutorialHandler.instance?.ActiveTutorialManager as ITutorialDimmer)?.DimScreenOnTargetPosition(targetOffset, tile.Node.Position, false, HandDelay, width, width);
-        if (tutorialDialogs.Count > 0)
-        {
-            SoundManager.instance?.PlayDialog(tutorialDialogs[0], Vector3.Zero);
-        }
+        TutorialItemSteps.SayFirstLine(this);
 
         yield return Wait.Until(() => tutorialCTEClicked);
         EndTutorialStep();

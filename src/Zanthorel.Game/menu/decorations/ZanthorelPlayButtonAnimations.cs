@@ -47,15 +47,8 @@ public sealed class ZanthorelPlayButtonAnimations : Component, ITutorialItem
 
     public IEnumerator StartTutorial()
     {
-        if (ZanthorelTutorialHandler.instance?.ActiveTutorialManager is TutorialManager tutorial)
-        {
-            tutorial.DimScreenOnTarget(Vector3.Zero, Node, 0.5f, -1, -1);
-        }
-
-        if (tutorialDialogs.Count > 0)
-        {
-            SoundManager.instance.PlayDialog(tutorialDialogs[0], Vector3.Zero);
-        }
+        TutorialItemSteps.DimAround(Node);
+        TutorialItemSteps.SayFirstLine(this);
 
         yield return Wait.Until(() => tutorialClicked);
         onTutorialFinished?.Invoke();

@@ -42,15 +42,8 @@ public sealed partial class MainMenuPlanetManager : ITutorialItem
     {
         yield return Wait.Until(() => planets.Count(p => p.IsAlive()) > 2);
         StopMovingPlanet();
-        if (ZanthorelTutorialHandler.instance?.ActiveTutorialManager is TutorialManager tutorial)
-        {
-            tutorial.DimScreenOnTarget(Vector3.Zero, MiddlePlanet(), 0.5f, -1, -1);
-        }
-
-        if (tutorialDialogs.Count > 0)
-        {
-            SoundManager.instance.PlayDialog(tutorialDialogs[0], Vector3.Zero);
-        }
+        TutorialItemSteps.DimAround(MiddlePlanet());
+        TutorialItemSteps.SayFirstLine(this);
 
         yield return Wait.Until(() => tutorialClicked);
         MainMenuManager.instance?.DisableAllButtons();
