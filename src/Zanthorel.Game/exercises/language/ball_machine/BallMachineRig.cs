@@ -101,7 +101,7 @@ public sealed class BallMachineRig<TBall, TLights>
                 Weight = FontWeight.ExtraBold,
                 Color = ink,
                 Width = radius * 1.7f,
-                Height = radius * 1.1f,
+                Height = radius * 1.4f,
                 AutoSize = true,
                 SortingLayer = "Middle",
                 SortingOrder = 1,
