@@ -11,3 +11,6 @@ public sealed class EnglishBallMachinePlayer : BallMachinePlayer<Minigame._1_42.
 
 [Plays("5_1", Kind = TargetKind.Game)]
 public sealed class LetterWheelPlayer : BallMachinePlayer<Minigame.EnglishWordSpinwheel.LevelManager, Minigame.EnglishWordSpinwheel.Bubble, Minigame.EnglishWordSpinwheel.StarLightManager>;
+
+[Plays("5_2", Kind = TargetKind.Game)]
+public sealed class WordWheelPlayer : BallMachinePlayer<Minigame.EnglishWordSpinwheel.LevelManager, Minigame.EnglishWordSpinwheel.Bubble, Minigame.EnglishWordSpinwheel.StarLightManager>;

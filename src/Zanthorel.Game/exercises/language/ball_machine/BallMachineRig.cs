@@ -85,6 +85,8 @@ public sealed class BallMachineRig<TBall, TLights>
         var fontSize = dress.BallFontSize;
         return new Template("Ball", root =>
         {
+            // A ball draws as one, so one ball's text never shows through another ball in front of it.
+            root.Add(new SortingGroup { SortingLayer = "Middle" });
             var picture = root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle" });
             var body = root.Add<Rigidbody>(b =>
             {
