@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigame.EnglishWordSpinwheel;
 using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.BallMachines;
@@ -14,6 +15,8 @@ internal sealed class WordWheelScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("park");
+        stage.Drifting("cloud", new Vector2(-6f, 3.9f), speed: 0.08f);
+        stage.Drifting("cloud", new Vector2(3.5f, 4.3f), speed: 0.06f, scale: 0.6f);
 
         // The wheel speaks a right ball's text through its letter clips, so in word mode those hold the words too.
         var words = EnglishVoice.Words();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Minigame._1_42;
 using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.BallMachines;
@@ -14,6 +15,8 @@ internal sealed class EnglishBallMachineScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("stadium");
+        stage.Drifting("cloud", new Vector2(-5.5f, 3.8f), speed: 0.1f);
+        stage.Drifting("cloud", new Vector2(5f, 4.2f), speed: 0.07f, scale: 0.7f);
         EnglishVoice.Handler(alphabet: EnglishVoice.Letters(), words: EnglishVoice.Words());
         var machine = new BallMachineRig<Bubble, StarLightManager>(stage, new MachineDress
         {
