@@ -89,10 +89,12 @@ public sealed class DuckGalleryTests
         Assert.All(inPlay, duck => Assert.False(duck.IsUp));
     }
 
-    [Fact]
-    public void TheEnglishRightDuckSpeaksAsItIsTappedAndAWrongOneSaysNothing()
+    [Theory]
+    [InlineData("5_3")]
+    [InlineData("5_4")]
+    public void TheEnglishRightDuckSpeaksAsItIsTappedAndAWrongOneSaysNothing(string gameId)
     {
-        using var stage = new ExerciseStage("5_3", seed: 7);
+        using var stage = new ExerciseStage(gameId, seed: 7);
         var game = Ready(stage);
         var inPlay = game.ducks.Take(game.optionsCount).ToList();
         var right = inPlay.Single(d => d.isAnswer);
