@@ -31,7 +31,8 @@ public abstract class GalleryBall : Component
     public void HitTarget(Node target, Action OnCompleted)
     {
         SoundManager.instance.PlaySound(throwSound, Node.Position);
-        var flight = Tween.Sequence();
+        // Tied to the ball, the flight ends silently with the scene, and never judges a tap for a gallery that is gone.
+        var flight = Tween.Sequence().For(Node);
         flight.Append(Node.JumpTo(new Vector3(target.Position.X, target.Position.Y + aimHeight, 0), 2f, 1, 0.5f));
         flight.Join(Node.ScaleTo(Vector3.Zero, 0.4f).Ease(Ease.InCirc));
         flight.OnComplete(() =>

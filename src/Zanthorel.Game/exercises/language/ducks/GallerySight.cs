@@ -36,7 +36,7 @@ public abstract class GallerySight : Component
     {
         StopAnimation(idleAnimationID);
         StopAnimation(hitTargetID);
-        var hit = Tween.Sequence();
+        var hit = Tween.Sequence().For(Node);
         hit.Append(Node.MoveTo(new Vector3(target.Position.X, Node.Position.Y, 0), 0.2f));
         hit.Append(Node.PunchScale(new Vector3(0.2f), 0.3f, vibrato: 1, elasticity: 0f));
         hit.Id(hitTargetID);
