@@ -63,6 +63,7 @@ internal abstract class DuckStandScene : ExerciseScene
             LocalEuler = DuckGalleryManager.Duck.Down,
         };
         image.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 2 * slot });
+        image.Add(new Bobbing { Height = 0.1f, Seconds = 1.4f });
 
         // Down to a little under the foot, so a finger on the stick, where the tutorial's hand points, still hits.
         var size = art.WorldSize;
