@@ -22,6 +22,9 @@ internal abstract class DuckStandScene : ExerciseScene
     /// <summary>The ducks from the middle out, so that three stand in the middle and five fill the row.</summary>
     private static readonly float[] DuckPlaces = [-3.4f, 0f, 3.4f, -6.8f, 6.8f];
 
+    /// <summary>The height over the rail that the sight swings at: across the ducks' heads, clear of their words.</summary>
+    private const float SightY = RailY + 2.35f;
+
     /// <summary>The middle of a duck's badge above its foot, where its letter or word stands.</summary>
     private static readonly Vector2 BadgeCentre = new(0.25f, 1.01f);
 
@@ -109,7 +112,7 @@ internal abstract class DuckStandScene : ExerciseScene
 
     private GallerySight Sight(Stage stage)
     {
-        var node = new Node("Sight") { LocalPosition = new Vector3(0, RailY + (BadgeCentre.Y * DuckScale), 0), LocalScale = Vector3.Zero };
+        var node = new Node("Sight") { LocalPosition = new Vector3(0, SightY, 0), LocalScale = Vector3.Zero };
         node.Add(new SpriteRenderer { Sprite = stage.Art("sight"), SortingLayer = "Foreground", SortingOrder = 20 });
         var sight = NewSight();
         sight.idleAnimationStartX = 6.8f;
