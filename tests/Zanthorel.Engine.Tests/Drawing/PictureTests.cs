@@ -158,9 +158,13 @@ public sealed class PictureTests
         var warnings = new List<string>();
         using (Log.Listen((level, text) =>
         {
-            lock (warnings)
+            // Other runs log side by side; only this one's pictures count.
+            if (text.Contains("art/", StringComparison.Ordinal) || text.Contains("icon:", StringComparison.Ordinal))
             {
-                warnings.Add(text);
+                lock (warnings)
+                {
+                    warnings.Add(text);
+                }
             }
         }))
         {
