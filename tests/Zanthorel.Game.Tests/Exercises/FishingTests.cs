@@ -1,0 +1,107 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Platform;
+using Zanthorel.Game.Tests.Fixture;
+
+namespace Zanthorel.Game.Tests.Exercises;
+
+public sealed class FishingTests
+{
+    [Fact]
+    public void RightWordsAreOtherMembersOfTheGroupAndWrongWordsAreNoMembersAtAll()
+    {
+        string[] group = ["شاد", "خوشحال", "خندان"];
+        using var run = new GameRun(p => p.AddContent("Datasets/Words/Words_1.txt", "شاد\nسیب\nخوشحال\nتوپ\nخندان\nماه"));
+        var words = new DatabaseBuilder("Words", 1);
+        for (var draw = 0; draw < 200; draw++)
+        {
+            var round = SameMeaning.Draw(group, words, count: 5, right: 3);
+            Assert.Contains(round.Reference, group);
+            Assert.All(round.Texts.Take(3), t => Assert.True(group.Contains(t) && t != round.Reference, $"right word {t} for {round.Reference}"));
+            Assert.All(round.Texts.Skip(3), t => Assert.Contains(t, new[] { "سیب", "توپ", "ماه" }));
+            Assert.NotEqual(round.Texts[3], round.Texts[4]);
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { "تنها" }, "تنها\nسیب", "تنها", "سیب")]
+    [InlineData(new[] { "شاد", "خوشحال" }, "شاد\nخوشحال", "*", "*")]
+    public void AGroupOrListWithNothingToDrawStillGivesARound(string[] group, string list, string right, string wrong)
+    {
+        using var run = new GameRun(p => p.AddContent("Datasets/Words/Words_1.txt", list));
+        var round = SameMeaning.Draw(group, new DatabaseBuilder("Words", 1), count: 3, right: 1);
+        Assert.Equal(3, round.Texts.Count);
+        Assert.True(right == "*" || round.Texts[0] == right);
+        Assert.True(wrong == "*" || round.Texts[1] == wrong);
+        Assert.Contains(run.Logged, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 1f / 60, 15f)]
+    [InlineData(350f, 10f, 0.1f, 370f)]
+    [InlineData(10f, 350f, 0.05f, 0f)]
+    public void TheHookLeansTheShorterWayRoundByAShareOfTheGap(float current, float target, float frame, float expected) =>
+        Assert.Equal(expected, FishingHookDrag.Tilted(current, target, frame), 3);
+
+    [Fact]
+    public void AWrongCatchGreysOnceAndTheRoundsLastRightCatchLocksTheHookUntilTheNextRound()
+    {
+        using var stage = new ExerciseStage("1_5", seed: 3);
+        stage.Until(() => World.Find<WordsFishingGameManager>() is not null, "the sea");
+        stage.PressStart();
+        var game = World.Find<WordsFishingGameManager>()!;
+        stage.Until(() => game.options.Count > 0 && !game.hookDrag.DidCatchFish, "the first round");
+        stage.Run.StepSeconds(2.5);
+
+        HookAt(stage, game, new Vector3(-10f, -4.3f, 0));
+        Assert.All(game.options, o => Assert.True(o.active));
+        Assert.False(game.hookDrag.DidCatchFish);
+
+        var wrong = game.options.First(o => !o.isAnswer);
+        HookAt(stage, game, wrong.fishObject.Position);
+        Assert.False(wrong.active);
+        Assert.Equal(0.5f, FishingExercise.TextOf(wrong).Color.R, 3);
+        Assert.False(game.hookDrag.DidCatchFish);
+        stage.Run.StepSeconds(1.2);
+        HookAt(stage, game, wrong.fishObject.Position);
+        var record = game.gameAnalyseData.roundData![0];
+        Assert.Equal(1, record.wrongAnswersCount);
+
+        var right = game.options.Single(o => o.isAnswer);
+        stage.Run.StepSeconds(1.2);
+        HookAt(stage, game, right.fishObject.Position);
+        Assert.Equal(1, game.gameAnalyseData.roundData![0].rightAnswersCount);
+        Assert.True(game.hookDrag.DidCatchFish);
+        stage.Until(() => !right.fishObject.IsAlive(), "the catch to be brought up", 3);
+        Assert.True(game.hookDrag.DidCatchFish);
+        stage.Until(() => game.RoundNumber == 1 && !game.hookDrag.DidCatchFish, "the next round's hook", 5);
+        Assert.Equal(0f, game.boat.Position.X, 3);
+    }
+
+    /// <summary>Takes the hook by its ring and drags it until its claws are over the point, then lets go.</summary>
+    private static void HookAt(ExerciseStage stage, FishingExercise game, Vector3 target)
+    {
+        var hook = game.hookDrag;
+        var frame = stage.Run.Engine.Drawing.Frame;
+        Vector2 Surface(Vector3 world) => frame.ScreenToSurface(Camera.Main!.WorldToScreen(world));
+        var at = hook.Node.Position;
+        stage.Run.Platform.PushPointer(0, PointerPhase.Moved, Surface(at));
+        stage.Run.Platform.PushPointer(0, PointerPhase.Began, Surface(at));
+        stage.Run.Step();
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var to = target - (hook.grabbingPosition.Position - hook.Node.Position);
+            for (var i = 1; i <= 20; i++)
+            {
+                stage.Run.Platform.PushPointer(0, PointerPhase.Moved, Surface(Vector3.Lerp(at, to, Math.Min(1, i / 10f))));
+                stage.Run.Step();
+            }
+
+            at = to;
+        }
+
+        stage.Run.Platform.PushPointer(0, PointerPhase.Ended, Surface(at));
+        stage.Run.Step(2);
+    }
+}
