@@ -79,6 +79,44 @@ public sealed class FishingTests
         Assert.Equal(0f, game.boat.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EnglishRightAnimalsShowTheSignsLetterInTheOtherCaseAndWrongOnesAnotherLetterInThatCase(bool capitalSign)
+    {
+        using var run = new GameRun(seed: capitalSign ? 4 : 5);
+        for (var draw = 0; draw < 50; draw++)
+        {
+            var (sign, texts) = Minigame.EnglishAlphabetShip.WordsFishingGameManager.Letters(capitalSign, count: 4, right: 3);
+            var other = capitalSign ? sign.ToLowerInvariant() : sign.ToUpperInvariant();
+            Assert.Equal(capitalSign, sign == sign.ToUpperInvariant());
+            Assert.All(texts.Take(3), t => Assert.Equal(other, t));
+            Assert.NotEqual(sign, texts[3], StringComparer.OrdinalIgnoreCase);
+            Assert.Equal(other == other.ToUpperInvariant(), texts[3] == texts[3].ToUpperInvariant());
+        }
+    }
+
+    [Fact]
+    public void TheSignsCaseAlternatesAndARightLetterWithoutAClipIsStillCounted()
+    {
+        using var stage = new ExerciseStage("5_5", seed: 8);
+        stage.Until(() => World.Find<Minigame.EnglishAlphabetShip.WordsFishingGameManager>() is not null, "the bay");
+        stage.PressStart();
+        var game = World.Find<Minigame.EnglishAlphabetShip.WordsFishingGameManager>()!;
+        stage.Until(() => game.options.Count > 0 && !game.hookDrag.DidCatchFish, "the first round");
+        Assert.Equal(game.reftext.Text.ToLowerInvariant(), game.reftext.Text);
+        ZanthorelEnglishSoundHandler.instance!.alphabetSounds.Clear();
+        ZanthorelEnglishSoundHandler.instance.alphabetSounds.Add(Zanthorel.Engine.Audio.Clips.Get("audio/speech/en/" + (game.reftext.Text == "a" ? "b" : "a"))!);
+        stage.Run.StepSeconds(2.5);
+
+        // The headless run stops on the handler's logged error; the game itself goes on.
+        var missing = Record.Exception(() => HookAt(stage, game, game.options.Single(o => o.isAnswer).fishObject.Position));
+        Assert.Contains("failed to find corresponding sound", missing?.Message ?? "", StringComparison.Ordinal);
+        Assert.Equal(1, game.gameAnalyseData.roundData![0].rightAnswersCount);
+        stage.Until(() => game.RoundNumber == 1 && !game.hookDrag.DidCatchFish, "the second round", 6);
+        Assert.Equal(game.reftext.Text.ToUpperInvariant(), game.reftext.Text);
+    }
+
     /// <summary>Takes the hook by its ring and drags it until its claws are over the point, then lets go.</summary>
     private static void HookAt(ExerciseStage stage, FishingExercise game, Vector3 target)
     {

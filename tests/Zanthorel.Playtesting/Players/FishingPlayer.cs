@@ -95,3 +95,19 @@ public sealed class WordsFishingPlayer : FishingPlayer<WordsFishingGameManager>
     protected override void CheckTexts(WordsFishingGameManager game) =>
         Expect(game.options.Where(o => o.isAnswer).All(o => FishingExercise.TextOf(o).Text != game.reftext.Text), "a right animal shows the sign's own word");
 }
+
+/// <summary>Catches the animals with the sign's letter in the other case.</summary>
+[Plays("5_5", Kind = TargetKind.Game)]
+public sealed class EnglishLetterFishingPlayer : FishingPlayer<Minigame.EnglishAlphabetShip.WordsFishingGameManager>
+{
+    protected override void CheckTexts(Minigame.EnglishAlphabetShip.WordsFishingGameManager game)
+    {
+        var sign = game.reftext.Text;
+        var other = sign == sign.ToUpperInvariant() ? sign.ToLowerInvariant() : sign.ToUpperInvariant();
+        foreach (var option in game.options)
+        {
+            var text = FishingExercise.TextOf(option).Text;
+            Expect(option.isAnswer ? text == other : !string.Equals(text, sign, StringComparison.OrdinalIgnoreCase) && (text == text.ToUpperInvariant()) == (other == other.ToUpperInvariant()), $"an animal shows {text} for the sign's {sign}");
+        }
+    }
+}

@@ -31,7 +31,7 @@ internal static class FishingPlace
     private static readonly Vector2 RodTip = new(3.28f, 3.67f);
 
     /// <summary>Puts the place, the boat, the hook and the animals on the stage and hands them to the game.</summary>
-    public static T Build<T>(Stage stage, string place, T game, float fontSize)
+    public static T Build<T>(Stage stage, string place, T game, float signFontSize, float animalFontSize)
         where T : FishingExercise
     {
         stage.Backdrop(place);
@@ -46,10 +46,10 @@ internal static class FishingPlace
         game.hookDrag = hook;
         game.boat = boat;
         game.boatIntroSound = Clips.Get("audio/effects/water");
-        game.animalPrefabs = [.. Animals.Select(Animal)];
+        game.animalPrefabs = [.. Animals.Select(animal => Animal(animal, animalFontSize))];
         game.reftext = new Node("Sign text", boat) { LocalPosition = new Vector3(-1.6f, 2.37f, 0) }.Add(new TextLabel
         {
-            FontSize = fontSize,
+            FontSize = signFontSize,
             Width = 2.8f,
             AutoSize = true,
             Weight = FontWeight.ExtraBold,
@@ -129,7 +129,7 @@ internal static class FishingPlace
     }
 
     /// <summary>A sea animal of the picture package with a cream board under it for its text.</summary>
-    private static Template Animal(string icon)
+    private static Template Animal(string icon, float fontSize)
     {
         var picture = Sprite.Icon(icon, 150);
         var plate = Art("plate");
@@ -145,7 +145,7 @@ internal static class FishingPlace
                 .Add(new SpriteRenderer { Sprite = plate, SortingLayer = "Middle", SortingOrder = 1 });
             new Node("Text", root) { LocalPosition = new Vector3(0, -1.02f, 0) }.Add(new TextLabel
             {
-                FontSize = 0.52f,
+                FontSize = fontSize,
                 Width = 2.3f,
                 AutoSize = true,
                 Weight = FontWeight.Bold,

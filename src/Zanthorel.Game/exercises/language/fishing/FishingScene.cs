@@ -9,5 +9,5 @@ using Zanthorel.Game.Kit;
 internal sealed class FishingScene : ExerciseScene
 {
     protected override void Build(Stage stage) =>
-        FishingPlace.Build(stage, "lagoon", new WordsFishingGameManager { optionsCount = 3, rightAnsInOptions = 1 }, fontSize: 0.72f);
+        FishingPlace.Build(stage, "lagoon", new WordsFishingGameManager { optionsCount = 3, rightAnsInOptions = 1 }, signFontSize: 0.72f, animalFontSize: 0.52f);
 }
