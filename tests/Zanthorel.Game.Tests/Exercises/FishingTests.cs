@@ -77,6 +77,10 @@ public sealed class FishingTests
         Assert.True(game.hookDrag.DidCatchFish);
         stage.Until(() => game.RoundNumber == 1 && !game.hookDrag.DidCatchFish, "the next round's hook", 5);
         Assert.Equal(0f, game.boat.Position.X, 3);
+
+        // The grey animal is still swimming off and shares its place number with a new one: the hook must not find it.
+        Assert.True(wrong.fishObject.IsAlive());
+        Assert.False(wrong.fishObject.GetComponent<Zanthorel.Engine.Physics.Collider>()!.Enabled);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Tweens;
 
 public abstract partial class FishingExercise
@@ -17,7 +18,13 @@ public abstract partial class FishingExercise
     {
         foreach (var old in options.Where(o => o.fishObject.IsAlive()))
         {
+            // A leaving animal shares its place number with a new one: caught, it would be judged as that one.
             var fish = old.fishObject;
+            if (fish.GetComponent<Collider>() is { } collider)
+            {
+                collider.Enabled = false;
+            }
+
             fish.JumpTo(new Vector3(-OffStage, 0, 0), HopHeight, Hops, SwimSeconds).OnComplete(() => World.Destroy(fish));
         }
 

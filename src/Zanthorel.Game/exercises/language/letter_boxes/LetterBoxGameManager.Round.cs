@@ -38,7 +38,7 @@ public sealed partial class LetterBoxGameManager
         var group = Dice.Range(0, homophonicWords.Length);
         if (group < sounds.Length && sounds[group] is { } sound)
         {
-            Sound.PlayAt(sound, Camera.Main?.Node.Position ?? default);
+            Sound.PlayAt(sound, Camera.Main?.Node.Position ?? default, group: AudioGroup.Speech);
         }
 
         var letters = SameSound.Letters(homophonicWords[group], options.Count);
