@@ -4,6 +4,7 @@ using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Text;
+using Zanthorel.Engine.Tweens;
 using Zanthorel.Game.Kit;
 
 /// <summary>
@@ -72,9 +73,12 @@ internal static class FishingPlace
     private static FishingBoatPassenger Fisher(Node boat)
     {
         var fisher = new Node("Fisher", boat);
-        Picture(fisher, "fisher-body", new Vector2(1.55f, 1.0f), new Vector2(0.5f, 0), order: 2);
+        var body = Picture(fisher, "fisher-body", new Vector2(1.55f, 1.0f), new Vector2(0.5f, 0), order: 2);
+
+        // The fisher breathes: the coat swells a little from its foot, and the head rises with it.
+        body.Node.ScaleYTo(1.04f, 1.6f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
         var head = Picture(fisher, "fisher-head-a", new Vector2(1.55f, 2.85f), new Vector2(0.5f, 0.5f), order: 3);
-        head.Node.Add(new Bobbing { Height = 0.05f, Seconds = 1.6f });
+        head.Node.LocalMoveYTo(2.85f + 0.05f, 1.6f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
         var blink = Picture(head.Node, "fisher-blink", Vector2.Zero, new Vector2(0.5f, 0.5f), order: 4);
         blink.Node.SetActive(false);
         head.Node.Add(new Blinking { ClosedEyes = blink.Node, Delay = 2.5f }).Begin();
