@@ -58,6 +58,16 @@ public sealed class FishingTests
         Assert.All(game.options, o => Assert.True(o.active));
         Assert.False(game.hookDrag.DidCatchFish);
 
+        // Taken again on its way back from a miss, the hook is at rest and upright at once.
+        var hook = game.hookDrag.Node;
+        var ring = stage.Run.Engine.Drawing.Frame.ScreenToSurface(Camera.Main!.WorldToScreen(hook.Position));
+        stage.Run.Platform.PushPointer(0, PointerPhase.Began, ring);
+        stage.Run.Step();
+        Assert.True(Vector3.Distance(game.hookDrag.initialPos.Position, hook.Position) < 0.01f);
+        Assert.Equal(0f, hook.Euler.Z, 2);
+        stage.Run.Platform.PushPointer(0, PointerPhase.Ended, ring);
+        stage.Run.Step(2);
+
         var wrong = game.options.First(o => !o.isAnswer);
         HookAt(stage, game, wrong.fishObject.Position);
         Assert.False(wrong.active);
