@@ -50,7 +50,7 @@ public sealed class SpokenGuideLettersTests
         game.OnVoiceReceived(wrong.text);
         Assert.False(wrong.active);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), wrong.seatObject.GetComponent<SpriteRenderer>()!.Color);
-        game.OnVoiceReceived("هواپیما");
+        game.OnVoiceReceived("ژژژ");
         Assert.Equal(3, round.wrongAnswersCount);
         Assert.Equal(game.options.Count - 1, game.options.Count(o => o.active));
 
@@ -67,7 +67,7 @@ public sealed class SpokenGuideLettersTests
         Assert.Equal(rights.Count, round.rightAnswersCount);
         Assert.Equal(3, round.wrongAnswersCount);
         Assert.False(game.Listening);
-        game.OnVoiceReceived("هواپیما");
+        game.OnVoiceReceived("ژژژ");
         Assert.Equal(3, round.wrongAnswersCount);
     }
 }

@@ -14,7 +14,8 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("1_79", Kind = TargetKind.Game)]
 public sealed class SpokenGuideLettersPlayer : ExercisePlayer<GameManager>
 {
-    private const string NoChairsWord = "هواپیما";
+    // Words a child may say that are on none of the chairs; the first not on a chair this round is said.
+    private static readonly string[] OtherWords = ["هواپیما", "دوچرخه", "کلاغ", "زنبور"];
 
     protected override global::Game? Entry => base.Entry is { } entry ? SwitchedOn(entry) : null;
 
@@ -35,7 +36,7 @@ public sealed class SpokenGuideLettersPlayer : ExercisePlayer<GameManager>
             }
 
             var active = game.options.Count(o => o.active);
-            game.OnVoiceReceived(NoChairsWord);
+            game.OnVoiceReceived(OtherWords.First(word => !game.options.Any(o => Utils.VoiceDetectedCompare(word, o.text, alphabet: false))));
             Expect(game.options.Count(o => o.active) == active && game.Listening, "a word no chair has greyed a chair or ended the round");
             yield return Wait(0.5);
         }
