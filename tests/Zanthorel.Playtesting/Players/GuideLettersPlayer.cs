@@ -12,8 +12,13 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("2_14", Kind = TargetKind.Game)]
 public sealed class GuideLettersPlayer : ExercisePlayer<GameManager>
 {
-    protected override IEnumerator PlayRounds(GameManager game) =>
-        EachRound(game, () => game.playable, "the seats", () => PlayRound(game));
+    protected override IEnumerator PlayRounds(GameManager game)
+    {
+        yield return WaitUntil(() => game.guideRef.Text.Length > 0, "the guide letters");
+        Expect(game.options.Count == 0 && !game.playable, "seats stand while the guide letters show");
+        Moment("guide letters");
+        yield return EachRound(game, () => game.playable, "the seats", () => PlayRound(game));
+    }
 
     private IEnumerator PlayRound(GameManager game)
     {

@@ -74,10 +74,12 @@ internal static class GuideSeat
     public static TextLabel Board(Stage stage, string art, Vector2 at)
     {
         var board = stage.Prop(art, at, layer: "Default", order: 2);
-        var face = stage.Art(art).WorldSize.Y * 0.6f;
-        return new Node("Letters", board) { LocalPosition = new Vector3(0, face, 0) }.Add(new TextLabel
+        var size = stage.Art(art).WorldSize;
+        return new Node("Letters", board) { LocalPosition = new Vector3(0, size.Y * 0.6f, 0) }.Add(new TextLabel
         {
             FontSize = 1.3f,
+            Width = size.X * 0.84f,
+            AutoSize = true,
             Weight = FontWeight.ExtraBold,
             Color = Color.Hex("#6E43D0"),
             SortingLayer = "Default",

@@ -37,6 +37,8 @@ internal sealed class SpokenGuideLettersScene : ExerciseScene
         new Node("Chalk") { LocalPosition = new Vector3(at, 0) }.Add(new TextLabel
         {
             FontSize = 1.6f,
+            Width = 9f,
+            AutoSize = true,
             Weight = FontWeight.ExtraBold,
             Color = Color.Hex("#FFF8EC"),
             SortingLayer = "Default",
