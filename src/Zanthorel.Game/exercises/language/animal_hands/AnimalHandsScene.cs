@@ -90,6 +90,10 @@ internal sealed class AnimalHandsScene : ExerciseScene
             var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
             root.Add(new GroundDepth { Group = group });
             var dancer = new Node("Dancer", root);
+
+            // The body answers a touch too, below the cards so that it never takes theirs.
+            dancer.Add(new BoxCollider { Size = new Vector2(1.4f, 1.55f), Offset = new Vector2(0, 0.8f) });
+            dancer.Add(new Touchable { Sound = "audio/effects/boing" });
             for (var slot = 0; slot < 2; slot++)
             {
                 var card = new Node(slot == 0 ? "First card" : "Second card", dancer) { LocalPosition = new Vector3(slot == 0 ? 1.2f : -1.2f, 2.2f, 0) };

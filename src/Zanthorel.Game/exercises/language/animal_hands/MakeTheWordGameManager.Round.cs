@@ -165,6 +165,12 @@ public sealed partial class MakeTheWordGameManager
     {
         backgroundMusicAudioSource?.Pause();
         Tweening.Kill(speakerAnimationID);
+
+        // A pulse stopped halfway would leave a speaker swollen.
+        foreach (var speaker in new[] { leftSpeaker, rightSpeaker })
+        {
+            speaker?.LocalScale = Vector3.One;
+        }
         leftSpeakerParticle?.Stop();
         rightSpeakerParticle?.Stop();
     }

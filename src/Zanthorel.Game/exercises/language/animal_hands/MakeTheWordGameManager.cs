@@ -118,6 +118,17 @@ public sealed partial class MakeTheWordGameManager : MonoBase
 
     protected override void OnFrame() => BaseUpdate();
 
+    protected override void OnEnd()
+    {
+        base.OnEnd();
+
+        // The music plays on a host of its own; an exercise closed mid-dance takes it away.
+        if (backgroundMusicAudioSource.IsAlive())
+        {
+            SoundManager.instance.StopLoopingSound(backgroundMusicAudioSource);
+        }
+    }
+
     public override IEnumerator StartNewRound(float delay)
     {
         yield return Wait.Seconds(delay);

@@ -65,7 +65,7 @@ public sealed partial class GameManager : MonoBase
     public override IEnumerator StartNewRound(float delay)
     {
         yield return Wait.Seconds(delay);
-        guide = GuideLetters.Choose(Words(), guideLength);
+        guide = GuideLetters.Choose(GuideLetters.OpenWords(), guideLength);
         ClearSeats();
         if (guideShowTime <= 0)
         {
@@ -126,11 +126,6 @@ public sealed partial class GameManager : MonoBase
 
         return new string(letters);
     }
-
-    /// <summary>The word a seat shows: its second child's text.</summary>
-    internal static TextLabel WordOf(Node seat) => seat.GetChild(1).GetComponent<TextLabel>()!;
-
-    private static DatabaseBuilder Words() => new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).RemoveDiacritic();
 
     private void CheckTap()
     {

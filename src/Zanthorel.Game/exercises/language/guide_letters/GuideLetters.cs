@@ -46,6 +46,37 @@ internal static class GuideLetters
     /// <summary>The guide as its board shows it: the letters from the last, each followed by a space.</summary>
     public static string Shown(string guide) => string.Concat(guide.Reverse().Select(letter => letter + " "));
 
+    /// <summary>The word list of the running exercise, without vowel marks.</summary>
+    public static DatabaseBuilder OpenWords() =>
+        new DatabaseBuilder(MonoBase.GetDatabasePrefix(), MonoBase.GetCurrentDatabseIndex()).RemoveDiacritic();
+
+    /// <summary>
+    /// Puts up the round's seats for the guide: as many as the game's options and the places allow, the
+    /// right ones first. With fewer right words than the game asks for, the round needs only those.
+    /// </summary>
+    public static List<PlacedSeat> PutUpSeats(MonoBase game, Template seatPrefab, Node[] places, string guide)
+    {
+        var words = Draw(OpenWords(), guide, Math.Min(game.optionsCount, places.Length), game.rightAnsInOptions);
+        if (words.Right.Count >= 1 && words.Right.Count < game.rightAnsInOptions)
+        {
+            game.SetRightAnsInOptions(words.Right.Count);
+        }
+
+        return PlaceSeats(seatPrefab, places, words);
+    }
+
+    /// <summary>Takes away a round's seats.</summary>
+    public static void Clear<T>(List<T> options)
+        where T : SeatOption
+    {
+        foreach (var option in options.Where(o => o.seatObject.IsAlive()))
+        {
+            World.Destroy(option.seatObject);
+        }
+
+        options.Clear();
+    }
+
     /// <summary>Puts a seat for each word on a place drawn from those still free, its word on its second child.</summary>
     public static List<PlacedSeat> PlaceSeats(Template seatPrefab, Node[] places, SeatWords words)
     {

@@ -50,7 +50,7 @@ public sealed partial class GameManager : MonoBase, IVoiceDetector
     public override IEnumerator StartNewRound(float delay)
     {
         yield return Wait.Seconds(delay);
-        guide = GuideLetters.Choose(Words(), guideLength);
+        guide = GuideLetters.Choose(GuideLetters.OpenWords(), guideLength);
         ClearSeats();
         guideRef.Text = GuideLetters.Shown(guide);
         FillSeats();
@@ -128,11 +128,6 @@ public sealed partial class GameManager : MonoBase, IVoiceDetector
 
     /// <summary>The characters of the text in random order.</summary>
     public static string Shuffle(string str) => Game_2_13.GameManager.Shuffle(str);
-
-    /// <summary>The word a seat shows: its second child's text.</summary>
-    internal static TextLabel WordOf(Node seat) => seat.GetChild(1).GetComponent<TextLabel>()!;
-
-    private static DatabaseBuilder Words() => new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).RemoveDiacritic();
 
     private void StartListeningWait() => startListeningAgainEnumerator = StartRoutine(ListenAgainLater());
 
