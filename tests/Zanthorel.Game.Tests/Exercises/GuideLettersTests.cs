@@ -1,4 +1,3 @@
-using Game_2_13;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Game.Tests.Fixture;
@@ -52,9 +51,9 @@ public sealed class GuideLettersTests
     public void TheGuideShowsBeforeTheSeatsAndTapsAfterTheLastRightSeatCountNothing()
     {
         using var stage = new ExerciseStage("2_14", seed: 4);
-        stage.Until(() => World.Find<GameManager>() is not null, "the theatre");
+        stage.Until(() => World.Find<Game_2_13.GameManager>() is not null, "the theatre");
         stage.PressStart();
-        var game = World.Find<GameManager>()!;
+        var game = World.Find<Game_2_13.GameManager>()!;
         stage.Until(() => game.guideRef.Text.Length > 0, "the guide letters");
         Assert.Empty(game.options);
         Assert.False(game.playable);

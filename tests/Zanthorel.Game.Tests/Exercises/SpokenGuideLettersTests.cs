@@ -1,4 +1,3 @@
-using Game_1_79;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 
@@ -38,9 +37,9 @@ public sealed class SpokenGuideLettersTests
     public void RightWordsTakeTheirSeatOnceAndWrongOrUnknownWordsCountEveryTime()
     {
         using var stage = new ExerciseStage("1_79", seed: 9);
-        stage.Until(() => World.Find<GameManager>() is not null, "the classroom");
+        stage.Until(() => World.Find<Game_1_79.GameManager>() is not null, "the classroom");
         stage.PressStart();
-        var game = World.Find<GameManager>()!;
+        var game = World.Find<Game_1_79.GameManager>()!;
         stage.Until(() => game.Listening, "the chairs");
         Assert.Equal(GuideLetters.Shown(game.guide), game.guideRef.Text);
         ref var round = ref game.gameAnalyseData.roundData![0];

@@ -13,8 +13,14 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("1_18", Kind = TargetKind.Game)]
 public sealed class AnimalHandsPlayer : ExercisePlayer<MakeTheWordGameManager>
 {
-    protected override IEnumerator PlayRounds(MakeTheWordGameManager game) =>
-        EachRound(game, () => game.canPlay, "the instruction", () => PlayRound(game));
+    protected override IEnumerator PlayRounds(MakeTheWordGameManager game)
+    {
+        yield return WaitUntil(() => game.animals.Any(a => a.Node.ActiveInHierarchy) && game.targetOption is null, "the dance");
+        yield return Wait(2.4);
+        Expect(game.options.All(o => !o.optionManager.Node.ActiveInHierarchy), "the cards show while the animals dance");
+        Moment("dancing");
+        yield return EachRound(game, () => game.canPlay, "the instruction", () => PlayRound(game));
+    }
 
     private IEnumerator PlayRound(MakeTheWordGameManager game)
     {

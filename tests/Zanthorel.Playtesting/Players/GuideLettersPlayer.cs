@@ -1,5 +1,4 @@
 using System.Collections;
-using Game_2_13;
 using Zanthorel.Engine.Drawing;
 
 namespace Zanthorel.Playtesting.Players;
@@ -10,9 +9,9 @@ namespace Zanthorel.Playtesting.Players;
 /// second tap. After the last right seat it taps that seat again, which must count nothing.
 /// </summary>
 [Plays("2_14", Kind = TargetKind.Game)]
-public sealed class GuideLettersPlayer : ExercisePlayer<GameManager>
+public sealed class GuideLettersPlayer : ExercisePlayer<Game_2_13.GameManager>
 {
-    protected override IEnumerator PlayRounds(GameManager game)
+    protected override IEnumerator PlayRounds(Game_2_13.GameManager game)
     {
         yield return WaitUntil(() => game.guideRef.Text.Length > 0, "the guide letters");
         Expect(game.options.Count == 0 && !game.playable, "seats stand while the guide letters show");
@@ -20,7 +19,7 @@ public sealed class GuideLettersPlayer : ExercisePlayer<GameManager>
         yield return EachRound(game, () => game.playable, "the seats", () => PlayRound(game));
     }
 
-    private IEnumerator PlayRound(GameManager game)
+    private IEnumerator PlayRound(Game_2_13.GameManager game)
     {
         yield return Wait(0.4);
         var guide = game.guide;
@@ -35,7 +34,7 @@ public sealed class GuideLettersPlayer : ExercisePlayer<GameManager>
             Expect(game.playable, "a second tap on a grey seat ended the round");
         }
 
-        GameManager.Option? last = null;
+        Game_2_13.GameManager.Option? last = null;
         foreach (var right in game.options.Where(o => o.isAnswer).ToList())
         {
             yield return TapWorld(right.seatObject);

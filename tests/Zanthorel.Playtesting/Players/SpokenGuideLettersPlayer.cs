@@ -1,5 +1,4 @@
 using System.Collections;
-using Game_1_79;
 using Zanthorel.Engine;
 
 namespace Zanthorel.Playtesting.Players;
@@ -12,17 +11,17 @@ namespace Zanthorel.Playtesting.Players;
 /// off, as the game has no recogniser; this run switches it on to play it.
 /// </summary>
 [Plays("1_79", Kind = TargetKind.Game)]
-public sealed class SpokenGuideLettersPlayer : ExercisePlayer<GameManager>
+public sealed class SpokenGuideLettersPlayer : ExercisePlayer<Game_1_79.GameManager>
 {
     // Words a child may say that are on none of the chairs; the first not on a chair this round is said.
     private static readonly string[] OtherWords = ["هواپیما", "دوچرخه", "کلاغ", "زنبور"];
 
     protected override global::Game? Entry => base.Entry is { } entry ? SwitchedOn(entry) : null;
 
-    protected override IEnumerator PlayRounds(GameManager game) =>
+    protected override IEnumerator PlayRounds(Game_1_79.GameManager game) =>
         EachRound(game, () => game.Listening, "the chairs", () => PlayRound(game));
 
-    private IEnumerator PlayRound(GameManager game)
+    private IEnumerator PlayRound(Game_1_79.GameManager game)
     {
         yield return Wait(0.6);
         var guide = game.guide;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game_2_13;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
@@ -25,7 +24,7 @@ internal sealed class GuideLettersScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("hall");
-        stage.Add(new GameManager
+        stage.Add(new Game_2_13.GameManager
         {
             seatPlaceHolders = [.. stage.Markers(Hall, "Seat places")],
             seatPrefab = GuideSeat.Template(stage, "seat"),
@@ -48,7 +47,7 @@ internal static class GuideSeat
         var sprite = stage.Art(art);
         return new Template(art, root =>
         {
-            root.Tag = GameManager.SeatTag;
+            root.Tag = Game_2_13.GameManager.SeatTag;
             var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
             root.Add(new GroundDepth { Group = group });
             root.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = "Middle" });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game_1_79;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Text;
@@ -23,7 +22,7 @@ internal sealed class SpokenGuideLettersScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("classroom");
-        stage.Add(new GameManager
+        stage.Add(new Game_1_79.GameManager
         {
             seatPlaceHolders = [.. stage.Markers(Room, "Chair places")],
             seatPrefab = GuideSeat.Template(stage, "seat"),
