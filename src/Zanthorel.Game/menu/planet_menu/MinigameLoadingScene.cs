@@ -45,8 +45,8 @@ public sealed class MinigameLoadingScene : SceneBlueprint
         MenuArt.Label(label, "Text", title, 32, MenuArt.Cream).Node.LocalPosition = new Vector3(0, 3, 0);
         label.SetActive(title.Length > 0);
         BouncingStars(canvas);
-        var close = CloseButton(canvas);
-        canvas.Add(new LoadingSceneManager { closeButton = close, notReadyPanel = NotReady(canvas, name) });
+        var notice = NotReady(canvas, name);
+        canvas.Add(new LoadingSceneManager { closeButton = CloseButton(canvas), notReadyPanel = notice });
     }
 
     private static void BouncingStars(Node canvas)

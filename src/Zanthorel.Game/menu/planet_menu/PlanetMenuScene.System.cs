@@ -40,7 +40,7 @@ public sealed partial class PlanetMenuScene
         MenuArt.Pinned(label, new Vector2(0.5f, 0), new Vector2(240, 54), new Vector2(0, -18));
         label.Add(new UiImage { Sprite = UiKitLook.Pill("orange"), Kind = UiImageKind.Sliced, RaycastTarget = false });
         MenuArt.Label(label, "Text", "", 26, MenuArt.Cream).Node.LocalPosition = new Vector3(0, 3, 0);
-        root.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/pop", optional: true) });
+        root.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/pop", optional: true), changeColorWhenInteractableChange = false });
         root.Add(new MinigamePlanetLook());
     });
 
