@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
+using Zanthorel.Engine.UI;
 
 namespace Korvex.Zanthorel.Menu;
 
@@ -19,6 +20,19 @@ public sealed class MinigameSelectionPanel : Singleton<MinigameSelectionPanel>, 
     public Template? panelReference;
 
     private ZanthorelTimerManager? subscribedTimer;
+
+    /// <summary>
+    /// The choice as the main menu and the exercise list hold it: a panel with nothing on it yet, so
+    /// it shows nothing; the planets of the minigames are reached through their own menu.
+    /// </summary>
+    public static MinigameSelectionPanel Empty(Node parent)
+    {
+        var root = new Node(nameof(MinigameSelectionPanel), parent);
+        root.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        var panel = new Node("Panel", root, startActive: false);
+        panel.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        return root.Add(new MinigameSelectionPanel { panel = panel });
+    }
 
     public void OnEnter(IState? previousState, Action<IState>? onCompelete)
     {

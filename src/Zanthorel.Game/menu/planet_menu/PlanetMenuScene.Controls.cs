@@ -23,8 +23,11 @@ public sealed partial class PlanetMenuScene
 
     private static ZanthorelButton Arrow(Node root, string name, string icon, Vector2 anchor, Vector2 at)
     {
+        // The arrow scrolls while it is held, so it sounds when it goes down rather than at its click.
         var button = MenuArt.IconButton(root, name, icon, anchor, 104, at);
-        button.clickSound = Clips.Get("audio/effects/whoosh", optional: true);
+        var whoosh = Clips.Get("audio/effects/whoosh", optional: true);
+        button.hasClickSound = false;
+        button.AddPressListener(() => SoundManager.instance?.PlaySound(whoosh, Vector3.Zero));
         return button;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var (parent, quiz) = ParentButtons(menu);
         var popUps = PopUps(menu);
         var album = AlbumButton(menu);
-        MinigameChoice(menu);
+        MinigameSelectionPanel.Empty(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
         Rating(overlays, popUps.Rate);
