@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
+using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Playtesting.Journeys;
@@ -10,6 +11,21 @@ namespace Zanthorel.Playtesting.Journeys;
 public abstract class PlanetMenuPlaying : Player
 {
     protected static MinigameManager? Menu => World.Find<MinigameManager>();
+
+    /// <summary>
+    /// A child who has played before: the guided tutorial, which holds the menu while it runs, is
+    /// behind them, and the dish-washing minigame has a stand-in scene where the game has none.
+    /// </summary>
+    public override void Prepare(HeadlessRun target)
+    {
+        target.Engine.MakeCurrent();
+        for (var step = 0; step < TutorialPriority.Total; step++)
+        {
+            Zanthorel.Engine.Storage.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
+        }
+
+        StandInMinigame.AddWhereMissing(target);
+    }
 
     protected static bool Settled(string scene) =>
         World.Scenes.Active.Name == scene && !SceneTransition.SceneLoader.Instance.Loading;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
-using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Playtesting.Journeys;
@@ -20,17 +19,6 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
     public const string Name = "planets";
 
     public override int Levels => 2;
-
-    public override void Prepare(HeadlessRun target)
-    {
-        target.Engine.MakeCurrent();
-        for (var step = 0; step < TutorialPriority.Total; step++)
-        {
-            Zanthorel.Engine.Storage.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
-        }
-
-        StandInMinigame.AddWhereMissing(target);
-    }
 
     public override IEnumerator Play()
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Journeys;
 
 namespace Zanthorel.Playtesting.Players;
@@ -13,8 +12,6 @@ namespace Zanthorel.Playtesting.Players;
 public sealed class PlanetMenuPlayer : PlanetMenuPlaying
 {
     public override int Levels => 2;
-
-    public override void Prepare(HeadlessRun target) => StandInMinigame.AddWhereMissing(target);
 
     public override IEnumerator Play()
     {
