@@ -51,7 +51,7 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
     {
         yield return WaitUntil(() => Settled(MainMenuScene.Name) && World.Find<MainPopUpManager>() is not null, "the main menu", 20);
         yield return Wait(1);
-        yield return PutAwayWhatIsOpen();
+        yield return PutAwayWhatIsOpenInTheMenu();
         Moment("menu");
     }
 
@@ -65,26 +65,5 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
         Moment("pop-up group");
         yield return TapWorld(World.FindNode("Planets Button")!);
         yield return ArriveInThePlanetMenu();
-    }
-
-    // What random taps may have left open over the menu: the quit prompt, the parental check, the album, the pop-up group.
-    private IEnumerator PutAwayWhatIsOpen()
-    {
-        if (World.Find<QuitGame>()?.dialogbox is { } box && box.Node.ActiveSelf)
-        {
-            yield return Back();
-        }
-
-        if (World.Find<VerifyingQuestionPanel>() is { IsOpen: true } check)
-        {
-            yield return TapWorld(check.closeButton!.Node);
-        }
-
-        if (World.Find<MainPopUpManager>() is { isOpen: true })
-        {
-            yield return Tap(new System.Numerics.Vector2(640, 40));
-        }
-
-        yield return Wait(0.8);
     }
 }

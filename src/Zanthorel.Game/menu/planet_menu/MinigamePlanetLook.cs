@@ -18,10 +18,13 @@ public sealed class MinigamePlanetLook : Component
                 picture.Sprite = PlanetMenuArt.PlanetOf(Node.Name);
             }
 
+            var sign = MinigameData.Of(minigame)?.GameIcon;
             if (body.Find("Sign/Icon")?.GetComponent<UiImage>() is { } icon)
             {
-                icon.Sprite = MinigameData.Of(minigame)?.GameIcon;
+                icon.Sprite = sign;
             }
+
+            body.Find("Sign")?.SetActive(sign is not null);
 
             body.ScaleTo(new Vector3(1.05f, 0.97f, 1), 1.4f).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
         }
