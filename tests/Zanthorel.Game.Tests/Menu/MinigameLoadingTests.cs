@@ -28,11 +28,40 @@ public sealed class MinigameLoadingTests
         LoadingSceneManager.SetMinigameToLoad(MinigameData.Of(MinigameName.DishWash)!);
         stage.Run.Step(2);
 
+        var shown = new List<string>();
+        World.Scenes.ActiveSceneChanged += (_, scene) => shown.Add(scene.Name);
+
+        // Late in the wait, so the wait ends while the fade to the list still runs.
+        stage.Run.StepSeconds(0.7);
         stage.Tap(World.Find<LoadingSceneManager>()!.closeButton!.Node);
         stage.Run.RunUntil(() => stage.Active == "CTEPanel", 10, "the list");
         stage.Run.StepSeconds(2);
 
+        Assert.DoesNotContain(Zanthorel.Playtesting.Journeys.StandInMinigame.Name, shown);
         Assert.Equal("CTEPanel", stage.Active);
         Assert.Equal(LoadingSceneManager.sceneName, LevelSelector.PreviousSceneName);
+    }
+
+    [Fact]
+    public void The_end_of_the_play_time_during_the_wait_keeps_the_minigame_shut()
+    {
+        using var stage = new PlanetMenuStage(prepare: () =>
+        {
+            var node = new Node(nameof(ZanthorelTimerManager));
+            node.Add(new ZanthorelTimerManager { _levelSelector = node.Add(new LevelSelector { LevelName = MainMenuScene.Name }) });
+        });
+        LoadingSceneManager.SetMinigameToLoad(MinigameData.Of(MinigameName.DishWash)!);
+        stage.Run.Step(2);
+        var shown = new List<string>();
+        World.Scenes.ActiveSceneChanged += (_, scene) => shown.Add(scene.Name);
+
+        stage.Run.StepSeconds(0.5);
+        ZanthorelTimerManager.instance!.timeout = true;
+        ZanthorelTimerManager.instance.StartSleepMode();
+        stage.Run.RunUntil(() => stage.Active == MainMenuScene.Name, 8, "the sleep scene");
+        stage.Run.StepSeconds(2);
+
+        Assert.DoesNotContain(Zanthorel.Playtesting.Journeys.StandInMinigame.Name, shown);
+        Assert.Equal(MainMenuScene.Name, shown[^1]);
     }
 }

@@ -36,6 +36,7 @@ public sealed class LoadingSceneManager : Singleton<LoadingSceneManager>
     public float notReadySeconds = 2;
 
     private bool isLeaving;
+    private ZanthorelTimerManager? subscribedTimer;
 
     /// <summary>The minigame to open; kept after the load.</summary>
     public static MinigameData? minigameToLoad
@@ -62,13 +63,31 @@ public sealed class LoadingSceneManager : Singleton<LoadingSceneManager>
     protected override void OnStart()
     {
         closeButton?.AddClickListener(OnClose);
+        if (ZanthorelTimerManager.instance is { } timer)
+        {
+            subscribedTimer = timer;
+            timer.onStartSleepMode += OnSleepMode;
+        }
+
         StartRoutine(LoadMinigame());
     }
 
     protected override void OnEnd()
     {
         StopAllRoutines();
+        if (subscribedTimer.IsAlive())
+        {
+            subscribedTimer!.onStartSleepMode -= OnSleepMode;
+        }
+
         base.OnEnd();
+    }
+
+    // The play time is over: the timer leads to the sleep scene, and the minigame must not open on the way.
+    private void OnSleepMode()
+    {
+        isLeaving = true;
+        StopAllRoutines();
     }
 
     // Leaving during the wait cancels the minigame: the routine stops and never loads it.
