@@ -42,9 +42,13 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
 
         yield return ChoosePlanet(StandInMinigame.Name);
         yield return OpensTheMinigame(StandInMinigame.Name);
-        Doing = "going home from the minigame";
-        yield return TapWorld(World.FindNode("Home Button")!);
-        yield return InTheMenu();
+        // The stand-in's way home; a minigame of the game's own has its own ways, which its player knows.
+        if (World.FindNode(StandInMinigame.HomeButton) is { } home)
+        {
+            Doing = "going home from the minigame";
+            yield return TapWorld(home);
+            yield return InTheMenu();
+        }
     }
 
     private IEnumerator InTheMenu()

@@ -17,6 +17,8 @@ public sealed class StandInMinigame : SceneBlueprint
 {
     public const string Name = "DishWash";
 
+    public const string HomeButton = "Home Button";
+
     /// <summary>Adds the stand-in to the run's scenes unless the game has the minigame.</summary>
     public static void AddWhereMissing(HeadlessRun run)
     {
@@ -33,7 +35,7 @@ public sealed class StandInMinigame : SceneBlueprint
         new Node("Planet") { LocalScale = new Vector3(1.6f) }.Add(new SpriteRenderer { Sprite = Sprites.Get("art/planet_menu/planet-dishwash"), SortingLayer = "Middle" });
         var canvas = new Node("Canvas");
         canvas.Add(new UiCanvas { Camera = camera });
-        var home = new Node("Home Button", canvas);
+        var home = new Node(HomeButton, canvas);
         home.Add(new UiRect { Anchor = new Vector2(0, 1), SizeDelta = new Vector2(96, 96), AnchoredPosition = new Vector2(70, -66) });
         home.Add(new UiImage { Sprite = Sprite.Icon("house", 96), PreserveAspect = true });
         home.Add(new ZanthorelButton());
