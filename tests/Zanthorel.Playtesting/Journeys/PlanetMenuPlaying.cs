@@ -105,6 +105,7 @@ public abstract class PlanetMenuPlaying : Player
         yield return Wait(0.6);
         Moment("not ready");
         yield return WaitUntil(() => Settled("CTEPanel"), "the way back to the exercise list", 20);
+        yield return Wait(1.5);
         Moment("list");
     }
 
