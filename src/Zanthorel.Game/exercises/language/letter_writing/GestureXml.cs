@@ -10,7 +10,11 @@ using System.Xml.Linq;
 public static class GestureXml
 {
     /// <summary>The template in the text, or none when the text is no such template.</summary>
-    public static Gesture? Read(string text)
+    public static Gesture? Read(string text) =>
+        ReadPoints(text) is var (name, points) ? new Gesture(points, name) : null;
+
+    /// <summary>The template's class name and its points as drawn, before any resampling; none when the text is no template.</summary>
+    public static (string Name, List<GesturePoint> Points)? ReadPoints(string text)
     {
         try
         {
@@ -28,7 +32,7 @@ public static class GestureXml
                 stroke++;
             }
 
-            return points.Count == 0 ? null : new Gesture(points, ClassName((string?)root.Attribute("Name") ?? ""));
+            return points.Count == 0 ? null : (ClassName((string?)root.Attribute("Name") ?? ""), points);
         }
         catch (Exception exception) when (exception is XmlException or FormatException or OverflowException)
         {
