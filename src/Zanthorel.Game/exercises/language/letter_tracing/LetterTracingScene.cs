@@ -17,7 +17,7 @@ using Zanthorel.Game.Kit;
 internal sealed class LetterTracingScene : ExerciseScene
 {
     private const string LetterFolder = "letters";
-    private const float LetterScale = 1.4f;
+    private const float LetterScale = 1.6f;
     private static readonly Vector2 PaperMiddle = new(-1.6f, -0.2f);
 
     protected override void Build(Stage stage)
@@ -68,7 +68,7 @@ internal sealed class LetterTracingScene : ExerciseScene
                 dot.Add(new AlphabetDots());
             }
 
-            var faceNode = new Node("Face", root) { LocalPosition = new Vector3(Local(shape.Face), 0), LocalScale = new Vector3(0.5f, 0.5f, 1) };
+            var faceNode = new Node("Face", root) { LocalPosition = new Vector3(Local(shape.Face), 0), LocalScale = new Vector3(0.7f, 0.7f, 1) };
             var eyes = faceNode.Add(new SpriteRenderer { Sprite = face, SortingLayer = "Middle", SortingOrder = 5 });
             var mouth = new Node("Mouth", faceNode) { LocalPosition = new Vector3(0, -0.42f, 0) }.Add(new SpriteRenderer { Sprite = stage.Art("face-mouth"), SortingLayer = "Middle", SortingOrder = 5 });
             root.Add(new Alphabet
