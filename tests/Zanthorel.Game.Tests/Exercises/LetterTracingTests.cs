@@ -32,15 +32,15 @@ public sealed class LetterTracingTests
         var letter = Made(stage, game, "ک");
         var (first, second) = (letter.fills[0], letter.fills[1]);
 
-        Press(stage, PointerPhase.Began, Along(first, 0));
-        Press(stage, PointerPhase.Moved, Along(first, 0.4f));
+        stage.PointerAt(PointerPhase.Began, Along(first, 0));
+        stage.PointerAt(PointerPhase.Moved, Along(first, 0.4f));
         foreach (var share in new[] { 0f, 0.5f, 1f })
         {
-            Press(stage, PointerPhase.Moved, Along(second, share));
+            stage.PointerAt(PointerPhase.Moved, Along(second, share));
         }
 
         Assert.True(first.MeanMaskValue < 1 && second.MeanMaskValue == 1, "a held finger painted a second stroke");
-        Press(stage, PointerPhase.Ended, Along(second, 1));
+        stage.PointerAt(PointerPhase.Ended, Along(second, 1));
 
         Trace(stage, second);
         Assert.Equal((0f, 1), (second.MeanMaskValue, letter.fillCount));
@@ -95,19 +95,13 @@ public sealed class LetterTracingTests
     private static void Trace(ExerciseStage stage, Zanthorel.Engine.Effects.ScratchSurface fill)
     {
         var points = fill.GetComponent<TracePath>()!.Points.Select(p => Camera.Main!.WorldToScreen(fill.Node.LocalToWorld(new Vector3(p, 0)))).ToList();
-        Press(stage, PointerPhase.Began, points[0]);
+        stage.PointerAt(PointerPhase.Began, points[0]);
         foreach (var point in points.Skip(1))
         {
-            Press(stage, PointerPhase.Moved, point);
+            stage.PointerAt(PointerPhase.Moved, point);
         }
 
-        Press(stage, PointerPhase.Ended, points[^1]);
-        stage.Run.Step();
-    }
-
-    private static void Press(ExerciseStage stage, PointerPhase phase, Vector2 screen)
-    {
-        stage.Run.Platform.PushPointer(0, phase, stage.Run.Engine.Drawing.Frame.ScreenToSurface(screen));
+        stage.PointerAt(PointerPhase.Ended, points[^1]);
         stage.Run.Step();
     }
 }

@@ -60,13 +60,13 @@ public sealed class LetterWritingTests
         var game = World.Find<DesertGameManager>()!;
         stage.Until(() => game.canPlay, "the first word");
 
-        Push(stage, PointerPhase.Began, new Vector2(640, 500));
-        Push(stage, PointerPhase.Moved, new Vector2(640, 300));
-        Push(stage, PointerPhase.Moved, new Vector2(700, 250));
+        stage.PointerAt(PointerPhase.Began, new Vector2(640, 500));
+        stage.PointerAt(PointerPhase.Moved, new Vector2(640, 300));
+        stage.PointerAt(PointerPhase.Moved, new Vector2(700, 250));
         Assert.Single(game.StrokeLines);
         Assert.True(game.StrokeLines[0].IsAlive() && game.StrokeLines[0].PointCount >= 2);
         Assert.True(game.points.Count >= 2 && game.points[0].Y == -300);
-        Push(stage, PointerPhase.Ended, new Vector2(700, 250));
+        stage.PointerAt(PointerPhase.Ended, new Vector2(700, 250));
         Assert.True(game.startTimer);
     }
 
@@ -85,11 +85,5 @@ public sealed class LetterWritingTests
         Assert.Equal((0, ""), (game.currentIndex, game.resultTxt.Text));
         game.checkAnswer(new GestureResult(due + "~", 0.81f));
         Assert.Equal((1, due), (game.currentIndex, game.resultTxt.Text));
-    }
-
-    private static void Push(ExerciseStage stage, PointerPhase phase, Vector2 screen)
-    {
-        stage.Run.Platform.PushPointer(0, phase, stage.Run.Engine.Drawing.Frame.ScreenToSurface(screen));
-        stage.Run.Step();
     }
 }
