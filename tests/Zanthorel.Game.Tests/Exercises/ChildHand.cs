@@ -32,6 +32,13 @@ internal sealed class ChildHand(int seed)
         return [.. order.Select(path => Slow(path.Select(p => Place(p, size, stretchX, slant, turn, centre)).ToArray(), random.Next(2) == 0))];
     }
 
+    /// <summary>A scribble that is no letter: a zigzag of random strokes over the slate.</summary>
+    public List<Vector2[]> Scribble(Vector2 centre)
+    {
+        var corners = Enumerable.Range(0, random.Next(5, 12)).Select(_ => centre + new Vector2(Lerp(-120, 120), Lerp(-120, 120))).ToArray();
+        return [Slow(corners, backwards: false)];
+    }
+
     private static bool IsDot(Vector2[] stroke) => Bounds(stroke) < 6;
 
     private Vector2[] Tap(Vector2[] stroke, float size)

@@ -14,7 +14,7 @@ public sealed class LetterWritingRecognitionTests(ITestOutputHelper output)
     private static readonly string[] LookAlikes = ["بپتث", "جچحخ", "دذ", "رزژو", "سش", "صض", "طظ", "عغ", "فق", "کگ", "اآ", "نب"];
 
     [Fact]
-    public void AChildsLettersAreAcceptedAndOtherLettersAreNot()
+    public void AChildsLettersAreAcceptedAndOtherLettersAndScribblesAreNot()
     {
         var templates = LoadedTemplates();
         var hand = new ChildHand(seed: 7);
@@ -50,13 +50,16 @@ public sealed class LetterWritingRecognitionTests(ITestOutputHelper output)
             }
         }
 
+        var scribbles = Enumerable.Range(0, 300).Count(_ => PointCloudRecognizer.Classify(new Gesture(Record(hand.Scribble(new Vector2(640, 180)))), templates).Score > DesertGameManager.PassScore);
+        var scribbleShare = scribbles / 300f;
         var rightShare = right / (float)written;
         var wrongShare = wrongAccepted / (float)wrongTried;
         var alikeShare = alikeAccepted / (float)alikeTried;
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"right letters accepted {rightShare:P1} of {written}; wrong letters accepted {wrongShare:P2} of {wrongTried}, look-alikes {alikeShare:P1} of {alikeTried}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"right letters accepted {rightShare:P1} of {written}; wrong letters accepted {wrongShare:P2} of {wrongTried}, look-alikes {alikeShare:P1} of {alikeTried}; scribbles passing as some letter {scribbleShare:P1}"));
         output.WriteLine(string.Join(" ", misses.OrderByDescending(m => m.Value).Select(m => $"{m.Key}:{m.Value}")));
         Assert.True(rightShare >= 0.9f, $"only {rightShare:P1} of right letters were accepted");
         Assert.True(wrongShare <= 0.1f && alikeShare <= 0.1f, $"{wrongShare:P1} of wrong letters and {alikeShare:P1} of look-alikes were accepted");
+        Assert.True(scribbleShare <= 0.5f, $"{scribbleShare:P1} of scribbles scored as well as a letter");
     }
 
     private static List<Gesture> LoadedTemplates() =>

@@ -14,7 +14,7 @@ public sealed class Gesture
     /// Each stroke keeps at least this many points, however short it is, so that a letter's dots
     /// weigh enough to tell ب from ت and ج from چ.
     /// </summary>
-    internal const int MinPointsPerStroke = 3;
+    internal const int MinPointsPerStroke = 4;
 
     public Gesture(IReadOnlyList<GesturePoint> points, string name = "")
     {

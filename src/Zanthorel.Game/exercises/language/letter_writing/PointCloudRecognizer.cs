@@ -9,10 +9,11 @@ using System.Numerics;
 public static class PointCloudRecognizer
 {
     /// <summary>
-    /// Turns the mean distance into the score's distance, so that a letter drawn as a child draws it
-    /// (wobbly, slanted, too big or small) lands above the pass mark and a different letter below.
+    /// Turns the mean distance into the score's distance. At 4 the pass mark of 0.8 lies at a mean
+    /// distance of a tenth of the letter's size: a letter drawn as a child draws it (wobbly, slanted,
+    /// too big or small) lands above it, most scribbles below.
     /// </summary>
-    internal const float DistanceScale = 2f;
+    internal const float DistanceScale = 4f;
 
     /// <summary>Added to the distance for each dot more or fewer than the template has.</summary>
     internal const float DotPenalty = 0.08f;
