@@ -24,10 +24,14 @@ public sealed class LetterTracingPlayer : ExercisePlayer<Game_1_36.GameManager>
     {
         var letter = game.currentAlphabet!;
         yield return Wait(0.3);
+        if (letter.fills.Count > 1 && ErrsNow(0.5))
+        {
+            yield return SlideAcross(letter);
+        }
+
         foreach (var fill in letter.fills)
         {
-            var path = fill.GetComponent<TracePath>()!.Points.Select(p => ScreenOf(fill.Node, p)).ToList();
-            yield return Trace(path);
+            yield return Trace(PathOf(fill));
             Expect(fill.MeanMaskValue == 0, $"a traced stroke of {letter.Node.Name} was not shown whole: {fill.MeanMaskValue:0.00} of it still unpainted");
         }
 
@@ -50,6 +54,19 @@ public sealed class LetterTracingPlayer : ExercisePlayer<Game_1_36.GameManager>
             Moment("letter alive");
         }
     }
+
+    /// <summary>Paints a little of the first stroke, then slides over the second without lifting: the second must take no paint.</summary>
+    private IEnumerator SlideAcross(Alphabet letter)
+    {
+        var first = PathOf(letter.fills[0]);
+        var second = letter.fills[1];
+        var before = second.MeanMaskValue;
+        yield return Trace([.. first.Take(Math.Max(2, first.Count / 3)), .. PathOf(second)]);
+        Expect(second.MeanMaskValue == before, $"a finger that began on one stroke of {letter.Node.Name} painted another");
+    }
+
+    private List<Vector2> PathOf(Zanthorel.Engine.Effects.ScratchSurface fill) =>
+        [.. fill.GetComponent<TracePath>()!.Points.Select(p => ScreenOf(fill.Node, p))];
 
     private Vector2 ScreenPointOfDot(AlphabetDots dot) => CameraShowing(dot.Node)!.WorldToScreen(dot.Node.Position);
 
