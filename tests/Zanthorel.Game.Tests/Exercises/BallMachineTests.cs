@@ -1,8 +1,9 @@
 using System.Numerics;
-using Minigame.ShuttleFule;
 using Zanthorel.Engine;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame.ShuttleFule;
 
 public sealed class BallMachineTests
 {
@@ -26,6 +27,20 @@ public sealed class BallMachineTests
         var few = LevelManager.DrawDistinct(["سیب", "سیب", "آب"], 4);
         Assert.Equal(4, few.Count);
         Assert.Equal(["آب", "سیب"], few.Take(2).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void EachBallTakesAPlaceOfItsOwnAndAFullMachineStillFills()
+    {
+        using var stage = new ExerciseStage("1_3", seed: 6);
+        var used = new List<int>();
+        for (var i = 0; i < 15; i++)
+        {
+            used.Add(LevelManager.FreeSpawnPoint(15, used));
+        }
+
+        Assert.Equal(15, used.Distinct().Count());
+        Assert.InRange(LevelManager.FreeSpawnPoint(15, used), 0, 14);
     }
 
     [Fact]
