@@ -1,8 +1,6 @@
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 
-namespace Zanthorel.Game.BallMachines;
-
 /// <summary>The English letter and word clips an English exercise's scene hands to its sound handler.</summary>
 public static class EnglishVoice
 {
@@ -24,5 +22,5 @@ public static class EnglishVoice
         new Node(nameof(ZanthorelEnglishSoundHandler)).Add(new ZanthorelEnglishSoundHandler { alphabetSounds = alphabet, wordSounds = words });
 
     private static List<AudioClip> ClipsOf(IEnumerable<string> names) =>
-        [.. names.Select(name => Clips.Get(SpeechFolder + name)).OfType<AudioClip>()];
+        [.. names.Select(name => Clips.Get(SpeechFolder + name, optional: true)).OfType<AudioClip>()];
 }
