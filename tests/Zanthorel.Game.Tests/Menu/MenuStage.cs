@@ -14,6 +14,7 @@ internal sealed class MenuStage : IDisposable
     {
         Run = new HeadlessRun(new RunOptions { Seed = seed, ExtraSceneAssemblies = [typeof(MenuStage).Assembly] });
         Run.Engine.MakeCurrent();
+        Zanthorel.Playtesting.Journeys.EarlierRuns.ChildChosen();
         if (tutorialPlayed)
         {
             for (var step = 0; step < TutorialPriority.Total; step++)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvex.Utility;
 using Korvex.Zanthorel;
 using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
@@ -17,22 +18,32 @@ public sealed partial class FirstRunPlayer
         exercise.Attach(Run, Settings);
         exercise.MomentReached += name => Moment("exercise " + name);
         yield return exercise.PlayOpenedExercise();
-        Expect(Tutorial.DidAllTutorialPlayed, "the guided tile left the tutorial unfinished");
+        Expect(Tutorial.DidAllTutorialPlayed || ZanthorelTutorialHandler.instance!.ActiveTutorialManager != Tutorial, "the guided tile left the tutorial unfinished");
     }
 
-    /// <summary>The first finish earns a fuel star and a balloon rain; a few balloons are popped.</summary>
+    /// <summary>The first finish earns a fuel star and a balloon rain; a few balloons are popped. A later finish may give a prize to tap instead.</summary>
     private IEnumerator TakeTheReward()
     {
         yield return WaitUntil(() => ZanthorelProgressManager.instance!.GetUserCurrentProgress() == starsBefore + 1, "the fuel star of the first exercise", 15);
         var rain = BalloonGenerator.instance!;
-        yield return WaitUntil(() => rain.spawnBalloon, "the balloon rain", 10);
+        var list = CTEListManager.instance!;
+        yield return WaitUntil(() => rain.spawnBalloon || World.FindNode("SpaceshipOrSticker Reward") is not null || (!list.IsGivingReward && !list.IsUserPrizeActionHappening), "the reward", 10);
+        if (!rain.spawnBalloon)
+        {
+            yield return TapThePrize(list);
+            yield break;
+        }
+
         var raining = true;
         rain.OnTimeUp += () => raining = false;
         var popped = 0;
         while (raining && popped < 3)
         {
-            var balloon = rain.balloonObjectList.Select(record => record.gameObject)
-                .FirstOrDefault(node => node.IsAlive() && node.Position.Y is > -3f and < 3f && node.GetComponent<Balloon>() is { didBursted: false });
+            var live = rain.balloonObjectList.Select(record => record.gameObject).Where(node => node.IsAlive()).ToList();
+            var balloon = live.FirstOrDefault(node =>
+                node.Position.Y is > -3f and < 3f
+                && node.GetComponent<Balloon>() is { didBursted: false }
+                && live.All(other => other == node || System.Numerics.Vector3.Distance(other.Position, node.Position) > 1.6f));
             if (balloon is null)
             {
                 yield return null;
@@ -45,7 +56,19 @@ public sealed partial class FirstRunPlayer
         }
 
         Moment("reward");
-        var list = CTEListManager.instance!;
+        yield return WaitUntil(() => !list.IsGivingReward && !list.IsUserPrizeActionHappening, "the reward to end", 20);
+        yield return Wait(0.8);
+    }
+
+    private IEnumerator TapThePrize(CTEListManager list)
+    {
+        if (World.FindNode("SpaceshipOrSticker Reward") is { } prize)
+        {
+            yield return WaitUntil(() => prize.GetComponent<ImageClickDetector>() is { OnClick: not null }, "the prize to take taps", 10);
+            Moment("reward");
+            yield return TapWorld(prize);
+        }
+
         yield return WaitUntil(() => !list.IsGivingReward && !list.IsUserPrizeActionHappening, "the reward to end", 20);
         yield return Wait(0.8);
     }

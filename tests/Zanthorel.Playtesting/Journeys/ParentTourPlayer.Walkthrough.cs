@@ -11,7 +11,7 @@ public sealed partial class ParentTourPlayer
         var walk = World.Find<ParentPanelTutorial>()!;
         var panel = World.Find<ParentPanel>()!;
         var box = walk.tutorialDescriptionImage!.Node;
-        for (var step = 0; step < walk.tutorialItems.Count; step++)
+        for (var step = 0; step < walk.tutorialItems.Count && !walk.DidTutorialPlayed; step++)
         {
             var item = walk.tutorialItems[step];
             Doing = $"waiting for step {step} of the walkthrough";
@@ -40,7 +40,7 @@ public sealed partial class ParentTourPlayer
 
         yield return WaitUntil(() => !walk.IsRunning && !walk.backGroundImage!.Node.ActiveSelf, "the walkthrough to end");
         Expect(walk.DidTutorialPlayed, "the walkthrough's end is not stored");
-        Expect(panel.activePanel == panel.panels[0], "the walkthrough did not end on the report");
+        Expect(panel.activePanel == panel.panels[0], "the parents' area is not on the report");
         yield return Wait(0.5);
         Moment("parents' area");
         yield return TapWorld(panel.exitButton!.Node);

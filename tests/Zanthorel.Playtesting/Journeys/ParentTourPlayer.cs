@@ -30,6 +30,16 @@ public sealed partial class ParentTourPlayer : StartupJourney
     public override IEnumerator Play()
     {
         yield return ArriveWithMusic();
+        yield return Wait(0.5);
+        if (ZanthorelTutorialHandler.instance!.DidUserSelectTutorialSelectionPanel)
+        {
+            // A start after an earlier one (the monkey's) asks nothing: the parents' area is behind the lock as always.
+            yield return TapWorld(World.Find<MainMenuManager>()!.parentPanelButton!.Node);
+            yield return IntoTheParentsArea();
+            yield return Walkthrough();
+            yield break;
+        }
+
         yield return ChooseTheParent();
         var tour = World.Find<ParentMainTutorial>(includeInactive: true)!;
         yield return WaitUntil(() => tour.IsTutorialRunning, "the parents' tour");
@@ -120,7 +130,7 @@ public sealed partial class ParentTourPlayer : StartupJourney
     private IEnumerator IntoTheParentsArea()
     {
         var check = VerifyingQuestionPanel.instance!;
-        yield return WaitUntil(() => check.IsOpen, "the lock pressed at the end of the tour", 5);
+        yield return WaitUntil(() => check.IsOpen, "the lock pressed", 5);
         yield return AnswerTheCheck("after the tour");
         yield return WaitUntil(() => World.Find<ParentPanel>() is { activePanel: not null } && !SceneTransition.SceneLoader.Instance.Loading, "the parents' area", 10);
     }

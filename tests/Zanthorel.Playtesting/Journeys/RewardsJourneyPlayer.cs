@@ -33,6 +33,7 @@ public sealed class RewardsJourneyPlayer : Player
 
         // A later start: the language was chosen long ago.
         Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
+        EarlierRuns.ChildChosen();
         Store.SetString(ZanthorelUserInventory.userSpaceshipInventoryID, $"[{{\"uniqueName\":\"{FirstShip}\",\"lastUnlockedPart\":{PartsInPlace - 1}}}]");
     }
 

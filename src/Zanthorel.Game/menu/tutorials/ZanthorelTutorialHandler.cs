@@ -16,6 +16,9 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
         ChildSelected = 1,
     }
 
+    /// <summary>The stored answer to who plays.</summary>
+    public const string SelectionKey = "ZanthorelTutorialHandler_tutorialPanelSelectionValue";
+
     /// <summary>Carries the child tutorial's driver.</summary>
     public Node? childTutorial;
 
@@ -28,7 +31,7 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
     /// <summary>The chosen tutorial's object, or none.</summary>
     public Node? activeTutorial;
 
-    public Pint tutorialPanelSelectionValue = new("ZanthorelTutorialHandler_tutorialPanelSelectionValue", (int)TutorialPanelSelectionValue.NotSelected);
+    public Pint tutorialPanelSelectionValue = new(SelectionKey, (int)TutorialPanelSelectionValue.NotSelected);
 
     private ITutorialManager? chosen;
 
