@@ -58,7 +58,7 @@ public sealed partial class ParentMainTutorial
 
         handHide = null;
         hand.Node.SetActive(true);
-        Tween.Sequence()
+        handShow = Tween.Sequence()
             .AppendInterval(backGroundImageFadeDuration)
             .Append(hand.FadeTo(1, 0.2f))
             .Join(hand.Node.MoveTo(at, 0.5f))
@@ -67,6 +67,14 @@ public sealed partial class ParentMainTutorial
 
     private void StopHint()
     {
+        // A hand still on its way in would arrive after its step has gone.
+        if (handShow is { IsActive: true } && tutorialHand is { } hand && MathF.Round(hand.Color.A) == 0)
+        {
+            hand.Node.SetActive(false);
+        }
+
+        handShow?.Kill();
+        handShow = null;
         HideHand();
         if (Tweening.IsTweening(tutorialHandClickAnimationID))
         {

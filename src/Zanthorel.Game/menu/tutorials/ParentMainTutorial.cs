@@ -50,6 +50,7 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
 
     private Action? processFinished;
     private Tween? handHide;
+    private Tween? handShow;
 
     public event Action? OnTutorialProcessFinished
     {
