@@ -66,6 +66,7 @@ public sealed partial class MainMenuScene
             parentFocusImage = holeImage,
             tutorialFocusCircle = HoleSprite,
             tutorialFocusRect = HoleSprite,
+            holeTapSound = MenuArt.Click,
         });
     }
 

@@ -48,6 +48,9 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
     public Pbool didTutorialPlayed = new(DidTutorialPlayedKey, false);
     public string tutorialHandClickAnimationID = "tutorialHandClickAnimationID";
 
+    /// <summary>Sounds a tap in the hole, which no button answers.</summary>
+    public Zanthorel.Engine.Audio.AudioClip? holeTapSound;
+
     private Action? processFinished;
     private Tween? handHide;
     private Tween? handShow;
@@ -104,7 +107,7 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
         tutorialHandDefaultScale = tutorialHand?.Node.LocalScale ?? Vector3.One;
         if (parentFocusImage?.GetComponent<TutorialTouchDetector>() is { } detector)
         {
-            detector.OnMouseDownDetected += Advance;
+            detector.OnMouseDownDetected += OnHoleTapped;
         }
     }
 
@@ -161,6 +164,16 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
         }
 
         skipButton?.Node.SetActive(true);
+    }
+
+    private void OnHoleTapped()
+    {
+        if (IsTutorialRunning)
+        {
+            SoundManager.instance?.PlaySound(holeTapSound, Vector3.Zero);
+        }
+
+        Advance();
     }
 
     private void Advance()
