@@ -76,22 +76,29 @@ PY
 
 pixel_at() { convert "$1" -format "%[pixel:p{$2,$3}]" info:; }
 
+# rgb_at FILE X Y: "R,G,B" of a pixel, 0 to 255.
+rgb_at() { convert "$1" -format "%[fx:int(255*p{$2,$3}.r+0.5)],%[fx:int(255*p{$2,$3}.g+0.5)],%[fx:int(255*p{$2,$3}.b+0.5)]" info:; }
+
 # shoot_window FILE: a picture of the game's window alone (its geometry is in X, Y).
 shoot_window() { import -window root -crop "1280x720+$X+$Y" +repage "$1"; }
 
 # Prints "x y" of the guided tutorial's hole in a picture of the window, or nothing. Everything but the
 # hole is dimmed, so the bright pixels gather in one small patch there; an undimmed screen has them
-# all over it.
+# all over it, and the plain loading screen has hardly any dimmed scene around its patch.
 hole_in() {
   convert "$1" -scale 12.5% -colorspace gray -depth 8 txt:- | python3 -c '
 import sys
 points = []
+dimmed = 0
 for line in sys.stdin.read().splitlines()[1:]:
     place, colour = line.split(":", 1)
     x, y = map(int, place.split(","))
-    if int(colour.split("(")[1].split(",")[0].split(")")[0]) > 140:
+    value = int(colour.split("(")[1].split(",")[0].split(")")[0])
+    if value > 140:
         points.append((x * 8 + 4, y * 8 + 4))
-if len(points) >= 15:
+    elif value >= 40:
+        dimmed += 1
+if len(points) >= 15 and dimmed > 1000:
     xs = sorted(p[0] for p in points)
     ys = sorted(p[1] for p in points)
     k = max(1, len(points) // 20)
@@ -101,11 +108,11 @@ if len(points) >= 15:
 '
 }
 
-# is_teal PIXEL: the child's teal.
-is_teal() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split("(")[1].split(")")[0].split(",")[:3]); sys.exit(0 if r < 90 and g > 150 and 130 < b < g else 1)' "$1"; }
+# is_teal R,G,B: the child's teal.
+is_teal() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split(",")); sys.exit(0 if r < 90 and g > 150 and 130 < b < g else 1)' "$1"; }
 
-# is_orange PIXEL: the main-action orange of a button.
-is_orange() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split("(")[1].split(")")[0].split(",")[:3]); sys.exit(0 if r > 230 and 130 < g < 190 and b < 80 else 1)' "$1"; }
+# is_orange R,G,B: the main-action orange of a button.
+is_orange() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split(",")); sys.exit(0 if r > 230 and 130 < g < 190 and b < 80 else 1)' "$1"; }
 
 xvfb_pid=""
 game_pid=""
@@ -225,10 +232,10 @@ play_to_the_first_exercise() {
   for waited in $(seq 60); do
     shoot_window "$shot"
     # The teal card of the child sits left of the middle in English, the violet one of a parent right of it.
-    if is_teal "$(pixel_at "$shot" 305 400)"; then break; fi
+    if is_teal "$(rgb_at "$shot" 305 400)"; then break; fi
     sleep 0.5
   done
-  is_teal "$(pixel_at "$shot" 305 400)" || fail "[$name] the question of who plays did not show"
+  is_teal "$(rgb_at "$shot" 305 400)" || fail "[$name] the question of who plays did not show"
   cp "$shot" "$out/$name-chooser.png"
   sleep 0.5
   xdotool mousemove $((X + 450)) $((Y + 400)) click 1
@@ -253,10 +260,10 @@ play_to_the_first_exercise() {
 
   for waited in $(seq 60); do
     shoot_window "$shot"
-    if [[ "$(pixel_at "$shot" 640 300)" == "srgb(255,248,236)" ]] && is_orange "$(pixel_at "$shot" 580 390)" && is_orange "$(pixel_at "$shot" 700 390)"; then break; fi
+    if [[ "$(rgb_at "$shot" 640 300)" == "255,248,236" ]] && is_orange "$(rgb_at "$shot" 580 390)" && is_orange "$(rgb_at "$shot" 700 390)"; then break; fi
     sleep 0.5
   done
-  is_orange "$(pixel_at "$shot" 580 390)" || fail "[$name] the first exercise's start panel did not show"
+  is_orange "$(rgb_at "$shot" 580 390)" || fail "[$name] the first exercise's start panel did not show"
   cp "$shot" "$out/$name-exercise.png"
   grep -q '"ZanthorelTutorialHandler_tutorialPanelSelectionValue": *1' "$data/preferences.json" || fail "[$name] the child's choice is not stored: $(cat "$data/preferences.json")"
   say "[$name] the first exercise's start panel shows"
