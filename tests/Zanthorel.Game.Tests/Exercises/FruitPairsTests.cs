@@ -1,6 +1,5 @@
 using System.Numerics;
 using Minigame;
-using Minigame._4_3;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
@@ -8,6 +7,8 @@ using Zanthorel.Engine.Platform;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame._4_3;
 
 public sealed class FruitPairsTests
 {

@@ -36,6 +36,8 @@ public sealed partial class MainMenuScene : SceneBlueprint
         Tour(chooser, new TourTargets(play, parent, quiz, album));
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
+        var counter = StarCounter(camera);
+        ChargePanel(camera, counter);
         Rating(overlays, popUps.Rate);
         QuitDialog(popUps.Quit);
         SleepPanel(camera);
@@ -50,6 +52,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
             popUpManager = popUps.Manager,
             levelSelector = Navigator("Menu Navigator", "PlanetMenu"),
             mainMenuCanvasGroup = group,
+            userStarCollectedUI = counter,
         });
         account.levelSelector = Navigator("Parent Navigator", "ParentPanel");
         _ = planets;
