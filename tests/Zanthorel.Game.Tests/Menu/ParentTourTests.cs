@@ -80,6 +80,31 @@ public sealed class ParentTourTests
         Assert.False(tour.tutorialHand!.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("fa", "Right to left")]
+    [InlineData("en", "Left to right")]
+    public void A_step_of_a_layout_points_at_the_button_for_the_reading_direction_and_comes_after_the_steps_set(string language, string expected)
+    {
+        using var run = new Fixture.GameRun();
+        run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        var tour = new Node("Tour").Add(new ParentMainTutorial { tutorialItems = [new ParentMainTutorial.TutorialItem()] });
+        Node Layout(string name)
+        {
+            var layout = new Node(name);
+            new Node("Button", layout).Add(new ZanthorelButton());
+            return layout;
+        }
+
+        var handler = new Node("Layouts").Add(new LocalizationLayoutHandler { rtlLayout = Layout("Right to left"), ltrLayout = Layout("Left to right") });
+        new Node("Step").Add(new LocalizeTutorialItem { layoutHandler = handler, ParentMainTutorial = tour });
+        run.Step();
+
+        var step = tour.tutorialItems[^1];
+        Assert.Equal(2, tour.tutorialItems.Count);
+        Assert.Equal(expected, step.focusTarget!.Name);
+        Assert.Same(step.focusTarget.GetChild(0).GetComponent<ZanthorelButton>(), step.buttonToClick);
+    }
+
     [Fact]
     public void A_tour_left_by_quitting_counts_as_seen_and_the_next_start_does_not_show_it()
     {
