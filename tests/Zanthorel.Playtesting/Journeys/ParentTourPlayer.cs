@@ -11,8 +11,8 @@ namespace Zanthorel.Playtesting.Journeys;
 /// <summary>
 /// A parent's first start, the language chosen before: the chooser answered for a parent through the
 /// parental check, the menu's tour step by step (its next pills and a tap in the hole), then the lock
-/// it presses at its end, the check again, and the parents' area with its own walkthrough. At level 2
-/// the tour is skipped halfway: nothing is pressed for the parent then, and the menu takes taps at once.
+/// it presses at its end, the check again, and the parents' area with its own walkthrough. At level 2,
+/// in English, the tour is skipped halfway: nothing is pressed for the parent then, and the menu takes taps at once.
 /// </summary>
 [Plays(Name, Kind = TargetKind.Journey, TimeLimitSeconds = 300)]
 public sealed partial class ParentTourPlayer : StartupJourney
@@ -25,6 +25,10 @@ public sealed partial class ParentTourPlayer : StartupJourney
     {
         base.Prepare(target);
         target.Engine.Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
+        if (Settings.Level >= 2)
+        {
+            target.Engine.Store.SetString(Zanthorel.Engine.Localization.LocalizationSystem.LanguageKey, "en");
+        }
     }
 
     public override IEnumerator Play()
