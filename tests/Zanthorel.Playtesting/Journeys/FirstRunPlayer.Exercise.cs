@@ -39,11 +39,7 @@ public sealed partial class FirstRunPlayer
         var popped = 0;
         while (raining && popped < 3)
         {
-            var live = rain.balloonObjectList.Select(record => record.gameObject).Where(node => node.IsAlive()).ToList();
-            var balloon = live.FirstOrDefault(node =>
-                node.Position.Y is > -3f and < 3f
-                && node.GetComponent<Balloon>() is { didBursted: false }
-                && live.All(other => other == node || System.Numerics.Vector3.Distance(other.Position, node.Position) > 1.6f));
+            var balloon = BalloonRain.NextToPop(rain);
             if (balloon is null)
             {
                 yield return null;

@@ -49,15 +49,8 @@ public sealed partial class ParentMainTutorial
             return;
         }
 
-        // The last step's hand may still be fading out; it fades on, but its end must not switch this one off.
-        if (handHide is { IsActive: true })
-        {
-            handHide.Kill();
-            hand.FadeTo(0, HandHideSeconds);
-        }
-
-        handHide = null;
-        hand.Node.SetActive(true);
+        // The last step's hand may still be fading out; its end must not switch this one off.
+        handFade.Show(hand);
         handShow = Tween.Sequence()
             .AppendInterval(backGroundImageFadeDuration)
             .Append(hand.FadeTo(1, 0.2f))
@@ -89,13 +82,7 @@ public sealed partial class ParentMainTutorial
             return;
         }
 
-        handHide?.Kill();
-        handHide = hand.FadeTo(0, HandHideSeconds).OnComplete(() =>
-        {
-            hand.Node.SetActive(false);
-            hand.Node.Position = Vector3.Zero;
-            hand.Node.LocalScale = tutorialHandDefaultScale;
-        });
+        handFade.Hide(hand, () => hand.Node.LocalScale = tutorialHandDefaultScale);
     }
 
     private IEnumerator Focus(TutorialItem item)

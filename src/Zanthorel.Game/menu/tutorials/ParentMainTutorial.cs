@@ -20,7 +20,7 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
     public const string DidTutorialPlayedKey = "ParentMainTutorial_DidTutorialPlayedKEY";
 
     /// <summary>How long the hand takes to fade out when a step ends.</summary>
-    public const float HandHideSeconds = 0.25f;
+    public const float HandHideSeconds = TutorialHandFade.Seconds;
 
     public int priority;
     public List<Type> killPanels = [];
@@ -52,7 +52,7 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
     public Zanthorel.Engine.Audio.AudioClip? holeTapSound;
 
     private Action? processFinished;
-    private Tween? handHide;
+    private readonly TutorialHandFade handFade = new();
     private Tween? handShow;
 
     public event Action? OnTutorialProcessFinished

@@ -47,27 +47,14 @@ public sealed partial class ParentPanelTutorial
             return;
         }
 
-        if (handHide is { IsActive: true })
-        {
-            handHide.Kill();
-            hand.FadeTo(0, HandHideSeconds);
-        }
-
-        handHide = null;
-        hand.Node.SetActive(true);
+        handFade.Show(hand);
     }
 
     private void HideHand()
     {
-        if (tutorialHand is not { } hand || handHide is { IsActive: true })
+        if (tutorialHand is { } hand && !handFade.IsHiding)
         {
-            return;
+            handFade.Hide(hand);
         }
-
-        handHide = hand.FadeTo(0, HandHideSeconds).OnComplete(() =>
-        {
-            hand.Node.SetActive(false);
-            hand.Node.Position = Vector3.Zero;
-        });
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ParentPanelTutorial : Component
     public const string DidTutorialPlayedKey = "ParentPanelTutorial_DidTutorialPlayedKEY";
 
     /// <summary>How long the hand takes to fade out after a press.</summary>
-    public const float HandHideSeconds = 0.25f;
+    public const float HandHideSeconds = TutorialHandFade.Seconds;
 
     /// <summary>One step: its text, shown as it stands, and the button the hand presses first, or none.</summary>
     public sealed class TutorialItem
@@ -43,7 +43,7 @@ public sealed partial class ParentPanelTutorial : Component
     public Pbool didTutorialPlayed = new(DidTutorialPlayedKey, false);
     public string tutorialHandClickAnimationID = "tutorialHandClickAnimationID";
 
-    private Tween? handHide;
+    private readonly TutorialHandFade handFade = new();
 
     public bool DidTutorialPlayed => didTutorialPlayed.Value;
 
