@@ -1,5 +1,3 @@
-using System.Numerics;
-using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
 
 public sealed partial class ParentPanelTutorial

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
-using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 
 public sealed partial class ParentPanelScene
