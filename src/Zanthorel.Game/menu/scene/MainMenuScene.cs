@@ -34,6 +34,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var popUps = PopUps(menu);
         var album = AlbumButton(menu);
         Tour(chooser, new TourTargets(play, parent, quiz, album));
+        MinigameSelectionPanel.Empty(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
         var counter = StarCounter(camera);
