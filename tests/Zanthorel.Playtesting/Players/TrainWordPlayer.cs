@@ -13,6 +13,8 @@ namespace Zanthorel.Playtesting.Players;
 [Plays("1_16", Kind = TargetKind.Game)]
 public sealed class TrainWordPlayer : ExercisePlayer<TrainWordGameManager>
 {
+    private bool loadedOnce;
+
     protected override IEnumerator PlayRounds(TrainWordGameManager game) =>
         EachRound(game, () => game.playable, "the train at the platform", () => PlayRound(game));
 
@@ -40,6 +42,11 @@ public sealed class TrainWordPlayer : ExercisePlayer<TrainWordGameManager>
             yield return DragWorld(next.boxObject, DueSlot(game), 0.35);
             Expect(!next.active && game.currentIndex == position + 1, "the due letter dropped on its wagon was not loaded");
             yield return Wait(0.15);
+            if (position == 0 && !loadedOnce)
+            {
+                loadedOnce = true;
+                Moment("the first letter in the train");
+            }
         }
 
         Expect(!game.playable, "the whole word is in the train and the round goes on");

@@ -16,7 +16,7 @@ internal sealed class TrainWordScene : ExerciseScene
 {
     private const float RailTop = -1.0f;
     private const float WagonPitch = 2.42f;
-    private const float FirstWagon = 5.55f;
+    private const float FirstWagon = 5.1f;
     private const float BoxOnDeck = 1.56f;
     private static readonly string[] WagonColours = ["blue", "orange", "teal", "purple"];
 
@@ -28,7 +28,7 @@ internal sealed class TrainWordScene : ExerciseScene
 
         var train = new Node("Train");
         var wheels = new List<Node>();
-        var engine = new Node("Engine", train) { LocalPosition = new Vector3(8.95f, 0, 0) };
+        var engine = new Node("Engine", train) { LocalPosition = new Vector3(8.5f, 0, 0) };
         engine.Add(new SpriteRenderer { Sprite = stage.Art("locomotive") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = -3 });
         foreach (var x in new[] { -1.0f, 0.0f, 0.9f })
         {
