@@ -1,10 +1,12 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Tweens;
 
 /// <summary>
 /// The train's two runs: it rolls in from the left and stops at the platform, and it pulls away to
-/// the right. Its wheels turn as far as it moves.
+/// the right, whistling as it starts either. Its wheels turn as far as it moves.
 /// </summary>
 public sealed class TrainRide : Component
 {
@@ -26,7 +28,17 @@ public sealed class TrainRide : Component
 
     public float wheelRadius = 0.3f;
 
+    public AudioClip? whistle;
+
+    /// <summary>Where steam leaves the funnel, and the puff it makes while the train moves.</summary>
+    public Node? funnel;
+
+    public Sprite? puff;
+
+    public float puffEvery = 0.16f;
+
     private float lastX;
+    private float sincePuff;
 
     protected override void OnStart()
     {
@@ -38,6 +50,11 @@ public sealed class TrainRide : Component
     public float Play(string clip)
     {
         Tweening.Kill($"train{Node.Id}");
+        if (clip is In or Out)
+        {
+            SoundManager.instance?.PlaySound(whistle, stop);
+        }
+
         switch (clip)
         {
             case In:
@@ -61,5 +78,27 @@ public sealed class TrainRide : Component
         {
             wheel.LocalAngle -= moved / wheelRadius * (180f / MathF.PI);
         }
+
+        sincePuff += Time.Delta;
+        if (MathF.Abs(moved) > 0.001f && sincePuff >= puffEvery)
+        {
+            sincePuff = 0;
+            Puff();
+        }
+    }
+
+    private void Puff()
+    {
+        if (funnel is null || puff is null)
+        {
+            return;
+        }
+
+        var cloud = new Node("Steam") { Position = funnel.Position, LocalScale = new Vector3(0.35f, 0.35f, 1) };
+        var picture = cloud.Add(new SpriteRenderer { Sprite = puff, SortingLayer = "Middle", SortingOrder = -4 });
+        cloud.MoveTo(funnel.Position + new Vector3(-0.6f, 1.1f, 0), 0.9f);
+        cloud.ScaleTo(1.1f, 0.9f);
+        picture.FadeTo(0, 0.9f);
+        World.Destroy(cloud, 0.95);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Scenes;
@@ -35,6 +36,7 @@ internal sealed class TrainWordScene : ExerciseScene
             wheels.Add(Wheel(stage, engine, new Vector2(x, 0.32f), 0.64f));
         }
 
+        var funnel = new Node("Funnel", engine) { LocalPosition = new Vector3(0.97f, 2.1f, 0) };
         var wagons = new Node[6];
         for (var i = 0; i < wagons.Length; i++)
         {
@@ -43,7 +45,7 @@ internal sealed class TrainWordScene : ExerciseScene
 
         stage.Add(new TrainWordGameManager
         {
-            trainAnimation = train.Add(new TrainRide { stop = new Vector3(0, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f }),
+            trainAnimation = train.Add(new TrainRide { stop = new Vector3(0, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f, whistle = Clips.Get("audio/effects/train-whistle"), funnel = funnel, puff = stage.Art("puff") }),
             boxPlaceHolders = [.. stage.Markers(Platform(), "Box places")],
             boxPrefab = Box(stage),
             refText = sentence,
