@@ -118,7 +118,7 @@ public sealed partial class TrainWordGameManager : MonoBase
     /// <summary>Makes the box of the next letter nod.</summary>
     public override void OnShowHint()
     {
-        if (options.FirstOrDefault(o => o.active && o.isAnswer) is { } next && next.boxObject.IsAlive())
+        if (NextBox() is { } next && next.boxObject.IsAlive())
         {
             next.boxObject.GetChild(0).PunchScale(new Vector3(0.25f), 0.6f);
         }
