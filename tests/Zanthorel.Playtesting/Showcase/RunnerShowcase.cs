@@ -70,7 +70,6 @@ public sealed class RunnerShowcase : SceneBlueprint
         var points = Text(node, "Points", new Vector2(0.5f, 1), new Vector2(420, 70), new Vector2(0, -50), 46);
         var hearts = new Node("Hearts", node);
         KitArt.Pinned(hearts, new Vector2(1, 1), new Vector2(200, 70), new Vector2(-180, -50));
-        var countdown = Text(node, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(300, 200), new Vector2(0, 60), 150);
         var level = Text(node, "Level", new Vector2(0, 1), new Vector2(300, 50), new Vector2(180, -50), 26);
         var pauseScreen = Screen(node, "Pause Screen", "مکث");
         var record = Screen(node, "Record Screen", "");
@@ -101,6 +100,7 @@ public sealed class RunnerShowcase : SceneBlueprint
         var fader = new Node("Fader", node, startActive: false);
         KitArt.Stretched(fader);
         var fade = fader.Add(new UiImage { Color = new Color(0, 0, 0, 1), RaycastTarget = false });
+        var countdown = Text(node, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(300, 200), new Vector2(0, 60), 150);
         return node.Add(new GUIManager
         {
             PointsText = points,
