@@ -21,7 +21,8 @@ public sealed class Cloth : Component
     private const float TiltPerUnit = 100f;
     private const float TiltRate = 10f;
 
-    // The cloth held last is drawn in front of the others, counted per run.
+    // A held cloth is drawn over the pegs and over the clothes held before it, counted per run.
+    private const int OverThePegs = 1000;
     private static readonly RunLocal<int> LastHeld = new(static () => 0);
 
     private static readonly Color Usable = new(1, 1, 1, 1);
@@ -33,7 +34,7 @@ public sealed class Cloth : Component
 
     public BoxCollider collider = null!;
 
-    /// <summary>Draws the cloth held last in front of the others.</summary>
+    /// <summary>Draws a held cloth in front of everything on the line; a hanging one under its peg.</summary>
     public SortingGroup? group;
 
     public bool isAnswer;
@@ -63,7 +64,7 @@ public sealed class Cloth : Component
     {
         if (group is not null)
         {
-            group.SortingOrder = ++LastHeld.Value;
+            group.SortingOrder = OverThePegs + ++LastHeld.Value;
         }
     }
 
@@ -132,6 +133,10 @@ public sealed class Cloth : Component
     {
         Node.LocalPosition = Vector3.Zero;
         Node.LocalEuler = Vector3.Zero;
+        if (group is not null)
+        {
+            group.SortingOrder = 0;
+        }
     }
 
     private static Vector3? PointerWorld(PointerInfo pointer) =>
