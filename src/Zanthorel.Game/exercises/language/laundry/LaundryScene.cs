@@ -9,7 +9,7 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A sunny back yard by a little house: a washing line between two poles runs across it with seven
+/// A sunny back yard by a little house, clouds drifting over it: a washing line between two poles runs across it with seven
 /// wooden pegs, a wicker laundry basket stands on the grass below, and a board hung from above shows
 /// the sentence with its missing word.
 /// </summary>
@@ -35,6 +35,8 @@ internal sealed class LaundryScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("yard");
+        stage.Drifting("cloud", new Vector2(-5.5f, 3.0f), speed: 0.25f, scale: 0.6f);
+        stage.Drifting("cloud", new Vector2(5f, 2.95f), speed: 0.18f, scale: 0.5f);
         foreach (var x in PegsAlong)
         {
             stage.Prop("peg", new Vector2(x, OnTheLine(x) - 0.3f), order: 900);
