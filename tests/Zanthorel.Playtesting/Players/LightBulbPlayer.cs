@@ -27,13 +27,15 @@ public sealed class LightBulbPlayer : ExercisePlayer<LightBulbGameManager>
     private IEnumerator PlayRound(LightBulbGameManager game)
     {
         CheckRound(game);
+        yield return WaitAtPlace(game, game.options[^1]);
+        Moment("bulbs waiting");
         var wrongs = () => game.gameAnalyseData.roundData![game.RoundNumber].wrongAnswersCount;
         if (ErrsNow(0.5) && game.options.Count >= 2)
         {
             var bulb = game.options[0];
             yield return WaitAtPlace(game, bulb);
             var before = wrongs();
-            yield return Carry(bulb, () => game.lightPlaceHolders[bulb.index].Position + new Vector3(0, 0.9f, 0));
+            yield return Carry(bulb, () => game.lightPlaceHolders[bulb.index].Position + new Vector3(bulb.lightObject.Position.X > 0 ? -1.4f : 1.4f, 0, 0));
             Expect(wrongs() == before && bulb.active, "a bulb let go over the bench was judged");
             var other = game.Bulb_holders[game.options[1].wordNumber].BulbPoint;
             yield return WaitAtPlace(game, bulb);

@@ -11,8 +11,8 @@ namespace Minigame._1_12;
 /// </summary>
 public sealed class BulbHolderManager : Component
 {
-    /// <summary>The force of the push that sets the holder swinging, given over one physics step.</summary>
-    public const float Push = 500f;
+    /// <summary>The speed, in units a second, of the one push that sets the holder swinging.</summary>
+    public const float PushSpeed = 0.8f;
 
     private bool shown = true;
 
@@ -53,7 +53,7 @@ public sealed class BulbHolderManager : Component
     protected override void OnStart()
     {
         var angle = Dice.Range(0f, MathF.Tau);
-        lightPlaceRigidbody.AddForce(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Push);
+        lightPlaceRigidbody.AddImpulse(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (PushSpeed * lightPlaceRigidbody.Mass));
     }
 
     protected override void OnLateFrame()

@@ -56,14 +56,22 @@ internal sealed class LightBulbScene : ExerciseScene
         point.Add(new SpriteRenderer { Sprite = socket, SortingLayer = "Middle", SortingOrder = 100000 });
         var body = point.Add<Rigidbody>(b =>
         {
-            b.Mass = 8f;
-            b.Inertia = 0.6f;
-            b.Drag = 0.05f;
+            b.Mass = 1f;
+            b.Inertia = 0.05f;
+            b.CanSleep = false;
+            b.Drag = 0.15f;
             b.AngularDrag = 0.5f;
         });
         var top = Flat(holder.LocalToWorld(new Vector3(0, CordTop - BulbPointHeight, 0)));
         var end = Flat(holder.LocalToWorld(new Vector3(0, SocketHeight, 0)));
-        var rope = Rope.Hang(holder, top, end, linkCount: 10, end: body, linkMass: 0.03f);
+        var rope = Rope.Hang(holder, top, end, linkCount: 10, end: body, linkMass: 0.05f);
+
+        // The row is carried in and out by moving its parent, which leaves a resting cord bunched up.
+        foreach (var link in rope.Links)
+        {
+            link.CanSleep = false;
+        }
+
         return holder.Add(new BulbHolderManager { lineRenderer = cord, rope = rope, lightPlaceRigidbody = body });
     }
 
@@ -73,6 +81,7 @@ internal sealed class LightBulbScene : ExerciseScene
     {
         var off = stage.Art("bulb") with { Pivot = new Vector2(0.5f, 1) };
         var on = stage.Art("bulb-lit") with { Pivot = new Vector2(0.5f, 1) };
+        var switchOn = Clips.Get("audio/effects/room-switch-on", optional: true);
         return new Template("Light bulb", root =>
         {
             var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
@@ -80,18 +89,19 @@ internal sealed class LightBulbScene : ExerciseScene
             root.Add<Rigidbody>(b =>
             {
                 b.Kind = BodyKind.Kinematic;
-                b.Mass = 1f;
-                b.Inertia = 0.3f;
+                b.Mass = 0.4f;
+                b.Inertia = 0.05f;
                 b.AngularDrag = 0.5f;
             });
             root.Add<FixedJoint>(j => j.Enabled = false);
             root.Add(new Touchable());
             var glass = new Node("Glass", root);
             glass.Add(new SpriteRenderer { Sprite = off, SortingLayer = "Middle" });
+            glass.Add(new Bobbing { Height = 0.1f, Seconds = 1.6f });
             var glow = new Node("Glow", glass).Add(new SpriteRenderer { Sprite = on, SortingLayer = "Middle", SortingOrder = 1, Color = new Color(1, 1, 1, 0) });
             var word = new Node("Word", glass) { LocalPosition = new Vector3(0, -off.WorldSize.Y * 0.58f, 0) };
             word.Add(new TextLabel { FontSize = 0.5f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 2 });
-            root.Add(new LightManager { onSprite = glow, group = group });
+            root.Add(new LightManager { onSprite = glow, group = group, switchOnSound = switchOn });
         });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
@@ -36,6 +37,9 @@ public sealed class LightManager : Component
 
     /// <summary>The glowing glass, faded in when the bulb lights.</summary>
     public SpriteRenderer onSprite = null!;
+
+    /// <summary>The click of the switch as the bulb lights.</summary>
+    public AudioClip? switchOnSound;
 
     /// <summary>Draws the bulb held last in front of the others.</summary>
     public SortingGroup? group;
@@ -117,13 +121,23 @@ public sealed class LightManager : Component
     {
         canDrag = false;
         playingBackToStartPotiionAnimation = false;
+        StopFloating();
         onSprite.FadeTo(1f, 0.2f);
+        SoundManager.instance.PlaySound(switchOnSound, Node.Position);
         Node.Position = bulbPoint.Position with { Z = Node.Position.Z };
         Node.Angle = bulbPoint.Angle;
         var joint = GetComponent<FixedJoint>()!;
         joint.ConnectedBody = bulbPoint.GetComponent<Rigidbody>();
         joint.Enabled = true;
         GetComponent<Rigidbody>()!.Kind = BodyKind.Dynamic;
+    }
+
+    // A hung bulb stops bobbing, so it sits in its socket.
+    private void StopFloating()
+    {
+        var glass = Node.GetChild(0);
+        Tweening.KillTarget(glass);
+        glass.LocalPosition = Vector3.Zero;
     }
 
     private Vector3 PointerWorld(PointerInfo pointer)
