@@ -26,6 +26,9 @@ public sealed class BulbHolderManager : Component
 
     public int index;
 
+    /// <summary>Where the cord goes into the socket, in the socket's units.</summary>
+    public Vector2 cordEnd;
+
     /// <summary>The point a bulb hangs from: the socket at the rope's end.</summary>
     public Node BulbPoint => lightPlaceRigidbody.Node;
 
@@ -63,6 +66,12 @@ public sealed class BulbHolderManager : Component
         for (var i = 0; i < points.Count; i++)
         {
             lineRenderer.SetPoint(i, new Vector3(points[i], 0));
+        }
+
+        // Drawn into the socket even while a quick move of the row leaves the last link trailing.
+        if (points.Count > 1)
+        {
+            lineRenderer.SetPoint(points.Count - 1, BulbPoint.LocalToWorld(new Vector3(cordEnd, 0)) with { Z = 0 });
         }
     }
 }

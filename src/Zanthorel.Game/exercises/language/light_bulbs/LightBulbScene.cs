@@ -72,7 +72,7 @@ internal sealed class LightBulbScene : ExerciseScene
             link.CanSleep = false;
         }
 
-        return holder.Add(new BulbHolderManager { lineRenderer = cord, rope = rope, lightPlaceRigidbody = body });
+        return holder.Add(new BulbHolderManager { lineRenderer = cord, rope = rope, lightPlaceRigidbody = body, cordEnd = new Vector2(0, SocketHeight) });
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
