@@ -138,6 +138,12 @@ public sealed partial class PastryGameManager
         sign.MoveTo(letterTop + new Vector3(0, 0.3f, 0), 0.5f);
         sign.ScaleTo(restScale * 0.7f, 0.5f).OnComplete(() => Invoker.Do(0.3f, () =>
         {
+            // The exercise may have been closed while the sign settled.
+            if (!this.IsAlive())
+            {
+                return;
+            }
+
             sign.SetActive(false);
             sign.LocalPosition = restPosition;
             sign.LocalScale = restScale;
