@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigame;
 using Minigame.Pastry;
 using Zanthorel.Engine;
 
@@ -75,6 +76,28 @@ public sealed class PastryTests
         stage.Drag(game.toothpick.Position, new Vector3(Middle(boxes[second]), boxes[second].BottomLeft.Y, 0));
         Assert.Equal(1, Record(game).rightAnswersCount);
         Assert.False(game.canPlay);
+    }
+
+    [Fact]
+    public void TheTutorialHandCarriesTheToothpickToTheFirstShaddaLetter()
+    {
+        using var stage = Ready(out var game);
+        stage.Run.StepSeconds(0.2);
+        Assert.True(game.isTutorial);
+        var hand = Tutorial.instance;
+        var box = game.LetterBoxes()[game.trueCharIndexs[0]];
+        var target = new Vector2(Middle(box), box.BottomLeft.Y);
+        var (nearToothpick, nearLetter) = (float.MaxValue, float.MaxValue);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var at = new Vector2(hand.cursor.Position.X, hand.cursor.Position.Y);
+            nearToothpick = MathF.Min(nearToothpick, MathF.Abs(at.X - game.toothpick.Position.X));
+            nearLetter = MathF.Min(nearLetter, Vector2.Distance(at, target));
+            stage.Run.Step();
+        }
+
+        Assert.True(hand.cursor.ActiveInHierarchy);
+        Assert.True(nearToothpick < 0.3f && nearLetter < 0.3f, $"the hand came within {nearToothpick} of the toothpick and {nearLetter} of the letter");
     }
 
     [Fact]

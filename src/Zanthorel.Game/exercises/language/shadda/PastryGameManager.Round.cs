@@ -61,10 +61,7 @@ public sealed partial class PastryGameManager
 
         canPlay = true;
         selectedCharacterIndex = -1;
-        if (World.Find<Tutorial>() is { } hand)
-        {
-            hand.SetAnswer([toothpick], [.. answers]);
-        }
+        Tutorial.instance.SetAnswer([toothpick], [.. answers]);
     }
 
     public override IEnumerator OnFinishRoundStart()
