@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using Minigame._1_6;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+
+namespace Zanthorel.Playtesting.Players;
+
+/// <summary>
+/// Reads the word on the beam and hangs its letter pipes on the hangers in reading order, first
+/// letter on the right. Making mistakes, it first drops a pipe in the grass, which must count nothing,
+/// then hangs one on a hanger of another letter, which must count wrong and send the pipe home.
+/// </summary>
+[Plays("1_6", Kind = TargetKind.Game)]
+public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
+{
+    protected override IEnumerator PlayRounds(WardrobeGameManager game) =>
+        EachRound(game, () => game.canPlaying, "the letter pipes", () => PlayRound(game));
+
+    private IEnumerator PlayRound(WardrobeGameManager game)
+    {
+        yield return Wait(0.3);
+        var word = game.Word;
+        Expect(game.mainText.Text == word && word.Length == game.hangers.Length && game.pipes.Length == word.Length, "the beam, the hangers and the pipes do not match the word");
+        Expect(game.pipes.Select(p => p.Letter).Order(StringComparer.Ordinal).SequenceEqual(word.Select(c => c.ToString()).Order(StringComparer.Ordinal)), "the pipes do not carry the word's letters");
+        if (ErrsNow(0.5))
+        {
+            yield return Mistakes(game, word);
+        }
+
+        for (var k = 0; k < word.Length; k++)
+        {
+            var letter = word[k].ToString();
+            var piece = game.pipes.First(p => p.collider.Enabled && p.Letter == letter);
+            yield return Carry(piece, game.hangers[k].Position);
+            Expect(!piece.collider.Enabled && piece.Node.Parent == game.hangers[k], $"the pipe {letter} did not stay on hanger {k}");
+        }
+
+        Expect(!game.canPlaying, "the word is whole and the round goes on");
+    }
+
+    private IEnumerator Mistakes(WardrobeGameManager game, string word)
+    {
+        var wrongs = () => game.gameAnalyseData.roundData![game.RoundNumber].wrongAnswersCount;
+        var before = wrongs();
+        var piece = game.pipes[0];
+        var home = piece.Node.Position;
+        yield return Carry(piece, home + new Vector3(0.8f, -1.2f, 0));
+        Expect(wrongs() == before && piece.Node.Position == home, "a pipe dropped in the grass was judged or did not go home");
+        var wrong = Enumerable.Range(0, word.Length).FirstOrDefault(i => word[i].ToString() != piece.Letter, -1);
+        if (wrong < 0)
+        {
+            yield break;
+        }
+
+        yield return Carry(piece, game.hangers[wrong].Position);
+        Expect(wrongs() == before + 1 && piece.collider.Enabled && piece.Node.Position == home, "a pipe on the wrong hanger was not counted wrong or did not go home");
+    }
+
+    /// <summary>Takes a pipe, draws it to a point and holds it there a moment, so the pipe catches up, before letting go.</summary>
+    private IEnumerator Carry(Cloth piece, Vector3 to)
+    {
+        var camera = Camera.Main!;
+        var from = ScreenPointOf(piece.Node);
+        var target = camera.WorldToScreen(to);
+        Doing = $"carrying the pipe {piece.Letter} to hanger height {to.Y:0.0}";
+        Press(from);
+        const int Frames = 24;
+        for (var i = 1; i <= Frames; i++)
+        {
+            yield return null;
+            Move(Vector2.Lerp(from, target, i / (float)Frames));
+        }
+
+        yield return Wait(0.25);
+        Release(target);
+        yield return null;
+        yield return null;
+    }
+}
