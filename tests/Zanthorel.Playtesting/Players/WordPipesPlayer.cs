@@ -37,6 +37,12 @@ public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
         }
 
         Expect(!game.canPlaying, "the word is whole and the round goes on");
+        if (game.RoundNumber == 0)
+        {
+            yield return Wait(3.6);
+            Expect(game.FaucetWaterMask.Node.LocalScale.X > 0.9f && game.pipeWaterMask.Node.LocalScale.X < 0.1f, "the water did not run when the word was whole");
+            Moment("the water runs");
+        }
     }
 
     private IEnumerator Mistakes(WardrobeGameManager game, string word)
