@@ -20,7 +20,7 @@ public sealed class WordPipesTests
         // Six spots one unit apart, listed from right to left, as the scene lists them.
         Vector3[] row = [.. Enumerable.Range(0, 6).Select(i => new Vector3(2.5f - i, 2, 0))];
 
-        var spots = WardrobeGameManager.HangerSpots(row, letters);
+        var spots = WordPipes.HangerSpots(row, letters);
 
         Assert.Equal(xs, spots.Select(s => s.X));
         Assert.All(spots, s => Assert.Equal(2, s.Y));
@@ -36,31 +36,37 @@ public sealed class WordPipesTests
         });
         var words = new DatabaseBuilder("Pipes", 1);
 
-        var drawn = Enumerable.Range(0, 40).Select(_ => WardrobeGameManager.DrawWord(words, 3)).ToHashSet();
+        var drawn = Enumerable.Range(0, 40).Select(_ => WordPipes.DrawWord(words, 3)).ToHashSet();
         Assert.Equal(["سیب", "نان"], drawn.Order(StringComparer.Ordinal));
 
         // No single word of six letters: the round spells the nearest length there is rather than drawing forever.
-        Assert.Equal("بابا", WardrobeGameManager.DrawWord(words, 6));
-        Assert.False(string.IsNullOrEmpty(WardrobeGameManager.DrawWord(new DatabaseBuilder("Split", 1), 3)));
+        Assert.Equal("بابا", WordPipes.DrawWord(words, 6));
+        Assert.False(string.IsNullOrEmpty(WordPipes.DrawWord(new DatabaseBuilder("Split", 1), 3)));
     }
 
     [Theory]
     [InlineData("بابا", new[] { "ا", "ب", "ب", "ا" }, new[] { 1, 0, 2, 3 })]
     [InlineData("سیب", new[] { "ب", "س", "ی" }, new[] { 1, 2, 0 })]
     public void TheTutorialGivesEachLetterOfTheWordItsOwnPiece(string word, string[] letters, int[] pieces) =>
-        Assert.Equal(pieces, WardrobeGameManager.TutorialPieces(word, letters));
+        Assert.Equal(pieces, WordPipes.TutorialPieces(word, letters));
 
-    [Fact]
-    public void AWrongHangerCountsWrongAndSendsThePipeHomeAndTheWordEndsTheRoundOnce()
+    [Theory]
+    [InlineData("1_6", true)]
+    [InlineData("5_43", false)]
+    public void AWrongHangerCountsWrongAndSendsThePipeHomeAndTheWordEndsTheRoundOnce(string gameId, bool firstLetterOnTheRight)
     {
-        using var stage = new ExerciseStage("1_6", seed: 5);
-        stage.Until(() => World.Find<WardrobeGameManager>() is not null, "the yard");
+        using var stage = new ExerciseStage(gameId, seed: 5);
+        stage.Until(() => WordPipes.instance is not null, "the yard");
         stage.PressStart();
-        var game = WardrobeGameManager.instance!;
+        var game = WordPipes.instance!;
         stage.Until(() => game.canPlaying, "the letter pipes", seconds: 15);
         stage.Run.StepSeconds(0.5);
         var record = () => game.gameAnalyseData.roundData![game.RoundNumber];
         var word = game.Word;
+        Node HangerFor(int k) => game.hangers.Single(h => h.Name == WordPipes.HangerPrefix + k);
+        var xs = Enumerable.Range(0, word.Length).Select(k => HangerFor(k).Position.X).ToList();
+        Assert.Equal(firstLetterOnTheRight ? xs.OrderDescending() : xs.Order(), xs);
+        Assert.Equal(firstLetterOnTheRight ? word : word.ToLowerInvariant(), word);
         var first = game.pipes.First(p => p.Letter == word[0].ToString());
         var home = first.Node.Position;
         var wrongHanger = Enumerable.Range(0, word.Length).First(i => word[i] != word[0]);
@@ -69,7 +75,7 @@ public sealed class WordPipesTests
         Assert.Equal(0, record().wrongAnswersCount);
         Assert.Equal(home, first.Node.Position);
 
-        HoldAndDrop(stage, home, game.hangers[wrongHanger].Position);
+        HoldAndDrop(stage, home, HangerFor(wrongHanger).Position);
         Assert.Equal(1, record().wrongAnswersCount);
         Assert.Equal(home, first.Node.Position);
         Assert.True(first.collider.Enabled);
@@ -77,7 +83,7 @@ public sealed class WordPipesTests
         for (var k = 0; k < word.Length; k++)
         {
             var piece = game.pipes.First(p => p.collider.Enabled && p.Letter == word[k].ToString());
-            HoldAndDrop(stage, piece.Node.Position, game.hangers[k].Position);
+            HoldAndDrop(stage, piece.Node.Position, HangerFor(k).Position);
             Assert.False(piece.collider.Enabled);
         }
 

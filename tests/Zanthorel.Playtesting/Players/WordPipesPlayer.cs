@@ -7,22 +7,45 @@ using Zanthorel.Engine.Drawing;
 namespace Zanthorel.Playtesting.Players;
 
 /// <summary>
-/// Reads the word on the beam and hangs its letter pipes on the hangers in reading order, first
-/// letter on the right. Making mistakes, it first drops a pipe in the grass, which must count nothing,
-/// then hangs one on a hanger of another letter, which must count wrong and send the pipe home.
+/// Reads the word on the beam and hangs its letter pipes on the hangers in reading order: first
+/// letter on the right in Persian, on the left in English. Making mistakes, it first drops a pipe in
+/// the grass, which must count nothing, then hangs one on a hanger of another letter, which must
+/// count wrong and send the pipe home.
 /// </summary>
 [Plays("1_6", Kind = TargetKind.Game)]
-public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
+public sealed class WordPipesPlayer : WordPipesPlayer<WardrobeGameManager>
 {
-    protected override IEnumerator PlayRounds(WardrobeGameManager game) =>
+    protected override bool FirstLetterOnTheRight => true;
+}
+
+/// <summary>The English word pipes, played as the Persian ones but read from the left.</summary>
+[Plays("5_43", Kind = TargetKind.Game)]
+public sealed class EnglishWordPipesPlayer : WordPipesPlayer<Minigame._1_43.WardrobeGameManager>
+{
+    protected override bool FirstLetterOnTheRight => false;
+}
+
+public abstract class WordPipesPlayer<TGame> : ExercisePlayer<TGame>
+    where TGame : WordPipes
+{
+    /// <summary>Where the word starts: on the right for a word read from right to left.</summary>
+    protected abstract bool FirstLetterOnTheRight { get; }
+
+    protected override IEnumerator PlayRounds(TGame game) =>
         EachRound(game, () => game.canPlaying, "the letter pipes", () => PlayRound(game));
 
-    private IEnumerator PlayRound(WardrobeGameManager game)
+    /// <summary>The hanger that takes letter <paramref name="k"/> of the word.</summary>
+    private static Node HangerFor(WordPipes game, int k) =>
+        game.hangers.First(h => h.Name == WordPipes.HangerPrefix + k.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private IEnumerator PlayRound(TGame game)
     {
         yield return Wait(0.3);
         var word = game.Word;
         Expect(game.mainText.Text == word && word.Length == game.hangers.Length && game.pipes.Length == word.Length, "the beam, the hangers and the pipes do not match the word");
         Expect(game.pipes.Select(p => p.Letter).Order(StringComparer.Ordinal).SequenceEqual(word.Select(c => c.ToString()).Order(StringComparer.Ordinal)), "the pipes do not carry the word's letters");
+        var xs = Enumerable.Range(0, word.Length).Select(k => HangerFor(game, k).Position.X).ToList();
+        Expect(xs.Zip(xs.Skip(1)).All(p => FirstLetterOnTheRight ? p.First > p.Second : p.First < p.Second), "the hangers do not follow the reading order");
         if (ErrsNow(0.5))
         {
             yield return Mistakes(game, word);
@@ -32,8 +55,8 @@ public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
         {
             var letter = word[k].ToString();
             var piece = game.pipes.First(p => p.collider.Enabled && p.Letter == letter);
-            yield return Carry(piece, game.hangers[k].Position);
-            Expect(!piece.collider.Enabled && piece.Node.Parent == game.hangers[k], $"the pipe {letter} did not stay on hanger {k}");
+            yield return Carry(piece, HangerFor(game, k).Position);
+            Expect(!piece.collider.Enabled && piece.Node.Parent == HangerFor(game, k), $"the pipe {letter} did not stay on hanger {k}");
         }
 
         Expect(!game.canPlaying, "the word is whole and the round goes on");
@@ -45,7 +68,7 @@ public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
         }
     }
 
-    private IEnumerator Mistakes(WardrobeGameManager game, string word)
+    private IEnumerator Mistakes(TGame game, string word)
     {
         var wrongs = () => game.gameAnalyseData.roundData![game.RoundNumber].wrongAnswersCount;
         var before = wrongs();
@@ -59,7 +82,7 @@ public sealed class WordPipesPlayer : ExercisePlayer<WardrobeGameManager>
             yield break;
         }
 
-        yield return Carry(piece, game.hangers[wrong].Position);
+        yield return Carry(piece, HangerFor(game, wrong).Position);
         Expect(wrongs() == before + 1 && piece.collider.Enabled && piece.Node.Position == home, "a pipe on the wrong hanger was not counted wrong or did not go home");
     }
 

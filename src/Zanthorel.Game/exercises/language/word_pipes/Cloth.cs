@@ -54,7 +54,7 @@ public sealed class Cloth : Component
             return;
         }
 
-        var camera = pointerCamera ?? WardrobeGameManager.mainCamera;
+        var camera = pointerCamera ?? WordPipes.mainCamera;
         if (camera is null)
         {
             return;
@@ -93,7 +93,7 @@ public sealed class Cloth : Component
         return (new Vector3(moved, 0), next);
     }
 
-    private static WardrobeGameManager? Manager => WardrobeGameManager.instance;
+    private static WordPipes? Manager => WordPipes.instance;
 
     private void Follow(PointerInfo pointer)
     {
@@ -101,11 +101,11 @@ public sealed class Cloth : Component
         pointerCamera = pointer.Camera;
     }
 
-    private void Drop(WardrobeGameManager manager)
+    private void Drop(WordPipes manager)
     {
         var at = new Vector2(Node.Position.X, Node.Position.Y);
         var hanger = Colliders.OverlapPointAll(at)
-            .FirstOrDefault(c => c.Enabled && c.Node.Name.Contains(WardrobeGameManager.HangerPrefix, StringComparison.Ordinal));
+            .FirstOrDefault(c => c.Enabled && c.Node.Name.Contains(WordPipes.HangerPrefix, StringComparison.Ordinal));
         if (hanger is null)
         {
             GoHome();
@@ -124,7 +124,7 @@ public sealed class Cloth : Component
         Node.SetParent(slot);
         Node.LocalPosition = Vector3.Zero;
         Node.LocalEuler = Vector3.Zero;
-        var index = int.Parse(slot.Name.AsSpan(WardrobeGameManager.HangerPrefix.Length), System.Globalization.CultureInfo.InvariantCulture);
+        var index = int.Parse(slot.Name.AsSpan(WordPipes.HangerPrefix.Length), System.Globalization.CultureInfo.InvariantCulture);
         if (manager.SelecteObject(this, index))
         {
             hanger.Enabled = false;

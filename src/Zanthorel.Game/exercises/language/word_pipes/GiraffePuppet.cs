@@ -2,7 +2,6 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
-using Zanthorel.Game.Kit;
 
 /// <summary>
 /// The giraffe of the word pipes, seen from the front: a body, two arms that turn at the shoulders and
@@ -17,57 +16,56 @@ internal static class GiraffePuppet
     private static readonly Vector3 LeftShoulder = new(0.65f, 2.4f, 0);
     private static readonly Vector3 Mouth = new(0, 3.72f, 0);
 
-    public static Minigame._1_6.MinigameMainCharacter Build(Stage stage, Vector2 feet)
+    public static Minigame._1_6.MinigameMainCharacter Build(Func<string, Sprite> art, Vector2 feet)
     {
         var root = new Node("Giraffe") { LocalPosition = new Vector3(feet, 0) };
         root.Add(new SortingGroup { SortingLayer = Layer, SortingOrder = 6 });
         new Node("Shadow", root) { LocalScale = new Vector3(1.6f, 0.5f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = Layer, SortingOrder = -1 });
-        new Node("Body", root).Add(new SpriteRenderer { Sprite = stage.Art("giraffe") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = Layer });
+        new Node("Body", root).Add(new SpriteRenderer { Sprite = art("giraffe") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = Layer });
         var closed = new Node("Eyes closed", root);
-        var right = Part(closed, "Right eye closed", stage.Art("eye-closed"), new Vector3(-0.4f, 4.55f, 0), 4);
-        var left = Part(closed, "Left eye closed", stage.Art("eye-closed"), new Vector3(0.4f, 4.55f, 0), 4);
+        var right = Part(closed, "Right eye closed", art("eye-closed"), new Vector3(-0.4f, 4.55f, 0), 4);
+        var left = Part(closed, "Left eye closed", art("eye-closed"), new Vector3(0.4f, 4.55f, 0), 4);
         closed.SetActive(false);
-        var sparkle = Part(root, "Sparkle", stage.Art("sparkle"), Mouth, 6).Node;
+        var sparkle = Part(root, "Sparkle", art("sparkle"), Mouth, 6).Node;
         sparkle.SetActive(false);
-        var arm = (string name) => stage.Art(name);
         return root.Add(new Minigame._1_6.MinigameMainCharacter
         {
             closedEyes = closed,
             rightClosedEye = right.Node,
             leftClosedEye = left.Node,
             whiteSparkle = sparkle,
-            rightHand = Part(root, "Right arm", arm("arm-r-down"), RightShoulder, 2),
-            leftHand = Part(root, "Left arm", arm("arm-l-down"), LeftShoulder, 2),
+            rightHand = Part(root, "Right arm", art("arm-r-down"), RightShoulder, 2),
+            leftHand = Part(root, "Left arm", art("arm-l-down"), LeftShoulder, 2),
             mouth = Part(root, "Mouth", null, Mouth, 3),
             gurgleSound = Clips.Get("audio/effects/water"),
             shineSound = Clips.Get("audio/effects/sparkle"),
             winkSound = Clips.Get("audio/effects/boing"),
             brushTeethSound = Clips.Get("audio/effects/scrub"),
-            idleRightHand = arm("arm-r-down"),
+            idleRightHand = art("arm-r-down"),
             idleRightHandPosition = RightShoulder,
-            idleLeftHand = arm("arm-l-down"),
+            idleLeftHand = art("arm-l-down"),
             idleLeftHandPosition = LeftShoulder,
-            sudsSprite = stage.Art("suds"),
-            brushingRightHand = arm("arm-r-down"),
+            sudsSprite = art("suds"),
+            brushingRightHand = art("arm-r-down"),
             brushingRightHandPosition = RightShoulder,
-            brushingLeftHand = arm("arm-l-brush"),
+            brushingLeftHand = art("arm-l-brush"),
             brushingLeftHandPosition = LeftShoulder,
-            fullWaterRightHand = arm("arm-r-glass-full"),
-            fillWaterRightHand = arm("arm-r-glass"),
+            fullWaterRightHand = art("arm-r-glass-full"),
+            fillWaterRightHand = art("arm-r-glass"),
             fillGlassRightHandPosition = RightShoulder,
-            fillWaterLeftHand = arm("arm-l-down"),
+            fillWaterLeftHand = art("arm-l-down"),
             fillWaterLeftHandPosition = LeftShoulder,
-            sadSudsSprite = stage.Art("sad-suds"),
-            washMouthRightHand = arm("arm-r-drink"),
+            sadSudsSprite = art("sad-suds"),
+            washMouthRightHand = art("arm-r-drink"),
             washMouthRightHandPosition = RightShoulder,
-            washMouthLeftHand = arm("arm-l-down"),
+            washMouthLeftHand = art("arm-l-down"),
             washMouthLeftHandPosition = LeftShoulder,
-            cleanMouthSprite = stage.Art("smile"),
+            cleanMouthSprite = art("smile"),
             cleanMouthPosition = Mouth,
-            cleanMouthRightHand = arm("arm-r-down"),
+            cleanMouthRightHand = art("arm-r-down"),
             cleanMouthRightHandPosition = RightShoulder,
-            cleanMouthLeftHand = arm("arm-l-up"),
+            cleanMouthLeftHand = art("arm-l-up"),
             cleanMouthLeftHandPosition = LeftShoulder,
             blinkDelay = 3f,
         });

@@ -6,7 +6,7 @@ using Zanthorel.Engine.Tweens;
 
 namespace Minigame._1_6;
 
-public sealed partial class WardrobeGameManager
+public abstract partial class WordPipes
 {
     private const char ZeroWidthNonJoiner = '\u200C';
 
@@ -59,7 +59,7 @@ public sealed partial class WardrobeGameManager
         }
 
         Reset();
-        Word = DrawWord(new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).RemoveDiacritic(), itemLength);
+        Word = Shown(DrawWord(new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).RemoveDiacritic(), itemLength));
         itemLength = Word.Length;
         SetupPlaceHolders();
         rightAnsInOptions = itemLength;
@@ -119,7 +119,7 @@ public sealed partial class WardrobeGameManager
             var scale = hanger.LocalScale;
             hanger.LocalScale = Vector3.Zero;
             hanger.ScaleTo(scale, 0.2f).Ease(Ease.OutBack);
-            hanger.Name = HangerPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            hanger.Name = HangerPrefix + HangerNumber(i).ToString(System.Globalization.CultureInfo.InvariantCulture);
             hangers[i] = hanger;
         }
     }
