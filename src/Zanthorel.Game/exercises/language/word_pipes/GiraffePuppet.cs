@@ -2,6 +2,8 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Game.Kit;
 
 /// <summary>
 /// The giraffe of the word pipes, seen from the front: a body, two arms that turn at the shoulders and
@@ -22,12 +24,17 @@ internal static class GiraffePuppet
         root.Add(new SortingGroup { SortingLayer = Layer, SortingOrder = 6 });
         new Node("Shadow", root) { LocalScale = new Vector3(1.6f, 0.5f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = Layer, SortingOrder = -1 });
-        new Node("Body", root).Add(new SpriteRenderer { Sprite = art("giraffe") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = Layer });
-        var closed = new Node("Eyes closed", root);
+        // Everything drawn hangs under the body, so a touch squashes the giraffe as one.
+        var body = new Node("Body", root);
+        var picture = art("giraffe") with { Pivot = new Vector2(0.5f, 0) };
+        body.Add(new SpriteRenderer { Sprite = picture, SortingLayer = Layer });
+        body.Add(new BoxCollider { Size = picture.WorldSize * 0.8f, Offset = new Vector2(0, picture.WorldSize.Y * 0.5f), IsTrigger = true });
+        body.Add(new Touchable { Sound = "audio/effects/boing" });
+        var closed = new Node("Eyes closed", body);
         var right = Part(closed, "Right eye closed", art("eye-closed"), new Vector3(-0.4f, 4.55f, 0), 4);
         var left = Part(closed, "Left eye closed", art("eye-closed"), new Vector3(0.4f, 4.55f, 0), 4);
         closed.SetActive(false);
-        var sparkle = Part(root, "Sparkle", art("sparkle"), Mouth, 6).Node;
+        var sparkle = Part(body, "Sparkle", art("sparkle"), Mouth, 6).Node;
         sparkle.SetActive(false);
         return root.Add(new Minigame._1_6.MinigameMainCharacter
         {
@@ -35,9 +42,9 @@ internal static class GiraffePuppet
             rightClosedEye = right.Node,
             leftClosedEye = left.Node,
             whiteSparkle = sparkle,
-            rightHand = Part(root, "Right arm", art("arm-r-down"), RightShoulder, 2),
-            leftHand = Part(root, "Left arm", art("arm-l-down"), LeftShoulder, 2),
-            mouth = Part(root, "Mouth", null, Mouth, 3),
+            rightHand = Part(body, "Right arm", art("arm-r-down"), RightShoulder, 2),
+            leftHand = Part(body, "Left arm", art("arm-l-down"), LeftShoulder, 2),
+            mouth = Part(body, "Mouth", null, Mouth, 3),
             gurgleSound = Clips.Get("audio/effects/water"),
             shineSound = Clips.Get("audio/effects/sparkle"),
             winkSound = Clips.Get("audio/effects/boing"),

@@ -100,6 +100,7 @@ internal static class WordPipesPlace
         {
             root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 2 });
             root.Add(new BoxCollider { Size = new Vector2(1.45f, 1.1f), IsTrigger = true });
+            root.Add(new Touchable { Sound = "audio/effects/knock" });
         });
     }
 
