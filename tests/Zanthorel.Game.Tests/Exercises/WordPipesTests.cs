@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigame._1_6;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -80,12 +81,18 @@ public sealed class WordPipesTests
         Assert.Equal(home, first.Node.Position);
         Assert.True(first.collider.Enabled);
 
+        // Only the English game speaks the word, and only when its last letter is hung.
+        var spoken = Clips.Get("audio/speech/en/" + word, optional: true);
+        bool Speaking() => spoken is not null && World.FindAll<AudioSource>().Any(s => s.Clip == spoken && s.IsPlaying);
         for (var k = 0; k < word.Length; k++)
         {
+            Assert.False(Speaking());
             var piece = game.pipes.First(p => p.collider.Enabled && p.Letter == word[k].ToString());
             HoldAndDrop(stage, piece.Node.Position, HangerFor(k).Position);
             Assert.False(piece.collider.Enabled);
         }
+
+        Assert.Equal(!firstLetterOnTheRight, Speaking());
 
         var ended = game.RoundNumber;
         Assert.False(game.canPlaying);

@@ -8,5 +8,9 @@ using Zanthorel.Game.Kit;
 [Scene("5_43")]
 internal sealed class EnglishWordPipesScene : ExerciseScene
 {
-    protected override void Build(Stage stage) => WordPipesPlace.Build(stage, "garden", new Minigame._1_43.WardrobeGameManager());
+    protected override void Build(Stage stage)
+    {
+        EnglishVoice.Handler(alphabet: [], words: EnglishVoice.Words());
+        WordPipesPlace.Build(stage, "garden", new Minigame._1_43.WardrobeGameManager());
+    }
 }
