@@ -3,6 +3,7 @@ using System.Numerics;
 using Minigame._1_6;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Playtesting.Players;
 
@@ -31,8 +32,18 @@ public abstract class WordPipesPlayer<TGame> : ExercisePlayer<TGame>
     /// <summary>Where the word starts: on the right for a word read from right to left.</summary>
     protected abstract bool FirstLetterOnTheRight { get; }
 
-    protected override IEnumerator PlayRounds(TGame game) =>
-        EachRound(game, () => game.canPlaying, "the letter pipes", () => PlayRound(game));
+    protected override IEnumerator PlayRounds(TGame game)
+    {
+        var brushing = () => Tweening.IsTweening(game.giraffe.StartBrushingAnimationID);
+        yield return WaitUntil(() => brushing() || game.canPlaying, "the giraffe to brush its teeth");
+        if (brushing())
+        {
+            yield return Wait(1);
+            Moment("the giraffe brushes");
+        }
+
+        yield return EachRound(game, () => game.canPlaying, "the letter pipes", () => PlayRound(game));
+    }
 
     /// <summary>The hanger that takes letter <paramref name="k"/> of the word.</summary>
     private static Node HangerFor(WordPipes game, int k) =>
