@@ -6,8 +6,8 @@ using Zanthorel.Engine.Physics;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A child's room with a wall of picture frames on nails, two rows of six, and an open cardboard box
-/// on the rug in the lower right corner. The frames hang left of and above the box, so a frame flying
+/// A room with a wall of picture frames on nails, two rows of six, and an open box on a rug in the
+/// lower right corner. The frames hang left of and above the box, so a frame flying
 /// back from anywhere it can be let go never passes over the box.
 /// </summary>
 internal static class FrameRoom
@@ -36,6 +36,7 @@ internal static class FrameRoom
 
         var box = new Node("Box") { Tag = "Box", LocalPosition = new Vector3(BoxMouth.Center, 0) };
         box.Add(new BoxCollider { Size = BoxMouth.Size, IsTrigger = true });
+        box.Add(new Touchable());
         var foot = new Vector3(8.6f - BoxMouth.Center.X, -4.9f - BoxMouth.Center.Y, 0);
         Picture(box, "Box back", stage.Art("box-back") with { Pivot = new Vector2(0.5f, 0) }, foot, -5);
         Picture(box, "Box front", stage.Art("box-front") with { Pivot = new Vector2(0.5f, 0) }, foot, -3);
