@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Korvex.Utility;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Routines;
+using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 
