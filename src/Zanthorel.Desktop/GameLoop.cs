@@ -5,7 +5,8 @@ namespace Zanthorel.Desktop;
 
 /// <summary>
 /// Runs frames of the engine in the window until the window closes or the game quits: events,
-/// one engine frame, then a wait for the next sixtieth of a second.
+/// one engine frame, then a wait for the next sixtieth of a second, or longer when the game asks
+/// for fewer frames.
 /// </summary>
 public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
 {
@@ -20,9 +21,17 @@ public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
     /// <summary>Runs until the end; false when an error stopped the game, after it was logged.</summary>
     public bool Run()
     {
-        var pacer = new FramePacer(FramesPerSecond);
+        var rate = FramesPerSecond;
+        var pacer = new FramePacer(rate);
         while (true)
         {
+            var asked = Math.Clamp(engine.Clock.TargetFrameRate, 1, FramesPerSecond);
+            if (asked != rate)
+            {
+                rate = asked;
+                pacer = new FramePacer(rate);
+            }
+
             var startedAt = FramePacer.Seconds();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             try

@@ -39,6 +39,12 @@ public sealed class Clock
     /// <summary>Frames begun since the run began.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// The frames a second the game asks for. A host runs no faster than its own rate, so a request
+    /// above it changes nothing; one below it slows the frames down.
+    /// </summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     internal double FixedAccumulator { get; set; }
 
     internal void Advance(double platformNow)

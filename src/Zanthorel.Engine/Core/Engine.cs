@@ -59,6 +59,9 @@ public sealed partial class Engine
     /// <summary>The run on this thread, or none.</summary>
     public static Engine? CurrentOrNone => current;
 
+    /// <summary>Hands this thread to a run, or to none, as a worker borrowed for a run's reading does and undoes.</summary>
+    internal static void SetCurrent(Engine? engine) => current = engine;
+
     public IPlatform Platform { get; }
 
     public EngineOptions Options { get; }

@@ -181,8 +181,36 @@ public sealed class DrawingSystem
         var saved = canvas.Save();
         ClipToScopes(canvas, entry.Scope, worldToDevice);
         canvas.SetMatrix(matrix);
+        if (OutOfView(canvas, renderer))
+        {
+            canvas.RestoreToCount(saved);
+            return;
+        }
+
         engine.Guard(static r => ((Renderer)r).Render(((Renderer)r).Engine.Drawing.context), renderer, "drawing");
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// True when a picture or interface graphic lies wholly outside what the canvas can still show
+    /// (the camera's view and the clips above it), so drawing it, and making its raster, is skipped.
+    /// The rectangle is taken a quarter larger each way for edges that antialiasing spills.
+    /// </summary>
+    private static bool OutOfView(SKCanvas canvas, Renderer renderer)
+    {
+        if (renderer is not (SpriteRenderer or UI.UiGraphic) || renderer is not IBoundsSource source)
+        {
+            return false;
+        }
+
+        var bounds = source.LocalBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return false;
+        }
+
+        var pad = MathF.Max(bounds.Width, bounds.Height) * 0.25f;
+        return canvas.QuickReject(new SKRect(bounds.X - pad, -(bounds.YMax + pad), bounds.XMax + pad, -(bounds.Y - pad)));
     }
 
     /// <summary>Clips the canvas by every clip in the chain of scopes that ends at <paramref name="scope"/>.</summary>

@@ -35,6 +35,43 @@ public sealed class SpriteLibrary
         return sprite;
     }
 
+    /// <summary>
+    /// Reads these pictures side by side on several threads, so a scene with many different pictures
+    /// (a list of tiles) opens at once; a later <see cref="Get"/> finds them read. Missing and broken
+    /// pictures are left for <see cref="Get"/> to report.
+    /// </summary>
+    public void Prepare(IEnumerable<string> names)
+    {
+        var wanted = names.Where(name => !string.IsNullOrEmpty(name) && !byName.ContainsKey(name)).Distinct(StringComparer.Ordinal).ToArray();
+        var read = new Sprite?[wanted.Length];
+        Parallel.For(0, wanted.Length, i =>
+        {
+            // The loop may run on this thread too: whichever thread it is keeps the run it had.
+            var before = Engine.CurrentOrNone;
+            engine.MakeCurrent();
+            try
+            {
+                read[i] = LoadQuietly(wanted[i]);
+            }
+            catch (Exception)
+            {
+                // Read again, and reported, by the Get that asks for it.
+            }
+            finally
+            {
+                Engine.SetCurrent(before);
+            }
+        });
+
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            if (read[i] is { } sprite)
+            {
+                byName[wanted[i]] = sprite;
+            }
+        }
+    }
+
     /// <summary>Puts a picture made in code under a name, in place of any file of that name.</summary>
     public void Add(string name, Sprite sprite) => byName[name] = sprite;
 
@@ -42,7 +79,7 @@ public sealed class SpriteLibrary
     {
         try
         {
-            var sprite = name.StartsWith(IconPrefix, StringComparison.Ordinal) ? LoadIcon(name[IconPrefix.Length..]) : LoadFile(name);
+            var sprite = LoadQuietly(name);
             if (sprite is null && !optional)
             {
                 ReportMissing(name);
@@ -57,6 +94,9 @@ public sealed class SpriteLibrary
             return null;
         }
     }
+
+    private static Sprite? LoadQuietly(string name) =>
+        name.StartsWith(IconPrefix, StringComparison.Ordinal) ? LoadIcon(name[IconPrefix.Length..]) : LoadFile(name);
 
     private static Sprite? LoadIcon(string iconName)
     {

@@ -16,6 +16,7 @@ public sealed partial class CTEListManager
     {
         items.Clear();
         var datas = ExerciseItemDatas().Concat(MinigameItemDatas()).ToList();
+        PrepareTilePictures(datas);
         foreach (var block in minigameIconStructure.structureList)
         {
             if (block.contentBlockItems.Count == 0 || FindGameItemDatas(block.Names(), datas).Count == 0)
@@ -32,6 +33,10 @@ public sealed partial class CTEListManager
 
         Invoker.Do(0.1f, FirstScroll);
     }
+
+    /// <summary>Reads the pictures of every exercise's tile side by side before the tiles are made.</summary>
+    private static void PrepareTilePictures(IEnumerable<ItemData> datas) =>
+        Engine.Current.Drawing.Sprites.Prepare(datas.Where(data => data.isCTE).SelectMany(data => TileArt.ForExercise(data.Name).PackageNames).ToList());
 
     /// <summary>The data of an exercise's tile: its progress towards the exercise's requirement.</summary>
     public ItemData GetGameItemData(Game game)

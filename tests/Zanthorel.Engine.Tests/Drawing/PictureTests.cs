@@ -147,6 +147,44 @@ public sealed class PictureTests
         Assert.Same(made, Sprites.Get("art/made"));
     }
 
+    [Fact]
+    public void Pictures_read_ahead_side_by_side_are_the_ones_later_found_and_the_missing_are_still_reported_once()
+    {
+        using var content = new TempContent();
+        content.Write("art/backdrops/farm.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='200'><rect width='400' height='200' fill='#7CC95A'/></svg>");
+        content.Write("art/broken.svg", "<svg this is not");
+        content.Write(IconLibrary.RelativePath, "{\"icons\":{\"dot\":{\"body\":\"<circle cx='8' cy='8' r='8'/>\"}},\"width\":16,\"height\":16}");
+        using var stage = new DrawingStage(contentFolder: content.Folder);
+        var warnings = new List<string>();
+        using (Log.Listen((level, text) =>
+        {
+            // Other runs log side by side; only this one's pictures count.
+            if (text.Contains("art/", StringComparison.Ordinal) || text.Contains("icon:", StringComparison.Ordinal))
+            {
+                lock (warnings)
+                {
+                    warnings.Add(text);
+                }
+            }
+        }))
+        {
+            stage.Engine.Drawing.Sprites.Prepare(["art/backdrops/farm", "icon:dot", "art/nothing-here", "art/broken", "icon:dot", ""]);
+            Assert.Same(stage.Engine, Engine.CurrentOrNone);
+            Assert.Empty(warnings);
+
+            var farm = Sprites.Get("art/backdrops/farm");
+            Assert.Equal(new Vector2(4, 2), farm?.WorldSize);
+            Assert.Same(farm, Sprites.Get("art/backdrops/farm"));
+            Assert.Equal(new Vector2(1, 1), Sprites.Get("icon:dot")?.WorldSize);
+            Assert.Null(Sprites.Get("art/nothing-here"));
+            Assert.Null(Sprites.Get("art/broken"));
+            Assert.Null(Sprites.Get("art/broken"));
+        }
+
+        Assert.Single(warnings, text => text.Contains("art/nothing-here", StringComparison.Ordinal));
+        Assert.Single(warnings, text => text.Contains("art/broken", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, bool, bool, LogLevel?> MissingCases => new()
     {
         // name, strict run, optional → what the log says

@@ -126,3 +126,27 @@ internal sealed class Fault : Component
         }
     }
 }
+
+/// <summary>Turns the frame between landscape and portrait at every press, as a scene that opens a portrait panel does.</summary>
+[Scene(Name)]
+internal sealed class TurningScene : SceneBlueprint
+{
+    public const string Name = "Test_Turning";
+
+    public override void Build(Scene scene)
+    {
+        new Node("Camera") { Tag = Camera.MainTag }.Add<Camera>();
+        new Node("Turner").Add<Turner>();
+    }
+
+    private sealed class Turner : Component
+    {
+        protected internal override void OnFrame()
+        {
+            if (((HeadlessPlatform)Engine.Platform).LastTaken.Any(static e => e is PointerEvent { Phase: PointerPhase.Began }))
+            {
+                Screen.Orientation = Screen.Orientation == Orientation.Landscape ? Orientation.Portrait : Orientation.Landscape;
+            }
+        }
+    }
+}

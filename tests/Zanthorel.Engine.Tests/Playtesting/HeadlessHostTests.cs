@@ -83,6 +83,17 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void AMonkeyKeepsItsFingerOnTheFrameWhenTheFrameTurnsUnderIt()
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 5, ExtraSceneAssemblies = [typeof(HeadlessHostTests).Assembly] });
+        run.Load(TurningScene.Name);
+
+        Monkey.Loose(run, minutes: 0.2);
+
+        Assert.Empty(run.Engine.CaughtErrors);
+    }
+
+    [Fact]
     public void APlayWithShotsSavesItsMomentsAndOneSheet()
     {
         var folder = Directory.CreateTempSubdirectory("zanthorel-shots-").FullName;

@@ -1,7 +1,8 @@
 using System.Collections;
-using Minigame.ShuttleFule;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame.ShuttleFule;
 
 /// <summary>
 /// Reads the letter on the machine's screen and taps the whirling ball that carries it; making

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Minigame._4_4;
 using Zanthorel.Engine;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame._4_4;
 
 /// <summary>
 /// Works out every battery's expression as a child would, checks that exactly the round's number of

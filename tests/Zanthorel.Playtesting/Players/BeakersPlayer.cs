@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Minigame._2_13;
-using Minigame.DigitSearch;
 using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame._2_13;
+using Minigame.DigitSearch;
 
 /// <summary>
 /// Reads the flask's digit and taps every beaker whose number holds it, while the others still pour.

@@ -1,7 +1,8 @@
 using System.Collections;
-using game_4_19;
 
 namespace Zanthorel.Playtesting.Players;
+
+using game_4_19;
 
 /// <summary>
 /// Looks at the dolls while the count-down runs, then taps the covered dolls from the smallest to the

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Minigame._4_3;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Physics;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame._4_3;
 
 /// <summary>
 /// Reads the fruits' numbers and the scale's sum, finds two fruits that make it and drags them into

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Minigame.BirthdayCake;
-using Minigame.DigitSearch;
 using Zanthorel.Engine.Physics;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame.BirthdayCake;
+using Minigame.DigitSearch;
 
 /// <summary>
 /// Reads the cake's digit and taps every gift whose number does not hold it, each lighting one more

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using game_4_16;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Physics;
 
 namespace Zanthorel.Playtesting.Players;
+
+using game_4_16;
 
 /// <summary>
 /// Waits for the curtains to open, watches the jumpers bounce for a jump or two and taps the one that

@@ -74,29 +74,12 @@ public sealed partial class CTEPanelScene
 
     private static Sprite? RewardArt(string name) => Sprites.Get("art/rewards/" + name);
 
-    /// <summary>The fuel stars at the top right: a star and the count on a dark pill.</summary>
+    /// <summary>The fuel stars at the top right, with the button bar, under the panels that cover the list (the album closes where the counter sits).</summary>
     private static UserStarCollectedUI StarCounter(Camera camera)
     {
-        // With the button bar, under the panels that cover the list (the album closes where the counter sits).
         var canvas = new Node("Star Counter Canvas") { Layer = ExerciseListLayers.List };
         canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "UI", SortingOrder = 6 });
-        var pill = new Node("Star Counter", canvas);
-        KitArt.Pinned(pill, new Vector2(1, 1), new Vector2(200, 80), new Vector2(-130, -56));
-        pill.Add(new UiImage { Sprite = RewardArt("counter"), PreserveAspect = false });
-        var star = new Node("Star", pill);
-        KitArt.Pinned(star, new Vector2(1, 0.5f), new Vector2(86, 84), new Vector2(-46, 2));
-        var icon = star.Add(new UiImage { Sprite = KitArt.Picture("star-big"), PreserveAspect = true, RaycastTarget = false });
-        var number = new Node("Count", pill);
-        KitArt.Pinned(number, new Vector2(0, 0.5f), new Vector2(110, 70), new Vector2(64, 2));
-        var text = number.Add(new TextLabel { Text = "0", FontSize = 44, Color = Color.White, Weight = FontWeight.Bold, Alignment = TextAlignment.Center, AutoSize = true, PersianDigits = Terms.IsRightToLeft });
-        return pill.Add(new UserStarCollectedUI
-        {
-            starIcon = icon,
-            starCountText = text,
-            starParticlePrefab = StarBurst,
-            clickSoundEffect = Effect("sparkle"),
-            recieveStarSoundEffect = Effect("whoosh"),
-        });
+        return StarCounterArt.Build(canvas);
     }
 
     /// <summary>The balloon rain: a dimming layer over the list, spawn points under the bottom edge, pooled balloons and pops.</summary>
@@ -132,37 +115,13 @@ public sealed partial class CTEPanelScene
 
     /// <summary>Scraps of coloured rubber where a balloon burst.</summary>
     private static readonly Template PopBurst = new("Balloon Pop", root =>
-        Burst(root, ParticleSprites.Spark, new ColorRange(Color.Hex("#FFD23F"), Color.Hex("#FF6B6B")), new FloatRange(2f, 5f), gravity: 2, count: 18));
-
-    /// <summary>A burst of stars where a prize lands or the counter is tapped.</summary>
-    private static readonly Template StarBurst = new("Star Burst", root =>
-        Burst(root, ParticleSprites.Star, new ColorRange(Color.Hex("#FFD23F"), Color.White), new FloatRange(1.5f, 3.5f), gravity: 0, count: 16));
-
-    /// <summary>One short burst over the rewards, on the list's layer.</summary>
-    private static void Burst(Node root, Sprite sprite, ColorRange colours, FloatRange speed, float gravity, int count)
     {
         root.Layer = ExerciseListLayers.List;
-        var burst = new ParticleSystem
-        {
-            Sprite = sprite,
-            Shape = ParticleShape.Circle(0.2f),
-            Looping = false,
-            Duration = 0.2f,
-            RateOverTime = 0,
-            StartLifetime = new FloatRange(0.4f, 0.9f),
-            StartSpeed = speed,
-            StartSize = new FloatRange(0.15f, 0.35f),
-            StartColor = colours,
-            Gravity = gravity,
-            Damping = 1.8f,
-            ColorOverLifetime = ParticleGradient.FadeOut,
-            SortingLayer = "Overlay",
-            SortingOrder = 30,
-            MaxParticles = 24,
-        };
-        burst.Bursts.Add(new ParticleBurst(0, count));
-        root.Add(burst);
-    }
+        StarCounterArt.Particles(root, ParticleSprites.Spark, new ColorRange(Color.Hex("#FFD23F"), Color.Hex("#FF6B6B")), new FloatRange(2f, 5f), gravity: 2, count: 18);
+    });
+
+    /// <summary>A burst of stars where a prize lands or the counter is tapped.</summary>
+    private static readonly Template StarBurst = StarCounterArt.Burst(ExerciseListLayers.List);
 
     /// <summary>The fuel star that testers see fly into the counter.</summary>
     private static readonly Template FuelStar = new("Flying Fuel Star", root =>

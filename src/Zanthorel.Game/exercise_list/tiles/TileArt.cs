@@ -33,6 +33,10 @@ public sealed class TileArt
 
     public Sprite? Detail => detailSprite ?? Package(detail);
 
+    /// <summary>The package pictures named above, as the sprite library knows them.</summary>
+    public IEnumerable<string> PackageNames =>
+        new[] { picture, detail }.Where(name => name.Length > 0).Select(name => SpriteLibrary.IconPrefix + name);
+
     public Color SkyColor => ColorOr(sky, Color.Hex("#E8E2FF"));
 
     public Color GroundColor => ColorOr(ground, Color.Hex("#B9A8F5"));

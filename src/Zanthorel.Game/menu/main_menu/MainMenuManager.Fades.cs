@@ -13,6 +13,7 @@ public sealed partial class MainMenuManager
         FadeGroupTo(0);
         DisableAllButtons();
         World.Find<MainMenuPlanetManager>()?.FadeOutPanel();
+        userStarCollectedUI?.FadeOutPanel();
         FadeCharacter(includeMainCharacter, show: false);
     }
 
@@ -22,6 +23,7 @@ public sealed partial class MainMenuManager
         FadeGroupTo(1);
         Invoker.Do(FadeSeconds, () => EnableAllButtons(tutorialState: true));
         World.Find<MainMenuPlanetManager>()?.FadeInPanel();
+        userStarCollectedUI?.FadeInPanel();
         FadeCharacter(includeMainCharacter, show: true);
     }
 

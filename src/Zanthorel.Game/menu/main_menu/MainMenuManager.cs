@@ -32,6 +32,9 @@ public sealed partial class MainMenuManager : StateMachine<MainMenuManager>
     /// <summary>The menu's interface layer that fades.</summary>
     public UiGroup? mainMenuCanvasGroup;
 
+    /// <summary>The star counter; its taps stop while the menu is faded out.</summary>
+    public UserStarCollectedUI? userStarCollectedUI;
+
     private MainMenuPlanetManager? subscribedPlanets;
     private ZanthorelTimerManager? subscribedTimer;
 

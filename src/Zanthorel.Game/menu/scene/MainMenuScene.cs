@@ -35,6 +35,8 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var album = AlbumButton(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
+        var counter = StarCounter(camera);
+        ChargePanel(camera, counter);
         Rating(overlays, popUps.Rate);
         QuitDialog(popUps.Quit);
         SleepPanel(camera);
@@ -49,6 +51,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
             popUpManager = popUps.Manager,
             levelSelector = Navigator("Menu Navigator", "PlanetMenu"),
             mainMenuCanvasGroup = group,
+            userStarCollectedUI = counter,
         });
         account.levelSelector = Navigator("Parent Navigator", "ParentPanel");
         _ = planets;

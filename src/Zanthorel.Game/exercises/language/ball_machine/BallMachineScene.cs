@@ -34,7 +34,7 @@ internal sealed class BallMachineScene : ExerciseScene
         var handle = new Node("Handle") { LocalPosition = new Vector3(3.75f, -3.6f, 0) };
         handle.Add(new SpriteRenderer { Sprite = stage.Art("handle") with { Pivot = new Vector2(0.5f, 0.09f) }, SortingLayer = "Middle", SortingOrder = 9 });
 
-        stage.Add(new LevelManager
+        stage.Add(new Minigame.ShuttleFule.LevelManager
         {
             isCharMode = true,
             audioClips = [Clips.Get("audio/effects/whoosh")],

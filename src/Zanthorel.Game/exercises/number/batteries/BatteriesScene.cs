@@ -31,7 +31,7 @@ internal sealed class BatteriesScene : ExerciseScene
         stage.Prop("charger", new Vector2(ChargerX, BenchY), scale: ChargerScale);
         Robot(new Vector2(-8.3f, BenchY));
 
-        stage.Add(new LevelManager
+        stage.Add(new Minigame._4_4.LevelManager
         {
             mainText = Stage.Readout(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale)), fontSize: 1.55f),
             batteryPrefab = Battery(stage),

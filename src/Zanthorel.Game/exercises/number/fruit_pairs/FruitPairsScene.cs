@@ -34,7 +34,7 @@ internal sealed class FruitPairsScene : ExerciseScene
         BowlWalls();
         stage.Prop("chalkboard", new Vector2(8.4f, -0.95f), scale: 1.1f);
 
-        stage.Add(new LevelManager
+        stage.Add(new Minigame._4_3.LevelManager
         {
             dropPoint = stage.Marker("Drop point", BowlMiddle + new Vector2(0, 1.3f)),
             scale = scale,
