@@ -1,8 +1,9 @@
 using System.Numerics;
-using Minigame.ShuttleFule;
 using Zanthorel.Engine;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame.ShuttleFule;
 
 public sealed class BallMachineTests
 {

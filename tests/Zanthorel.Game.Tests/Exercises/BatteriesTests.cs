@@ -1,10 +1,11 @@
 using System.Numerics;
-using Minigame._4_4;
 using Zanthorel.Engine;
 using Zanthorel.Game.Tests.Fixture;
 using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame._4_4;
 
 public sealed class BatteriesTests
 {

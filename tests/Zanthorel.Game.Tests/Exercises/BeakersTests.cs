@@ -1,10 +1,11 @@
 using System.Numerics;
-using Minigame._2_13;
-using Minigame.DigitSearch;
 using Zanthorel.Engine;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame._2_13;
+using Minigame.DigitSearch;
 
 public sealed class BeakersTests
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Minigame._1_35;
 using Zanthorel.Engine;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame._1_35;
 
 public sealed class BubblesTests
 {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Minigame;
-using Minigame._4_3;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
@@ -8,6 +6,9 @@ using Zanthorel.Engine.Platform;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame;
+using Minigame._4_3;
 
 public sealed class FruitPairsTests
 {

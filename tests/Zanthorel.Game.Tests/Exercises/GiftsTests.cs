@@ -1,11 +1,12 @@
 using System.Numerics;
-using Minigame.BirthdayCake;
-using Minigame.DigitSearch;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame.BirthdayCake;
+using Minigame.DigitSearch;
 
 public sealed class GiftsTests
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
-using game_4_16;
 using Zanthorel.Engine;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
+
+using game_4_16;
 
 public sealed class JumpersTests
 {

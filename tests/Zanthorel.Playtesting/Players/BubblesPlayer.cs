@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Minigame._1_35;
 
 namespace Zanthorel.Playtesting.Players;
+
+using Minigame._1_35;
 
 /// <summary>
 /// Reads the sign and taps the drifting bubble that carries its letter or word, at a moment when no

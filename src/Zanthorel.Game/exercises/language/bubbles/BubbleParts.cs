@@ -1,5 +1,4 @@
 using System.Numerics;
-using Minigame._1_35;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
@@ -13,11 +12,11 @@ internal static class BubbleParts
     private const float Radius = 0.85f;
 
     /// <summary>Puts the manager on the stage with its bubble and the sign that shows what to find.</summary>
-    public static LevelManager Manager(Stage stage, bool letters, string bubbleArt, TextLabel sign)
+    public static Minigame._1_35.LevelManager Manager(Stage stage, bool letters, string bubbleArt, TextLabel sign)
     {
         Edges(stage);
         sign.Node.Parent!.SetActive(false);
-        return stage.Add(new LevelManager
+        return stage.Add(new Minigame._1_35.LevelManager
         {
             isCharMode = letters,
             audioClips = [null, null, null, Clips.Get("audio/effects/whoosh")],
@@ -65,7 +64,7 @@ internal static class BubbleParts
                 SortingLayer = "Middle",
                 SortingOrder = 7,
             });
-            root.Add(new Bubble { mrigidbody = body, collider = collider, SpriteRenderer = sprite, text = text });
+            root.Add(new Minigame._1_35.Bubble { mrigidbody = body, collider = collider, SpriteRenderer = sprite, text = text });
         });
     }
 }
