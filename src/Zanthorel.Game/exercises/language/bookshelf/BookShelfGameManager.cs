@@ -76,9 +76,10 @@ public sealed partial class BookShelfGameManager : MonoBase
 
     public override void OnShowTutorial()
     {
+        // The hand shows the cover, the part of the book that takes the press.
         if (options.FirstOrDefault(o => o.isAnswer) is { } right)
         {
-            Tutorial.instance.SetAnswer([right.bookObject]);
+            Tutorial.instance.SetAnswer([right.bookObject.Children[0]]);
         }
     }
 

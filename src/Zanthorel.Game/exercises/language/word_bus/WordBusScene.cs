@@ -147,8 +147,9 @@ internal sealed class WordBusScene : ExerciseScene
                 SortingOrder = 6,
             });
 
-            var reach = top + 1.4f;
-            var collider = root.Add(new BoxCollider { Size = new Vector2(1.6f, reach), Offset = new Vector2(0, reach / 2f) });
+            // From a little under the feet, where the tutorial's hand points, to the top of the bubble.
+            var reach = top + 1.7f;
+            var collider = root.Add(new BoxCollider { Size = new Vector2(1.6f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
             root.Add(new Touchable());
             root.Add(new CharacterManager
             {
