@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
-using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
 
@@ -85,14 +83,14 @@ public sealed class Bubble : Component
     public void StopEntry() => Tweening.Kill(EntryId);
 
     /// <summary>The wobble of a right bubble before it drops: a squash one way, then the other.</summary>
-    public IEnumerator Blob()
+    public Tween Blob()
     {
         var size = Node.LocalScale;
         var blob = Tween.Sequence();
         blob.Append(Node.ScaleTo(new Vector3(size.X * 1.25f, size.Y * 0.8f, 1), 0.1f));
         blob.Append(Node.ScaleTo(new Vector3(size.X * 0.85f, size.Y * 1.2f, 1), 0.1f));
         blob.Append(Node.ScaleTo(size, 0.1f).Ease(Ease.OutBack));
-        yield return Wait.Seconds(blob.Duration);
+        return blob;
     }
 
     private string EntryId => $"bubbleEntry {Node.Id}";

@@ -86,7 +86,7 @@ public sealed partial class LevelManager : MonoBase
 
     public IEnumerator StartTrueAnimating(Bubble bubble)
     {
-        yield return bubble.Blob();
+        bubble.Blob();
         yield return Wait.Seconds(0.3f);
         bubble.Animaion(down: true);
         yield return Wait.Seconds(1f);
