@@ -162,6 +162,7 @@ public sealed class ListSceneTests
         album.Close(saveChanges: true, null);
         run.StepSeconds(2);
         Assert.False(album.panel!.Node.ActiveSelf);
+        Assert.Same(Korvex.Zanthorel.Menu.MinigameSelectionPanel.instance, bar.currentState);
         Assert.Equal(1, bar.mainCanvasGroup.Alpha);
         Assert.True(SpaceShipManager.instance!.CurrentSpaceship!.IsPassengerIn);
     }

@@ -30,6 +30,20 @@ public sealed class BallMachineTests
     }
 
     [Fact]
+    public void EachBallTakesAPlaceOfItsOwnAndAFullMachineStillFills()
+    {
+        using var stage = new ExerciseStage("1_3", seed: 6);
+        var used = new List<int>();
+        for (var i = 0; i < 15; i++)
+        {
+            used.Add(LevelManager.FreeSpawnPoint(15, used));
+        }
+
+        Assert.Equal(15, used.Distinct().Count());
+        Assert.InRange(LevelManager.FreeSpawnPoint(15, used), 0, 14);
+    }
+
+    [Fact]
     public void AStillBallGetsAPushAndEveryBallKeepsTheSteadySpeed()
     {
         Assert.Equal(2f, Bubble.SteadyVelocity(Vector2.Zero, 2f, () => new Vector2(0.3f, 0.4f)).Length(), 3);

@@ -1,10 +1,10 @@
+using Minigame;
 using Zanthorel.Engine;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
 
 using game_4_19;
-using Minigame;
 
 public sealed class DollsTests
 {

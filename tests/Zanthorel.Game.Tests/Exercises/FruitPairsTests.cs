@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigame;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
@@ -7,7 +8,6 @@ using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
 
-using Minigame;
 using Minigame._4_3;
 
 public sealed class FruitPairsTests

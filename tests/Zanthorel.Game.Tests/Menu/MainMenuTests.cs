@@ -108,7 +108,7 @@ public sealed class MainMenuTests
         stage.Run.StepSeconds(1);
         stage.Tap(album.closeButton!.Node);
         stage.Run.StepSeconds(2.5);
-        Assert.Null(manager.currentState);
+        Assert.Same(stage.Find<MinigameSelectionPanel>(), manager.currentState);
         Assert.Equal(1, manager.mainMenuCanvasGroup!.Alpha);
         Assert.True(manager.mainPlayButton.Interactable);
     }

@@ -29,7 +29,7 @@ public sealed class MenuPlayer : Player
     public override IEnumerator Play()
     {
         yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && World.Find<MainMenuPlanetManager>()?.planets.Count > 0, "the menu and its first planet");
-        yield return PutAwayWhatIsOpen();
+        yield return PutAwayWhatIsOpenInTheMenu();
         Moment("menu");
         yield return TickleTheSun();
         yield return QuitPrompt();
@@ -143,25 +143,4 @@ public sealed class MenuPlayer : Player
 
     private ZanthorelButton Option(VerifyingQuestionPanel check, bool right) =>
         check.numpad!.optionButtons.First(button => (button.Node.GetComponentInChildren<Zanthorel.Engine.Text.TextLabel>()!.Text == check.t_answer.ToString(System.Globalization.CultureInfo.InvariantCulture)) == right);
-
-    // What random taps may have left open: the quit prompt, the parental check, the pop-up group.
-    private IEnumerator PutAwayWhatIsOpen()
-    {
-        if (World.Find<QuitGame>()?.dialogbox is { } box && box.Node.ActiveSelf)
-        {
-            yield return Back();
-        }
-
-        if (World.Find<VerifyingQuestionPanel>() is { IsOpen: true } check)
-        {
-            yield return TapWorld(check.closeButton!.Node);
-        }
-
-        if (World.Find<MainPopUpManager>() is { isOpen: true })
-        {
-            yield return Tap(new System.Numerics.Vector2(640, 40));
-        }
-
-        yield return Wait(0.8);
-    }
 }

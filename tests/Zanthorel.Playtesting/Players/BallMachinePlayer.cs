@@ -1,26 +1,27 @@
 using System.Collections;
+using Zanthorel.Game.BallMachines;
 
 namespace Zanthorel.Playtesting.Players;
 
-using Minigame.ShuttleFule;
-
 /// <summary>
-/// Reads the letter on the machine's screen and taps the whirling ball that carries it; making
-/// mistakes, it first taps a ball with another letter, which must float out of play and keep the
-/// round open. The screen's letter must stand on exactly one ball.
+/// Reads the text on a ball machine's screen and taps the whirling ball that carries it; making
+/// mistakes, it first taps a ball with another text, which must float out of play and keep the
+/// round open. The screen's text must stand on exactly one ball.
 /// </summary>
-[Plays("1_3", Kind = TargetKind.Game)]
-public sealed class BallMachinePlayer : ExercisePlayer<LevelManager>
+public abstract class BallMachinePlayer<TGame, TBall, TLights> : ExercisePlayer<TGame>
+    where TGame : BallMachineManager<TBall, TLights>
+    where TBall : MachineBall
+    where TLights : StarLightRows
 {
-    protected override IEnumerator PlayRounds(LevelManager game) =>
+    protected override IEnumerator PlayRounds(TGame game) =>
         EachRound(game, () => game.playable, "the balls", () => PlayRound(game));
 
-    private IEnumerator PlayRound(LevelManager game)
+    private IEnumerator PlayRound(TGame game)
     {
         yield return Wait(0.6);
         var letters = game.bubbles.Where(b => !b.isDecorative).Select(b => b.character).ToList();
-        Expect(letters.Count == game.optionsCount && letters.Distinct().Count() == letters.Count, "the machine's letters are not all different");
-        Expect(game.bubbles.Count(b => b.character == game.mainText.Text) == 1, "the screen's letter is not on exactly one ball");
+        Expect(letters.Count == game.optionsCount && letters.Distinct().Count() == letters.Count, "the machine's texts are not all different");
+        Expect(game.bubbles.Count(b => b.character == game.mainText.Text) == 1, "the screen's text is not on exactly one ball");
         if (ErrsNow(0.5) && game.bubbles.FirstOrDefault(b => !b.isDecorative && !b.isAnswer && b.collider.Enabled) is { } wrong)
         {
             yield return TapWorld(wrong.Node);

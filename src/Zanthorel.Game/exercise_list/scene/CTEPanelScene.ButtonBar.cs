@@ -58,6 +58,7 @@ public sealed partial class CTEPanelScene
             cteCanvasGroup = list,
             topLayerCanvas = canvas,
             levelSelector = levelSelector,
+            minigameSelection = Korvex.Zanthorel.Menu.MinigameSelectionPanel.Empty(bar),
         });
         return exit;
     }

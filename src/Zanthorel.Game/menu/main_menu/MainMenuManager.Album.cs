@@ -29,7 +29,7 @@ public sealed partial class MainMenuManager
         });
     }
 
-    // Back from the album the menu fades in again; this scene holds no minigame choice to follow it, so no state stays.
+    // Back from the album the menu fades in again and rests in the minigame choice; without one in the scene no state stays.
     private void OnAlbumClosed(Korvex.Utility.IState album)
     {
         if (ZanthorelTimerManager.isSleepMode)
@@ -38,6 +38,6 @@ public sealed partial class MainMenuManager
         }
 
         Invoker.Do(AlbumReturnDelay, () => FadeInMainMenu(includeMainCharacter: true));
-        ChangeState(null, null);
+        ChangeState(MinigameSelectionPanel.instance, null);
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class MainMenuScene
 
     /// <summary>
     /// The planet at the bottom right springs the pop-up group open above it: the door to the quit
-    /// dialog and, where a gateway can carry a review, the star that asks for a rating.
+    /// dialog, the way to the planets of the minigames and, where a gateway can carry a review, the
+    /// star that asks for a rating.
     /// </summary>
     private static (MainPopUpManager Manager, ZanthorelButton Quit, ZanthorelButton? Rate) PopUps(Node menu)
     {
@@ -68,6 +69,8 @@ public sealed partial class MainMenuScene
         MenuArt.Stretched(group);
         var manager = group.Add(new MainPopUpManager());
         var quit = PopUpButton(group, manager, "Quit Button", "art/menu/door", new Vector2(-232, 212));
+        var planets = PopUpButton(group, manager, "Planets Button", "milky-way", new Vector2(-112, 208));
+        planets.AddClickListener(() => MainMenuManager.instance?.GoToMinigameSelect());
         var rate = SmsGateway.Address("", "") is null ? null : PopUpButton(group, manager, "Rate Button", "star", new Vector2(-352, 176));
         rate?.AddClickListener(() => MainMenuManager.instance?.OpenRatePanel());
         rocket.AddClickListener(() => manager.OpenPopups(hasTimeOut: true));

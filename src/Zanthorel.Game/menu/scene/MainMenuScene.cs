@@ -33,6 +33,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var (parent, quiz) = ParentButtons(menu);
         var popUps = PopUps(menu);
         var album = AlbumButton(menu);
+        MinigameSelectionPanel.Empty(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);
         var counter = StarCounter(camera);

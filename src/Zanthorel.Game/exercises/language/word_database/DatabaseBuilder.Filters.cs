@@ -16,6 +16,13 @@ public sealed partial class DatabaseBuilder
         return Kept(row => row.IndexOfAny(letters) < 0);
     }
 
+    /// <summary>The rows that are none of these texts.</summary>
+    public DatabaseBuilder Without(IEnumerable<string> texts)
+    {
+        var unwanted = texts.ToHashSet();
+        return Kept(row => !unwanted.Contains(row));
+    }
+
     /// <summary>Every row without its fatha, damma, kasra and shadda.</summary>
     public DatabaseBuilder RemoveDiacritic() => Edited(row => string.Concat(row.Where(letter => !Diacritics.Contains(letter))));
 

@@ -4,13 +4,10 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Tweens;
 
-namespace Minigame.ShuttleFule;
+namespace Zanthorel.Game.BallMachines;
 
-public sealed partial class LevelManager
+public abstract partial class BallMachineManager<TBall, TLights>
 {
-    /// <summary>The letters a letter round draws from: those a free draw can give, from JEEM on.</summary>
-    internal static readonly string DrawableLetters = Utils.PersianAlphabet[5..];
-
     private IEnumerator BuildRound(float delay)
     {
         yield return Wait.Seconds(delay);
@@ -95,23 +92,40 @@ public sealed partial class LevelManager
         return drawn;
     }
 
-    private IReadOnlyList<string> Candidates() =>
-        isCharMode
-            ? [.. DrawableLetters.Select(letter => letter.ToString())]
-            : [.. new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).Rows.Where(row => row.Length > 0)];
+    /// <summary>The texts a round's target and options are drawn from.</summary>
+    protected abstract IReadOnlyList<string> Candidates();
 
-    private Bubble NewBubble()
+    /// <summary>The rows of the exercise's word list that can stand on a ball.</summary>
+    protected IReadOnlyList<string> WordRows() =>
+        [.. new DatabaseBuilder(GetDatabasePrefix(), GetCurrentDatabseIndex()).Rows.Where(row => row.Length > 0)];
+
+    /// <summary>
+    /// A spawn point no ball of this round has taken yet, drawn evenly. A machine with more balls than
+    /// places shares one rather than never filling.
+    /// </summary>
+    internal static int FreeSpawnPoint(int places, IReadOnlyCollection<int> used)
     {
-        var bubble = bubblePrefab.Instantiate().GetComponent<Bubble>()!;
+        var free = Enumerable.Range(0, places).Where(i => !used.Contains(i)).ToList();
+        if (free.Count == 0)
+        {
+            Log.Error($"The ball machine has {places} places for more balls; two share one.");
+            free = [.. Enumerable.Range(0, places)];
+        }
+
+        return free[Dice.Range(0, free.Count)];
+    }
+
+    private TBall NewBubble()
+    {
+        var bubble = bubblePrefab.Instantiate().GetComponent<TBall>()!;
         bubble.isAnswer = false;
         bubble.Node.SetActive(false);
         return bubble;
     }
 
-    private IEnumerator DropIn(Bubble bubble, string? character)
+    private IEnumerator DropIn(TBall bubble, string? character)
     {
-        var spawn = Enumerable.Range(0, spawnPoints.Count).Where(i => !usedSpawnPoints.Contains(i)).ToList();
-        var index = spawn[Dice.Range(0, spawn.Count)];
+        var index = FreeSpawnPoint(spawnPoints.Count, usedSpawnPoints);
         usedSpawnPoints.Add(index);
         bubble.Node.Position = spawnPoints[index].Position with { Z = 0 };
         bubble.Node.Euler = new Vector3(0, 0, Dice.Range(0f, 360f));

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Text;
+using Zanthorel.Game.Kit;
+
+/// <summary>
+/// The yard of a depot with roller doors, trees and a blue sign: letter boxes wait on two pallets, and
+/// a small blue truck with an open bed stands in its parking bay for the boxes whose letter makes the
+/// sound.
+/// </summary>
+[Scene("1_13")]
+internal sealed class LetterBoxScene : ExerciseScene
+{
+    private static readonly Vector2 TruckFoot = new(7.5f, -4.4f);
+    private static readonly Vector2 OnTheBed = new(6.6f, -2.25f);
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("depot");
+        stage.Prop("truck", TruckFoot, scale: 1.15f, order: -2);
+        var bed = new Node("Truck bed") { LocalPosition = new Vector3(OnTheBed, 0) };
+        bed.Add(new BoxCollider { Size = new Vector2(3.6f, 2.2f), IsTrigger = true });
+
+        stage.Add(new LetterBoxGameManager
+        {
+            sounds = [.. Enumerable.Range(0, 5).Select(group => Terms.Clip($"1_13_sound_{group}"))],
+            boxPlaceHolders = [.. stage.Markers(Pallets(), "Box places")],
+            boxPrefab = Box(stage),
+            TruckPlace = stage.Marker("On the truck", OnTheBed),
+            optionsCount = 4,
+        });
+    }
+
+    /// <summary>Two pallets of five places: the back row and the front row.</summary>
+    private static IEnumerable<Vector2> Pallets() =>
+        from y in new[] { -0.5f, -2.9f }
+        from x in new[] { -9.4f, -6.7f, -4.0f, -1.3f, 1.4f }
+        select new Vector2(x, y);
+
+    private static Template Box(Stage stage)
+    {
+        var art = stage.Art("box");
+        return new Template("Letter box", root =>
+        {
+            var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
+            root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle" });
+            root.Add(new BoxCollider { Size = art.WorldSize * 0.95f, IsTrigger = true });
+            root.Add<Rigidbody>(b => b.Kind = BodyKind.Kinematic);
+            root.Add(new Touchable());
+            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, -0.02f, 0) };
+            letter.Add(new TextLabel { FontSize = 0.8f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
+            root.Add(new LetterBox.BoxManager { group = group });
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using Korvex.Zanthorel.Menu;
+using Zanthorel.Engine;
+using Zanthorel.Playtesting.Players;
+
+namespace Zanthorel.Playtesting.Journeys;
+
+/// <summary>
+/// From the main menu by pointer to a minigame: the pop-up group opened, its planet button to the
+/// planet menu, the planets scrolled by the arrows and by hand, and a planet tapped; the spaceship
+/// flies in and the minigame opens through the loading scene, and its home button leads back to the
+/// menu. At level 2 the chosen planet is one the game does not hold yet: the loading scene says so and
+/// goes back to the list. Making mistakes, the child first leaves the planet menu and comes back, and
+/// at level 2 closes the loading scene before it is done.
+/// </summary>
+[Plays(Name, Kind = TargetKind.Journey, Start = MainMenuScene.Name)]
+public sealed class PlanetsPlayer : PlanetMenuPlaying
+{
+    public const string Name = "planets";
+
+    public override int Levels => 2;
+
+    public override IEnumerator Play()
+    {
+        yield return InTheMenu();
+        yield return ToThePlanets();
+        if (Settings.Mistakes)
+        {
+            Doing = "leaving the planet menu";
+            yield return TapWorld(Menu!.closeButton!.Node);
+            yield return InTheMenu();
+            yield return ToThePlanets();
+        }
+
+        yield return LookAround();
+        if (Settings.Level >= 2)
+        {
+            yield return ChoosePlanet("CareForAnimals");
+            yield return Settings.Mistakes ? LeaveDuringTheWait() : TurnedBackToTheList();
+            yield break;
+        }
+
+        yield return ChoosePlanet(StandInMinigame.Name);
+        yield return OpensTheMinigame(StandInMinigame.Name);
+        // The stand-in's way home; a minigame of the game's own has its own ways, which its player knows.
+        if (World.FindNode(StandInMinigame.HomeButton) is { } home)
+        {
+            Doing = "going home from the minigame";
+            yield return TapWorld(home);
+            yield return InTheMenu();
+        }
+    }
+
+    private IEnumerator InTheMenu()
+    {
+        yield return WaitUntil(() => Settled(MainMenuScene.Name) && World.Find<MainPopUpManager>() is not null, "the main menu", 20);
+        yield return Wait(1);
+        yield return PutAwayWhatIsOpenInTheMenu();
+        Moment("menu");
+    }
+
+    private IEnumerator ToThePlanets()
+    {
+        Doing = "opening the pop-up group";
+        var popUps = World.Find<MainPopUpManager>()!;
+        yield return TapWorld(World.FindNode("Pop-up Button")!);
+        yield return WaitUntil(() => popUps.isOpen, "the pop-up group to open");
+        yield return Wait(0.6);
+        Moment("pop-up group");
+        yield return TapWorld(World.FindNode("Planets Button")!);
+        yield return ArriveInThePlanetMenu();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Collections;
+using Zanthorel.Playtesting.Journeys;
+
+namespace Zanthorel.Playtesting.Players;
+
+/// <summary>
+/// The planet menu on its own: the planets scrolled by the arrows and by hand, then the dish-washing
+/// planet, whose minigame opens through the loading scene; at level 2 the animals' planet, which the
+/// game does not hold yet, so the loading scene says so and goes back to the list.
+/// </summary>
+[Plays(PlanetMenuScene.Name)]
+public sealed class PlanetMenuPlayer : PlanetMenuPlaying
+{
+    public override int Levels => 2;
+
+    public override IEnumerator Play()
+    {
+        yield return ArriveInThePlanetMenu();
+        yield return LookAround();
+        if (Settings.Level >= 2)
+        {
+            yield return ChoosePlanet("CareForAnimals");
+            yield return TurnedBackToTheList();
+        }
+        else
+        {
+            yield return ChoosePlanet(StandInMinigame.Name);
+            yield return OpensTheMinigame(StandInMinigame.Name);
+        }
+    }
+}
