@@ -57,7 +57,7 @@ public sealed class Bubble : Component
             return;
         }
 
-        mrigidbody.Velocity = Minigame.ShuttleFule.Bubble.SteadyVelocity(mrigidbody.Velocity, maxSpeed, () => new Vector2(Dice.Range(0f, 1f), Dice.Range(0f, 1f)));
+        mrigidbody.Velocity = Zanthorel.Game.BallMachines.MachineBall.SteadyVelocity(mrigidbody.Velocity, maxSpeed, () => new Vector2(Dice.Range(0f, 1f), Dice.Range(0f, 1f)));
     }
 
     // The bubble turns as it bounces; its letter stays upright so that a child reads it as written.
