@@ -76,6 +76,44 @@ PY
 
 pixel_at() { convert "$1" -format "%[pixel:p{$2,$3}]" info:; }
 
+# rgb_at FILE X Y: "R,G,B" of a pixel, 0 to 255.
+rgb_at() { convert "$1" -format "%[fx:int(255*p{$2,$3}.r+0.5)],%[fx:int(255*p{$2,$3}.g+0.5)],%[fx:int(255*p{$2,$3}.b+0.5)]" info:; }
+
+# shoot_window FILE: a picture of the game's window alone (its geometry is in X, Y).
+shoot_window() { import -window root -crop "1280x720+$X+$Y" +repage "$1"; }
+
+# Prints "x y" of the guided tutorial's hole in a picture of the window, or nothing. Everything but the
+# hole is dimmed, so the bright pixels gather in one small patch there; an undimmed screen has them
+# all over it, and the plain loading screen has hardly any dimmed scene around its patch.
+hole_in() {
+  convert "$1" -scale 12.5% -colorspace gray -depth 8 txt:- | python3 -c '
+import sys
+points = []
+dimmed = 0
+for line in sys.stdin.read().splitlines()[1:]:
+    place, colour = line.split(":", 1)
+    x, y = map(int, place.split(","))
+    value = int(colour.split("(")[1].split(",")[0].split(")")[0])
+    if value > 140:
+        points.append((x * 8 + 4, y * 8 + 4))
+    elif value >= 40:
+        dimmed += 1
+if len(points) >= 15 and dimmed > 1000:
+    xs = sorted(p[0] for p in points)
+    ys = sorted(p[1] for p in points)
+    k = max(1, len(points) // 20)
+    left, right, top, bottom = xs[k], xs[-k - 1], ys[k], ys[-k - 1]
+    if right - left < 360 and bottom - top < 400:
+        print((left + right) // 2, (top + bottom) // 2)
+'
+}
+
+# is_teal R,G,B: the child's teal.
+is_teal() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split(",")); sys.exit(0 if r < 90 and g > 150 and 130 < b < g else 1)' "$1"; }
+
+# is_orange R,G,B: the main-action orange of a button.
+is_orange() { python3 -c 'import sys; r, g, b = map(int, sys.argv[1].split(",")); sys.exit(0 if r > 230 and 130 < g < 190 and b < 80 else 1)' "$1"; }
+
 xvfb_pid=""
 game_pid=""
 cleanup() {
@@ -172,6 +210,7 @@ run_once() {
   kill -0 "$game_pid" 2>/dev/null || fail "[$name] the program ended after the clicks: $(cat "$out/$name.err")"
   grep -q "Language: English was chosen" "$data/logs/zanthorel.log" || fail "[$name] the clicks did not choose English: $(cat "$data/logs/zanthorel.log")"
   say "[$name] the language panel answered the clicks"
+  play_to_the_first_exercise "$name" "$data"
 
   close_window "$window"
   local code=0
@@ -183,6 +222,51 @@ run_once() {
   grep -q "drawn by $drawing" "$data/logs/zanthorel.log" || fail "[$name] the log does not say it drew by $drawing: $(cat "$data/logs/zanthorel.log")"
   if grep -q " ERROR " "$data/logs/zanthorel.log"; then fail "[$name] the log has errors: $(grep ' ERROR ' "$data/logs/zanthorel.log")"; fi
   say "[$name] closed cleanly; $(cat "$out/$name.out")"
+}
+
+# play_to_the_first_exercise NAME DATA: the first run goes on by clicks: the child's card in the question
+# of who plays, the guided tutorial's hole in the menu, the flight, the hole over the guided tile, and
+# the first exercise's start panel.
+play_to_the_first_exercise() {
+  local name="$1" data="$2" shot="$out/$1-now.png" point="" waited
+  for waited in $(seq 60); do
+    shoot_window "$shot"
+    # The teal card of the child sits left of the middle in English, the violet one of a parent right of it.
+    if is_teal "$(rgb_at "$shot" 305 400)"; then break; fi
+    sleep 0.5
+  done
+  is_teal "$(rgb_at "$shot" 305 400)" || fail "[$name] the question of who plays did not show"
+  cp "$shot" "$out/$name-chooser.png"
+  sleep 0.5
+  xdotool mousemove $((X + 450)) $((Y + 400)) click 1
+  say "[$name] chose the child"
+
+  for hole_of in "the menu" "the guided tile"; do
+    point=""
+    for waited in $(seq 80); do
+      shoot_window "$shot"
+      point="$(hole_in "$shot")"
+      [[ -n "$point" ]] && break
+      sleep 0.5
+    done
+    [[ -n "$point" ]] || fail "[$name] no tutorial hole showed in $hole_of"
+    cp "$shot" "$out/$name-hole-${hole_of// /-}.png"
+    # The hole can be tapped once it has narrowed: a moment more.
+    sleep 1
+    xdotool mousemove $((X + ${point% *})) $((Y + ${point#* })) click 1
+    say "[$name] clicked the hole in $hole_of at $point"
+    sleep 3
+  done
+
+  for waited in $(seq 60); do
+    shoot_window "$shot"
+    if [[ "$(rgb_at "$shot" 640 300)" == "255,248,236" ]] && is_orange "$(rgb_at "$shot" 580 390)" && is_orange "$(rgb_at "$shot" 700 390)"; then break; fi
+    sleep 0.5
+  done
+  is_orange "$(rgb_at "$shot" 580 390)" || fail "[$name] the first exercise's start panel did not show"
+  cp "$shot" "$out/$name-exercise.png"
+  grep -q '"ZanthorelTutorialHandler_tutorialPanelSelectionValue": *1' "$data/preferences.json" || fail "[$name] the child's choice is not stored: $(cat "$data/preferences.json")"
+  say "[$name] the first exercise's start panel shows"
 }
 
 run_once gl gl

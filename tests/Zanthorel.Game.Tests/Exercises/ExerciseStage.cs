@@ -39,5 +39,12 @@ internal sealed class ExerciseStage(string gameId, int seed) : IDisposable
         Run.Step(2);
     }
 
+    /// <summary>One pointer event at a screen point, then a frame.</summary>
+    public void PointerAt(PointerPhase phase, Vector2 screen)
+    {
+        Run.Platform.PushPointer(0, phase, Run.Engine.Drawing.Frame.ScreenToSurface(screen));
+        Run.Step();
+    }
+
     public void Dispose() => Run.Dispose();
 }

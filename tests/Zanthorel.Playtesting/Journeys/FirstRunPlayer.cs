@@ -8,10 +8,12 @@ namespace Zanthorel.Playtesting.Journeys;
 /// <summary>
 /// A first start: the language panel comes before the splash; the player picks a language by its flag
 /// (English when making mistakes, then Persian again), continues, and rides through the splash and the
-/// loading to the main menu.
+/// loading to the main menu. There the child answers who plays, follows the guided tutorial's hand
+/// through its hole in the menu, flies to the exercise list, taps the guided tile, plays the whole
+/// exercise, takes the reward, goes home to the menu and quits by the back key.
 /// </summary>
-[Plays("first-run", Kind = TargetKind.Journey)]
-public sealed class FirstRunPlayer : StartupJourney
+[Plays("first-run", Kind = TargetKind.Journey, TimeLimitSeconds = 400)]
+public sealed partial class FirstRunPlayer : StartupJourney
 {
     public override IEnumerator Play()
     {
@@ -40,6 +42,12 @@ public sealed class FirstRunPlayer : StartupJourney
         }
 
         yield return ArriveWithMusic();
+        yield return ChooseTheChild();
+        yield return MenuStep();
+        yield return ListStep();
+        yield return PlayTheGuidedExercise();
+        yield return TakeTheReward();
+        yield return HomeAndQuit();
     }
 
     private static ZanthorelLocalizationPanel? Panel() => World.Find<ZanthorelLocalizationPanel>();

@@ -20,10 +20,8 @@ public sealed class MenuPlayer : Player
     public override void Prepare(HeadlessRun target)
     {
         target.Engine.MakeCurrent();
-        for (var step = 0; step < TutorialPriority.Total; step++)
-        {
-            Zanthorel.Engine.Storage.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
-        }
+        EarlierRuns.ChildTutorialPlayed();
+        EarlierRuns.WalkthroughSeen();
     }
 
     public override IEnumerator Play()

@@ -25,6 +25,7 @@ public class ParentReportPlayer : Player
     public override void Prepare(HeadlessRun target)
     {
         target.Engine.MakeCurrent();
+        EarlierRuns.WalkthroughSeen();
         foreach (var (game, hoursAgo) in Played)
         {
             var start = Time.LocalNow.AddHours(-hoursAgo).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);

@@ -21,10 +21,7 @@ public sealed class ParentsPlayer : ParentReportPlayer
     public override void Prepare(HeadlessRun target)
     {
         base.Prepare(target);
-        for (var step = 0; step < TutorialPriority.Total; step++)
-        {
-            Zanthorel.Engine.Storage.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
-        }
+        EarlierRuns.ChildTutorialPlayed();
     }
 
     public override IEnumerator Play()

@@ -19,10 +19,7 @@ public abstract class PlanetMenuPlaying : Player
     public override void Prepare(HeadlessRun target)
     {
         target.Engine.MakeCurrent();
-        for (var step = 0; step < TutorialPriority.Total; step++)
-        {
-            Zanthorel.Engine.Storage.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
-        }
+        EarlierRuns.ChildTutorialPlayed();
 
         StandInMinigame.AddWhereMissing(target);
     }

@@ -33,6 +33,7 @@ public sealed class RewardsJourneyPlayer : Player
 
         // A later start: the language was chosen long ago.
         Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
+        EarlierRuns.ChildChosen();
         Store.SetString(ZanthorelUserInventory.userSpaceshipInventoryID, $"[{{\"uniqueName\":\"{FirstShip}\",\"lastUnlockedPart\":{PartsInPlace - 1}}}]");
     }
 
@@ -117,11 +118,7 @@ public sealed class RewardsJourneyPlayer : Player
         rain.OnTimeUp += () => raining = false;
         while (raining)
         {
-            var live = rain.balloonObjectList.Select(record => record.gameObject).Where(node => node.IsAlive()).ToList();
-            var balloon = live.FirstOrDefault(node =>
-                node.Position.Y is > -3.5f and < 3.5f
-                && node.GetComponent<Balloon>() is { didBursted: false }
-                && live.All(other => other == node || System.Numerics.Vector3.Distance(other.Position, node.Position) > 1.6f));
+            var balloon = BalloonRain.NextToPop(rain);
             if (balloon is null)
             {
                 yield return null;

@@ -20,10 +20,7 @@ public abstract class SleepOnTheWayPlayer : Player
         target.Engine.MakeCurrent();
         target.Engine.Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
         target.Engine.Store.SetInt(ZanthorelTimerManager.KidTimeLimitKey, 1);
-        for (var step = 0; step < TutorialPriority.Total; step++)
-        {
-            target.Engine.Store.SetInt(TutorialManager.FlagKey(step), TutorialManager.TUTORIAL_PLAYED);
-        }
+        EarlierRuns.ChildTutorialPlayed();
     }
 
     public override IEnumerator Play()

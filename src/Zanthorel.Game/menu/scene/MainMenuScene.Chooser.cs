@@ -9,7 +9,7 @@ public sealed partial class MainMenuScene
     /// The tutorial chooser with the child tutorial's driver: a dim layer with a round hole that the
     /// pointing hand shows. The chooser outlives the scene; its copy made on each return goes at once.
     /// </summary>
-    private static void Chooser(Camera camera)
+    private static Node Chooser(Camera camera)
     {
         var chooser = new Node(nameof(ZanthorelTutorialHandler));
         chooser.Add(new UiCanvas { Camera = camera, SortingLayer = "Overlay", SortingOrder = 100 });
@@ -42,7 +42,9 @@ public sealed partial class MainMenuScene
             validScenes = [Name, "CTEPanel"],
             tutorialItemTotalCount = TutorialPriority.Total,
         });
-        chooser.Add(new ZanthorelTutorialHandler { childTutorial = driver.Node });
+        var choice = ChoicePanel(chooser);
+        chooser.Add(new ZanthorelTutorialHandler { childTutorial = driver.Node, tutorialSelectionPanel = choice });
+        return chooser;
     }
 
     private static Sprite HoleSprite => Sprite.FromSvgText("tutorial hole", """

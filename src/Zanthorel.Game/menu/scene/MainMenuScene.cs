@@ -21,7 +21,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = MenuArt.Night });
         new Node(nameof(Invoker)).Add(new Invoker());
         new Node(nameof(ScreenOverlayManager)).Add(new ScreenOverlayManager());
-        Chooser(camera);
+        var chooser = Chooser(camera);
         Sky();
         var planets = Planets();
         var character = Spaceship();
@@ -33,6 +33,7 @@ public sealed partial class MainMenuScene : SceneBlueprint
         var (parent, quiz) = ParentButtons(menu);
         var popUps = PopUps(menu);
         var album = AlbumButton(menu);
+        Tour(chooser, new TourTargets(play, parent, quiz, album));
         MinigameSelectionPanel.Empty(menu);
         var overlays = Canvas(camera, "Overlay Canvas", "HUD", 10);
         var account = ParentalCheck(overlays);

@@ -16,16 +16,22 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
         ChildSelected = 1,
     }
 
+    /// <summary>The stored answer to who plays.</summary>
+    public const string SelectionKey = "ZanthorelTutorialHandler_tutorialPanelSelectionValue";
+
     /// <summary>Carries the child tutorial's driver.</summary>
     public Node? childTutorial;
 
     /// <summary>Carries the parent tour.</summary>
     public Node? parentTutorial;
 
+    /// <summary>The first-run question of who plays.</summary>
+    public ZanthorelTutorialSelectionPanel? tutorialSelectionPanel;
+
     /// <summary>The chosen tutorial's object, or none.</summary>
     public Node? activeTutorial;
 
-    public Pint tutorialPanelSelectionValue = new("ZanthorelTutorialHandler_tutorialPanelSelectionValue", (int)TutorialPanelSelectionValue.NotSelected);
+    public Pint tutorialPanelSelectionValue = new(SelectionKey, (int)TutorialPanelSelectionValue.NotSelected);
 
     private ITutorialManager? chosen;
 
@@ -43,6 +49,9 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
     public bool CanPlayTutorial => DidUserSelectTutorialSelectionPanel && ActiveTutorialManager is not null;
 
     public bool DidUserSelectTutorialSelectionPanel => tutorialPanelSelectionValue.Value != (int)TutorialPanelSelectionValue.NotSelected;
+
+    /// <summary>Lets the parental check, asked from the choice, show above the choice.</summary>
+    public void PutCanvasUnderTheCheck() => SetCanvasOrder("HUD", 9);
 
     /// <summary>Makes <paramref name="tutorial"/> the chosen tutorial, or none.</summary>
     public void Choose(ITutorialManager? tutorial) => chosen = tutorial;
@@ -75,11 +84,53 @@ public sealed class ZanthorelTutorialHandler : SingletonDontDestroyOnLoad<Zantho
             tutorialPanelSelectionValue.Value = (int)TutorialPanelSelectionValue.ChildSelected;
         }
 
-        activeTutorial = (TutorialPanelSelectionValue)tutorialPanelSelectionValue.Value switch
+        var stored = (TutorialPanelSelectionValue)tutorialPanelSelectionValue.Value;
+        if (stored == TutorialPanelSelectionValue.NotSelected)
         {
-            TutorialPanelSelectionValue.ChildSelected => childTutorial,
-            TutorialPanelSelectionValue.ParentSelected => parentTutorial,
-            _ => null,
-        };
+            ShowChoice();
+            return;
+        }
+
+        activeTutorial = TutorialOf(stored);
+    }
+
+    private Node? TutorialOf(TutorialPanelSelectionValue value) => value switch
+    {
+        TutorialPanelSelectionValue.ChildSelected => childTutorial,
+        TutorialPanelSelectionValue.ParentSelected => parentTutorial,
+        _ => null,
+    };
+
+    private void ShowChoice()
+    {
+        if (tutorialSelectionPanel is null || ScreenOverlayManager.instance is not { } overlays)
+        {
+            return;
+        }
+
+        overlays.AddOverlay(new InterfaceReference(tutorialSelectionPanel));
+        tutorialSelectionPanel.OnResult += OnChoice;
+    }
+
+    private void OnChoice(TutorialPanelSelectionValue value)
+    {
+        if (value == TutorialPanelSelectionValue.NotSelected)
+        {
+            value = TutorialPanelSelectionValue.ChildSelected;
+        }
+
+        tutorialPanelSelectionValue.Value = (int)value;
+        activeTutorial = TutorialOf(value);
+        SetCanvasOrder("Overlay", short.MaxValue);
+        ActiveTutorialManager?.StartTutorial();
+    }
+
+    private void SetCanvasOrder(string layer, int order)
+    {
+        if (GetComponent<UiCanvas>() is { } canvas)
+        {
+            canvas.SortingLayer = layer;
+            canvas.SortingOrder = order;
+        }
     }
 }

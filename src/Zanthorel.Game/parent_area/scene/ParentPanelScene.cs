@@ -49,6 +49,7 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         ];
         NoDataNotice(canvas, panel);
         Overlays(canvas, panel);
+        Walkthrough(canvas, panel);
         root.Add(panel);
     }
 

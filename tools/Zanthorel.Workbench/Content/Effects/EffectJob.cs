@@ -51,7 +51,7 @@ internal sealed class EffectJob(string source) : SourceFileJob(source, "audio/ef
             Chorus: 0,
             Notes: [.. layer.Keys.SelectMany((keys, step) => keys.Select(key =>
                 new NoteEvent(layer.At + (step * layer.Step), layer.Length, key, Math.Clamp(layer.Velocity, 1, 127))))])).ToList();
-        var score = new Score(Tempo: 60, Meter: 1, Bars: (int)Math.Ceiling(length), Swing: 0.5, RoomSize: 0, parts);
+        var score = new Music.Score(Tempo: 60, Meter: 1, Bars: (int)Math.Ceiling(length), Swing: 0.5, RoomSize: 0, parts);
         var midi = Path.Combine(workFolder, "notes.mid");
         var played = Path.Combine(workFolder, "notes.wav");
         MidiFile.Write(midi, score, passes: 1, tailBeats: 0);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.UI;
+
+public sealed partial class MainMenuScene
+{
+    private static readonly Color TourDim = new(0.05f, 0.03f, 0.18f, 1);
+
+    /// <summary>The buttons of the menu that the parents' tour shows.</summary>
+    private readonly record struct TourTargets(ZanthorelButton Play, ZanthorelButton Parent, ZanthorelButton Quiz, ZanthorelButton Album);
+
+    /// <summary>
+    /// The parents' tour on the chooser's canvas: a plain dim, the dim with a hole, a speech card for each
+    /// step beside what it shows, the hand, and the skip pill. After it, the lock asks for the parents' area.
+    /// </summary>
+    private static void Tour(Node chooser, TourTargets targets)
+    {
+        var root = new Node("Parent Tour", chooser);
+        MenuArt.Stretched(root);
+        var dim = new Node("Dim", root);
+        MenuArt.Stretched(dim);
+        var plainDim = dim.Add(new UiImage { Color = TourDim with { A = 0 } });
+        dim.SetActive(false);
+        var hole = new Node("Hole", root);
+        MenuArt.Pinned(hole, new Vector2(0.5f, 0.5f), new Vector2(3000, 3000));
+        var holeImage = hole.Add(new UiImage { Sprite = HoleSprite, Color = Color.White });
+        hole.Add(new UiMask { Inverse = true, Oval = true, ShowGraphic = false });
+        hole.Add(new TutorialTouchDetector());
+        var focusDim = new Node("Focus Dim", hole);
+        MenuArt.Pinned(focusDim, new Vector2(0.5f, 0.5f), new Vector2(6000, 6000));
+        focusDim.Add(new UiImage { Color = TourDim with { A = 0.7f } });
+        focusDim.SetActive(false);
+        hole.SetActive(false);
+
+        var steps = new List<ParentMainTutorial.TutorialItem>
+        {
+            TourStep(root, "Tutorial.Tour.Welcome", new Vector2(0, 0), withNext: true),
+            TourStep(root, "Tutorial.Tour.Play", new Vector2(-250, 0), withNext: true, targets.Play, new Vector2(280, 280)),
+            TourStep(root, "Tutorial.Tour.Parent", new Vector2(-120, 130), withNext: false, targets.Parent, new Vector2(150, 150)),
+            TourStep(root, "Tutorial.Tour.Quiz", new Vector2(0, 130), withNext: true, targets.Quiz, new Vector2(150, 150)),
+            TourStep(root, "Tutorial.Tour.Album", new Vector2(150, -90), withNext: true, targets.Album, new Vector2(170, 170)),
+        };
+        var hand = new Node("Hand", root);
+        MenuArt.Pinned(hand, new Vector2(0.5f, 0.5f), new Vector2(96, 112)).Pivot = new Vector2(0.16f, 0.96f);
+        var handImage = hand.Add(new UiImage { Sprite = MenuArt.Kit("hand-pointer"), PreserveAspect = true, RaycastTarget = false, Color = Color.White with { A = 0 } });
+        hand.SetActive(false);
+        var skip = new Node("Skip Button", root);
+        MenuArt.Pinned(skip, new Vector2(0.5f, 0), new Vector2(200, 84), new Vector2(0, 62));
+        skip.Add(new UiImage { Sprite = MenuArt.Sliced("pill-red", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
+        MenuArt.Label(skip, "Caption", Terms.Translate("Tutorial.Tour.Skip"), 32, MenuArt.Cream);
+        var skipButton = skip.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+        skip.SetActive(false);
+        chooser.GetComponent<ZanthorelTutorialHandler>()!.parentTutorial = root;
+        root.Add(new ParentMainTutorial
+        {
+            priority = 10,
+            tutorialItems = steps,
+            finalButtonToPress = targets.Parent,
+            backGroundImage = plainDim,
+            tutorialHand = handImage,
+            skipButton = skipButton,
+            focusImage = focusDim.GetComponent<UiImage>(),
+            parentFocusImage = holeImage,
+            tutorialFocusCircle = HoleSprite,
+            tutorialFocusRect = HoleSprite,
+            holeTapSound = MenuArt.Click,
+        });
+    }
+
+    /// <summary>A speech card with the step's text and, when the step waits for it, a next pill; the hole and the hand go on the target.</summary>
+    private static ParentMainTutorial.TutorialItem TourStep(Node root, string term, Vector2 at, bool withNext, ZanthorelButton? target = null, Vector2 hole = default)
+    {
+        var card = new Node(term, root);
+        MenuArt.Pinned(card, new Vector2(0.5f, 0.5f), new Vector2(560, withNext ? 260 : 190), at);
+        card.Add(new UiImage { Sprite = TutorialArt("bubble") with { Border = SpriteBorder.All(60) }, Kind = UiImageKind.Sliced });
+        var text = MenuArt.Label(card, "Text", Terms.Translate(term), 32, MenuArt.Ink);
+        text.Node.GetComponent<UiRect>()!.OffsetMin = new Vector2(36, withNext ? 110 : 36);
+        text.Node.GetComponent<UiRect>()!.OffsetMax = new Vector2(-36, -30);
+        ZanthorelButton? next = null;
+        if (withNext)
+        {
+            var pill = new Node("Next Button", card);
+            MenuArt.Pinned(pill, new Vector2(0.5f, 0), new Vector2(220, 84), new Vector2(0, 64));
+            pill.Add(new UiImage { Sprite = MenuArt.Sliced("pill-orange", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
+            MenuArt.Label(pill, "Caption", Terms.Translate("Tutorial.Tour.Next"), 32, MenuArt.Cream);
+            next = pill.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+        }
+
+        card.SetActive(false);
+        return new ParentMainTutorial.TutorialItem
+        {
+            textPanel = card,
+            nextButton = next,
+            buttonToClick = target,
+            buttonToClickOffset = new Vector3(0.15f, -0.2f, 0),
+            focusTarget = target?.Node,
+            dimCircleWidth = hole,
+            detectTouchInFocusMode = !withNext,
+        };
+    }
+}
