@@ -15,6 +15,9 @@ namespace Zanthorel.Playtesting.Players;
 [Plays(DishWashScene.Name, Kind = TargetKind.Minigame, TimeLimitSeconds = 400)]
 public sealed class DishWashPlayer : Player
 {
+    /// <summary>Whether the game was opened from its tile, so the list must come back to it.</summary>
+    private bool opened;
+
     public override IEnumerator Play()
     {
         yield return WaitUntil(() => World.Find<DishWashingController>() is not null && World.FindNode("Play") is { ActiveInHierarchy: true }, "the kitchen");
@@ -47,8 +50,14 @@ public sealed class DishWashPlayer : Player
         yield return TapWorld(World.FindNode("Back")!);
         yield return WaitUntil(() => CTEListManager.instance is { items.Count: > 0 } && Screen.Orientation == Orientation.Landscape, "the list, landscape again", 15);
         yield return Wait(1.2);
-        var tile = CTEListManager.instance!.items.Find(item => item.data?.Name == DishWashScene.Name);
+        var list = CTEListManager.instance!;
+        var tile = list.items.Find(item => item.data?.Name == DishWashScene.Name);
         Expect(tile is not null, "the list has no dish-washing tile");
+        if (opened)
+        {
+            Expect(InView(list, tile!), "back from the game, its tile is out of view");
+        }
+
         Moment("back in the list");
     }
 
@@ -69,6 +78,7 @@ public sealed class DishWashPlayer : Player
         yield return WaitUntil(() => tile.button.IsInteractable, "the tile to take taps");
         Doing = "tapping the dish-washing tile";
         yield return TapWorld(tile.Node);
+        opened = true;
         yield return WaitUntil(() => World.Find<DishWashingController>() is not null && World.FindNode("Play") is { ActiveInHierarchy: true }, "the tile to open the kitchen", 15);
         Expect(Screen.Orientation == Orientation.Portrait, "the kitchen is not upright");
     }
