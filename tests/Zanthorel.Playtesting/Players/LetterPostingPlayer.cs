@@ -51,7 +51,8 @@ public sealed class LetterPostingPlayer : ExercisePlayer<EmailManager>
 
         Moment("letter over the envelope");
         Release(to);
-        yield return NextFrame();
+        yield return Wait(0.6);
+        Moment("letter folding into the envelope");
     }
 
     private static bool Ready(EmailManager game) =>
