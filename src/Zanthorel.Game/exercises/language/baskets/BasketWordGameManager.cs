@@ -48,6 +48,9 @@ public sealed partial class BasketWordGameManager : MonoBase
     /// </summary>
     public bool canPlay;
 
+    /// <summary>The point over the right basket that the tutorial hand carries the ball to.</summary>
+    private Node? tutorialTarget;
+
     protected override void OnStart()
     {
         if (ZanthorelSettingsProvider.GetZanthorelSettings().activateCTETestCodes)
@@ -123,7 +126,8 @@ public sealed partial class BasketWordGameManager : MonoBase
     public override void OnShowTutorial()
     {
         base.OnShowTutorial();
-        var marker = new Node("Tutorial target");
+        tutorialTarget = tutorialTarget.IsAlive() ? tutorialTarget : new Node("Tutorial target");
+        var marker = tutorialTarget!;
         if (Ball.GetComponent<Rigidbody>() is { } body)
         {
             body.Velocity = Vector2.Zero;
