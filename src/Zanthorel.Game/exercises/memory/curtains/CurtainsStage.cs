@@ -29,6 +29,8 @@ internal static class CurtainsStage
     private const float LampX = 3.3f;
     private const float LampY = 3.1f;
     private const float LabelSize = 34f;
+    private const float LabelWidth = 128f;
+    private const float LabelHeight = 90f;
 
     /// <summary>Builds the stage in the place <paramref name="place"/> with curtains drawn as <paramref name="curtainArt"/>.</summary>
     public static T Build<T>(Stage stage, T game, string place, string curtainArt)
@@ -107,6 +109,12 @@ internal static class CurtainsStage
             var label = button.Node.Children.First(child => child.Name == "Label").GetComponent<TextLabel>()!;
             label.Text = Terms.Translate(labels[i]);
             label.FontSize = LabelSize;
+            label.MaxFontSize = LabelSize;
+
+            // "Different" is a long word in English: it shrinks to the button rather than spill over.
+            label.Width = LabelWidth;
+            label.Height = LabelHeight;
+            label.AutoSize = true;
             button.Node.Add(new Button { isCorrextButton = i == 0, GameManager = game });
         }
 
