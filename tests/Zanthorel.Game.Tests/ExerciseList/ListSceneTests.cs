@@ -25,13 +25,16 @@ public sealed class ListSceneTests
         Assert.Equal("4_25", CTE_LoadManager.instance.CTE_SceneName);
     }
 
+    /// <summary>Stands for the first exercise tile whose scene is not made yet, whichever that is.</summary>
+    private const string ComingTile = "coming";
+
     [Theory]
     [InlineData("a tile short of its points", "4_25", 5)]
-    [InlineData("a tile whose scene is still being made", "3_3", 0)]
+    [InlineData("a tile whose scene is still being made", ComingTile, 0)]
     public void A_tile_that_cannot_start_gives_the_tiles_back(string what, string id, int requireProgress)
     {
         using var run = ListScene();
-        var tile = Tile(id);
+        var tile = id == ComingTile ? CTEListManager.instance!.items.First(item => item.data is { isCTE: true, isComing: true }) : Tile(id);
         tile.data!.game!.requireProgress = requireProgress;
         CTEListManager.instance!.UpdateList();
         Assert.Equal(requireProgress == 0 ? 1 : 0, tile.data!.progressPercent);
