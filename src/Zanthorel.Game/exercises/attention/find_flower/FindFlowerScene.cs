@@ -20,7 +20,6 @@ internal sealed class FindFlowerScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("meadow");
-        stage.Drifting("thought-puff", new Vector2(3, 4.1f), speed: 0.1f, scale: 1.6f);
         var hive = stage.Prop("hive", new Vector2(-8.6f, -1.05f));
         var (clouds, target) = ThoughtCloud(stage);
         stage.Add(new FindFlowerGameManager
