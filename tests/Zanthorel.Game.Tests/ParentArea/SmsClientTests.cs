@@ -37,7 +37,7 @@ public sealed class SmsClientTests
     [Fact]
     public void AnUnreachableOrUnconfiguredGatewayIsANetworkFailureAndNoFrameWaits()
     {
-        using (var run = Client($"http://127.0.0.1:{LoopbackServer.FreePort()}/"))
+        using (var run = Client(LoopbackServer.RefusedAddress))
         {
             Assert.Equal(SMSManager.ReviewNoConnection, Review(run, "hi"));
         }

@@ -11,16 +11,40 @@ internal sealed class LoopbackServer : IDisposable
     private readonly HttpListener listener = new();
     private readonly Func<HeardRequest, int> answer;
 
+    /// <summary>A port held bound and never listened on, so a connection to it is refused for as long as the tests run.</summary>
+    private static readonly Lazy<Socket> Refusing = new(() =>
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        return socket;
+    });
+
     public LoopbackServer(Func<HeardRequest, int> answer)
     {
         this.answer = answer;
-        Port = FreePort();
-        listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        listener.Start();
+        // Another process may take a free port before this listener does; then another is tried.
+        for (var attempt = 0; ; attempt++)
+        {
+            Port = FreePort();
+            listener.Prefixes.Clear();
+            listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+            }
+        }
+
         _ = Task.Run(ServeAsync);
     }
 
-    public int Port { get; }
+    /// <summary>An address where nothing answers and no later server can start listening.</summary>
+    public static string RefusedAddress => $"http://127.0.0.1:{((IPEndPoint)Refusing.Value.LocalEndPoint!).Port}/";
+
+    public int Port { get; private set; }
 
     public string Address => $"http://127.0.0.1:{Port}/";
 

@@ -69,7 +69,7 @@ public sealed class RecordServerClientTests
         var address = kind switch
         {
             "server error" => failing.Address,
-            "refused" => $"http://127.0.0.1:{LoopbackServer.FreePort()}/",
+            "refused" => LoopbackServer.RefusedAddress,
             _ => silent.Address,
         };
         using var run = Client(address);

@@ -57,7 +57,7 @@ public sealed class StartupTests
         {
             "answers 500" => failing.Address,
             "never answers" => silent.Address,
-            _ => $"http://127.0.0.1:{LoopbackServer.FreePort()}/",
+            _ => LoopbackServer.RefusedAddress,
         };
         using var run = new GameRun(platform => platform.AddContent(AppSettings.FileName, $"{{\"ZanthorelServerAddress\":\"{address}\"}}"));
         UserSignInData.SaveUserData(new UserSignInData("09120000000", 1));
