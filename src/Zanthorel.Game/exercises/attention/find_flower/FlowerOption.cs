@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Tweens;
@@ -72,6 +73,14 @@ public sealed class FlowerOption : Component
     {
         if (gameManager is not { canPlay: true } || !Active)
         {
+            // A flower that takes no tap now still rustles and sways a little.
+            if (Node.LocalScale.X > 0.5f)
+            {
+                Tweening.Complete($"sway{Node.Id}");
+                Node.PunchScale(new Vector3(-0.05f, 0.05f, 0), 0.25f, vibrato: 4).Id($"sway{Node.Id}");
+                SoundManager.instance.PlaySound(Clips.Get("audio/effects/rustle", optional: true), Node.Position);
+            }
+
             return;
         }
 

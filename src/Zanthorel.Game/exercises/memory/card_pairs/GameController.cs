@@ -98,11 +98,12 @@ public sealed partial class GameController : MonoBase
     /// A press on a card. It turns when play is on, no turn is running, fewer than two cards are up
     /// and it is neither found nor already turned.
     /// </summary>
-    public void OnCardPressed(CardProperties card)
+    /// <returns>Whether the card turns.</returns>
+    public bool OnCardPressed(CardProperties card)
     {
         if (isDealing || isUncovering || uncoveredCards >= 2 || card.selected || card.solved)
         {
-            return;
+            return false;
         }
 
         StartRoutine(uncoverCard(card, true));
@@ -110,6 +111,7 @@ public sealed partial class GameController : MonoBase
         card.selected = true;
         uncoveredCards++;
         PointHandOn(card);
+        return true;
     }
 
     public override IEnumerator StartNewRound(float delay)
