@@ -93,6 +93,9 @@ public static class Playthrough
         Monkey.Loose(run, request.MonkeyMinutes!.Value);
     }
 
+    /// <summary>Seconds given to a scene change still under way when the monkey stops: a fade out, the loading screen, a fade in.</summary>
+    private const double SettleSeconds = 8;
+
     private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch, bool monkeyPlayedFirst)
     {
         var notes = new List<string>();
@@ -116,6 +119,9 @@ public static class Playthrough
             if (request.MonkeyMinutes is { } minutes && !monkeyPlayedFirst)
             {
                 Monkey.Loose(run, minutes);
+
+                // A way out the monkey tapped last may still be fading to its scene; it arrives first.
+                run.StepSeconds(SettleSeconds);
                 if (target.StartScene is { } start && run.Engine.Scenes.GetByName(start) is null)
                 {
                     notes.Add($"the monkey left {start}; it was loaded again");

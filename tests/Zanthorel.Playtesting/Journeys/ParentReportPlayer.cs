@@ -213,8 +213,9 @@ public class ParentReportPlayer : Player
     /// <summary>Drags a row sideways until <paramref name="node"/> stands inside the page.</summary>
     private IEnumerator SlideRowUntilSeen(UiScrollView row, Node node)
     {
+        // A drag moves the row about a third of the page; the row grows with every playable exercise.
         var camera = Camera.Main!;
-        for (var tries = 0; tries < 20; tries++)
+        for (var tries = 0; tries < 60; tries++)
         {
             var x = camera.WorldToScreen(node.Position).X;
             if (x > 120 && x < Screen.Width - 120)

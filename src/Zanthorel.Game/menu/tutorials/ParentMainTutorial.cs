@@ -4,6 +4,7 @@ using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Routines;
+using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 
@@ -79,8 +80,9 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
 
     public float StartPanel()
     {
-        // A tour shown again after it was played has nothing to hold back: it leaves the queue at once.
-        if (SkipTutorial || DidAllTutorialPlayed)
+        // A tour shown again after it was played has nothing to hold back: it leaves the queue at once,
+        // as does one whose turn comes after the child has left the menu it shows.
+        if (SkipTutorial || DidAllTutorialPlayed || World.Scenes.Active.Name != MainMenuScene.Name)
         {
             ScreenOverlayManager.instance?.CloseCurrentPanel(Node);
             return 0;
@@ -104,10 +106,25 @@ public sealed partial class ParentMainTutorial : Component, ITutorialManager, IS
 
     protected override void OnCreate()
     {
+        World.Scenes.SceneLoaded += LeaveWithTheMenu;
         tutorialHandDefaultScale = tutorialHand?.Node.LocalScale ?? Vector3.One;
         if (parentFocusImage?.GetComponent<TutorialTouchDetector>() is { } detector)
         {
             detector.OnMouseDownDetected += OnHoleTapped;
+        }
+    }
+
+    protected override void OnEnd() => World.Scenes.SceneLoaded -= LeaveWithTheMenu;
+
+    /// <summary>
+    /// The tour shows the menu's buttons, and its canvas outlives the menu: leaving the menu ends the
+    /// tour as a skip does, so no card of it stays over the scene that comes next.
+    /// </summary>
+    private void LeaveWithTheMenu(Scene scene, LoadMode mode)
+    {
+        if (IsTutorialRunning && scene.Name != MainMenuScene.Name)
+        {
+            Skip();
         }
     }
 

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Text;
+using Zanthorel.Game.Kit;
+
+/// <summary>
+/// A cosy reading room in the evening, with bunting along the wallpaper and the moon in a round
+/// window: the letters stand in chalk on a green board on its easel, and a tall wooden bookshelf
+/// with three boards takes the books, their words on cream labels on bright covers.
+/// </summary>
+[Scene("1_11")]
+internal sealed class BookshelfScene : ExerciseScene
+{
+    /// <summary>Three rows of three places, where the books stand on the shelf's boards.</summary>
+    private static readonly float[] Columns = [-0.03f, 3.9f, 7.83f];
+
+    private static readonly float[] Boards = [1.95f, -0.85f, -3.65f];
+
+    private static readonly string[] Covers = ["book-red", "book-blue", "book-purple", "book-teal"];
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("library");
+        var board = stage.Sign("chalkboard", new Vector2(-7f, -5f), boardHeight: 6.5f, boardWidth: 5.4f, fontSize: 1.1f);
+        board.Color = Color.Hex("#FFF8EC");
+
+        var manager = new BookShelfGameManager
+        {
+            bookPlaceHolders = [.. stage.Markers(from y in Boards from x in Columns select new Vector2(x, y), "Book places")],
+            bookPrefab = Book(stage),
+            refText = board,
+            booksSound = Clips.Get("audio/effects/rustle"),
+            optionsCount = 4,
+            guideLength = 3,
+            guideShowTime = 3,
+        };
+        new Node("GameManager").Add(manager);
+    }
+
+    /// <summary>A book standing face out on its foot: a cover that takes the press, and its word on the label.</summary>
+    private static Template Book(Stage stage)
+    {
+        var covers = Covers.Select(stage.Art).ToArray();
+        return new Template("Book", root =>
+        {
+            var art = covers[Dice.Range(0, covers.Length)];
+            var cover = new Node("Cover", root) { LocalPosition = new Vector3(0, (art.WorldSize.Y / 2f) - 0.04f, 0) };
+            cover.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle" });
+            cover.Add(new BoxCollider { Size = art.WorldSize * 0.95f });
+            cover.Add(new Touchable { Sound = "audio/effects/knock" });
+            cover.Add(new BookManager());
+            new Node("Word", cover) { LocalPosition = new Vector3(0.09f, 0.04f, 0) }.Add(new TextLabel
+            {
+                FontSize = 0.6f,
+                Width = 1.36f,
+                AutoSize = true,
+                Weight = FontWeight.Bold,
+                Color = Stage.Ink,
+                SortingLayer = "Middle",
+                SortingOrder = 1,
+            });
+        });
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Text;
+using Zanthorel.Game.Kit;
+
+/// <summary>What both bubble places are made of: the drifting bubble, the edges that keep it in view, the manager.</summary>
+internal static class BubbleParts
+{
+    private const float Radius = 0.85f;
+
+    /// <summary>Puts the manager on the stage with its bubble and the sign that shows what to find.</summary>
+    public static Minigame._1_35.LevelManager Manager(Stage stage, bool letters, string bubbleArt, TextLabel sign)
+    {
+        Edges(stage);
+        sign.Node.Parent!.SetActive(false);
+        return stage.Add(new Minigame._1_35.LevelManager
+        {
+            isCharMode = letters,
+            audioClips = [null, null, null, Clips.Get("audio/effects/whoosh")],
+            bubblePrefab = Bubble(stage, bubbleArt, letters ? 0.95f : 0.5f),
+            mainText = sign,
+            mainCamera = stage.Camera,
+            optionsCount = 3,
+        });
+    }
+
+    /// <summary>The view's four sides, which the bubbles bounce off.</summary>
+    private static void Edges(Stage stage)
+    {
+        var x = stage.HalfWidth;
+        var y = Stage.ViewHeight / 2f;
+        new Node("View edges").Add(new EdgeCollider
+        {
+            Points = [new(-x, -y), new(-x, y), new(x, y), new(x, -y), new(-x, -y)],
+        });
+    }
+
+    private static Template Bubble(Stage stage, string art, float fontSize)
+    {
+        var picture = stage.Art(art);
+        var bouncy = new PhysicsMaterial(Friction: 0f, Bounce: 1f);
+        return new Template("Bubble", root =>
+        {
+            var sprite = root.Add(new SpriteRenderer { Sprite = picture, SortingLayer = "Middle", SortingOrder = 5 });
+            var body = root.Add<Rigidbody>(b =>
+            {
+                b.Mass = 1f;
+                b.GravityScale = 0f;
+                b.Material = bouncy;
+                b.CanSleep = false;
+            });
+            var collider = root.Add(new CircleCollider { Radius = Radius });
+            root.Add(new Touchable());
+            var text = new Node("Text", root).Add(new TextLabel
+            {
+                FontSize = fontSize,
+                Width = Radius * 1.75f,
+                AutoSize = true,
+                Weight = FontWeight.ExtraBold,
+                Color = Stage.Ink,
+                SortingLayer = "Middle",
+                SortingOrder = 7,
+            });
+            root.Add(new Minigame._1_35.Bubble { mrigidbody = body, collider = collider, SpriteRenderer = sprite, text = text });
+        });
+    }
+}

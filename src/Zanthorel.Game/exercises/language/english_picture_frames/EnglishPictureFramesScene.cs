@@ -1,0 +1,68 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Text;
+using Zanthorel.Game.Kit;
+
+namespace Minigame.EnglishPictureFrames;
+
+/// <summary>
+/// A classroom with bunting, cubby shelves and a globe: the chalkboard shows a letter, pictures hang
+/// in bright frames on the wall, and a red toy box on the mat waits for the picture of that letter.
+/// </summary>
+[Scene("5_6")]
+internal sealed class EnglishPictureFramesScene : ExerciseScene
+{
+    private static readonly Vector2 OnTheBoard = new(8.2f, 2.0f);
+
+    /// <summary>Each letter with the package pictures of words that start with it; a picture is named by its word.</summary>
+    private static readonly (string Letter, (string Word, string Icon)[] Pictures)[] Letters =
+    [
+        ("a", [("apple", "red-apple")]),
+        ("b", [("banana", "banana"), ("bear", "bear")]),
+        ("c", [("cat", "cat"), ("cake", "birthday-cake")]),
+        ("d", [("dog", "dog"), ("duck", "duck")]),
+        ("e", [("egg", "egg")]),
+        ("f", [("fish", "fish"), ("frog", "frog")]),
+        ("g", [("goat", "goat"), ("grape", "grapes")]),
+        ("h", [("horse", "horse")]),
+        ("k", [("key", "key"), ("kite", "kite")]),
+        ("l", [("lion", "lion"), ("lemon", "lemon")]),
+        ("m", [("monkey", "monkey"), ("mouse", "mouse")]),
+        ("o", [("owl", "owl"), ("octopus", "octopus")]),
+        ("p", [("pig", "pig"), ("penguin", "penguin")]),
+        ("r", [("rabbit", "rabbit"), ("rocket", "rocket")]),
+        ("s", [("sun", "sun"), ("snake", "snake")]),
+        ("t", [("tiger", "tiger"), ("train", "train"), ("tree", "deciduous-tree")]),
+        ("u", [("unicorn", "unicorn")]),
+        ("w", [("whale", "whale")]),
+        ("z", [("zebra", "zebra")]),
+    ];
+
+    protected override void Build(Stage stage)
+    {
+        EnglishVoice.Handler(alphabet: [], words: EnglishVoice.Words());
+        var (box, stack) = FrameRoom.Build(stage, "classroom", new BoxFrameStackManager());
+        var board = new Node("Board letter") { LocalPosition = new Vector3(OnTheBoard, 0) };
+        var letter = board.Add(new TextLabel { FontSize = 2.2f, Weight = FontWeight.ExtraBold, Color = Color.Hex("#FFF8EC"), SortingLayer = "Middle", SortingOrder = -6 });
+        stage.Add(new MirrorLettersGameManager
+        {
+            alphabetText = FrameRoom.Frame((frame, _, picture) => new Drag { frameSpriteRenderer = frame, contentSpriteRenderer = picture }, letterSize: 1.05f),
+            framePlaceHolder = stage.Markers(FrameRoom.Hooks(), "Hooks"),
+            frameSprites = FrameRoom.Frames(stage),
+            alphabetSprites = [.. Letters.Select(Entry)],
+            selectedAlphabetText = letter,
+            boxAnimation = box,
+            boxFrameStackManager = stack,
+            optionsCount = 3,
+            rightAnsInOptions = 1,
+        });
+    }
+
+    private static MirrorLettersGameManager.AlphabetSprite Entry((string Letter, (string Word, string Icon)[] Pictures) entry) => new()
+    {
+        alphabet = entry.Letter.ToUpperInvariant() + entry.Letter,
+        sprites = [.. entry.Pictures.Select(p => Sprite.Icon(p.Icon, 110) with { Name = p.Word })],
+    };
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Minigame._1_7;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Animation;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Effects;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Engine.Text;
+using Zanthorel.Game.Kit;
+
+/// <summary>
+/// A bus stop on a sunny town street: lilac houses and round trees behind the road, a bench and a
+/// lamp post, and a blue stop sign at the curb. An orange bus with a blinking driver stops with its
+/// door in the middle; seven kinds of passengers wait on the sidewalk with words in speech bubbles.
+/// </summary>
+[Scene("1_7")]
+internal sealed class WordBusScene : ExerciseScene
+{
+    private const float PassengerHeight = 2.4f;
+
+    private const int BodyOrder = 100;
+
+    /// <summary>Two rows of waiting places on the sidewalk, the back row set off from the front one.</summary>
+    private static readonly Vector2[] Places =
+    [
+        new(-9.6f, -3f), new(-5.6f, -3f), new(4.4f, -3f), new(8.6f, -3f),
+        new(-7.6f, -4.5f), new(-3.4f, -4.5f), new(2.4f, -4.5f), new(6.6f, -4.5f),
+    ];
+
+    /// <summary>How tall each look stands, against the tallest.</summary>
+    private static readonly float[] Heights = [1f, 0.95f, 0.86f, 1.04f, 1f, 0.9f, 0.96f];
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("street");
+        Cloud(stage, new AnimationCurve(new Keyframe(0, -0.26f), new Keyframe(5, 0.26f), new Keyframe(10, -0.26f)) { PostWrap = WrapMode.Loop }, 0.085f);
+        Cloud(stage, new AnimationCurve(new Keyframe(0, 0.2f), new Keyframe(5, -0.24f), new Keyframe(10, 0.2f)) { PostWrap = WrapMode.Loop }, 0.06f);
+        var sign = stage.Prop("stop-sign", new Vector2(2.9f, -2.75f), order: 200);
+        var bus = Bus(stage, new Vector2(-2.7f, -2.45f));
+
+        stage.Add(new WordBusGameManager
+        {
+            busOutsidePoint = stage.Marker("Bus door", new Vector2(0f, -0.95f)),
+            tablo = sign,
+            bus = bus,
+            passengerPlaceHolders = [.. stage.Markers(Places, "Waiting places")],
+            passengerPrefabs = [.. Heights.Select((height, i) => Passenger(stage, i + 1, height))],
+            boardedOrder = BodyOrder + 4,
+            optionsCount = 3,
+            rightAnsInOptions = 1,
+        });
+    }
+
+    private static void Cloud(Stage stage, AnimationCurve x, float y)
+    {
+        var holder = new Node("Cloud");
+        holder.Add(new SpriteRenderer { Sprite = stage.Art("cloud"), SortingLayer = "Background", SortingOrder = 1 });
+        holder.Add(new CloudAnimation
+        {
+            animationCurveX = x,
+            animationCurveY = new AnimationCurve(new Keyframe(0, y), new Keyframe(2.5f, y + 0.008f), new Keyframe(5, y)) { PostWrap = WrapMode.Loop },
+        });
+    }
+
+    /// <summary>The bus at its stop: its body, turning wheels, the driver behind the windscreen, the windows and their glass.</summary>
+    private static WordGameBus Bus(Stage stage, Vector2 home)
+    {
+        var bus = new Node("Bus") { LocalPosition = new Vector3(home, 0) };
+        var body = stage.Art("bus") with { Pivot = new Vector2(0.5f, 0) };
+        bus.Add(new SpriteRenderer { Sprite = body, SortingLayer = "Middle", SortingOrder = BodyOrder });
+        bus.Add(new BoxCollider { Size = body.WorldSize * new Vector2(0.95f, 0.8f), Offset = new Vector2(0, body.WorldSize.Y * 0.5f) });
+        Part(bus, stage.Art("bus-glass") with { Pivot = new Vector2(0.5f, 0) }, Vector2.Zero, BodyOrder + 6);
+        new Node("Windows", bus).Add(new SpriteMask { Sprite = stage.Art("bus-windows") with { Pivot = new Vector2(0.5f, 0) } });
+
+        var wheels = new[] { new Vector2(-3f, 0.65f), new Vector2(2.3f, 0.65f) }.Select(at => Part(bus, stage.Art("wheel"), at, BodyOrder + 1).Node).ToArray();
+        var driver = Part(bus, stage.Art("driver"), new Vector2(3.85f, 2.8f), BodyOrder + 2);
+        driver.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        var blink = Part(driver.Node, stage.Art("driver-blink"), Vector2.Zero, BodyOrder + 3);
+        blink.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        blink.Node.SetActive(false);
+        driver.Node.Add(new WordGameBusDriver { eyeClosed = blink.Node });
+
+        return bus.Add(new WordGameBus
+        {
+            busMoveSound = Clips.Get("audio/effects/bus-engine"),
+            hornSound = Clips.Get("audio/effects/horn"),
+            wheels = wheels,
+        });
+    }
+
+    private static SpriteRenderer Part(Node parent, Sprite art, Vector2 at, int order)
+    {
+        var node = new Node(art.Name, parent) { LocalPosition = new Vector3(at, 0) };
+        return node.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = order });
+    }
+
+    /// <summary>
+    /// A passenger of one look, facing left: two legs that swing from the hip, body, head and blinking
+    /// eyes, a soft shadow, and a speech bubble over the head for the word.
+    /// </summary>
+    private static Template Passenger(Stage stage, int look, float height)
+    {
+        string Name(string part) => $"passenger-{look}{part}";
+        var footed = new Vector2(0.5f, 0);
+        var hip = new Vector2(0.5f, 0.375f);
+        var body = stage.Art(Name("")) with { Pivot = footed };
+        var head = stage.Art(Name("-head")) with { Pivot = footed };
+        var walkHead = stage.Art(Name("-head-walk")) with { Pivot = footed };
+        var blink = stage.Art(Name("-blink")) with { Pivot = footed };
+        var leg = stage.Art(Name("-leg")) with { Pivot = hip };
+        var bubble = stage.Art("speech");
+        var scale = PassengerHeight * height / body.WorldSize.Y;
+        var top = PassengerHeight * height;
+
+        return new Template($"Passenger {look}", root =>
+        {
+            var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
+            var depth = root.Add(new GroundDepth { Group = group });
+            new Node("Shadow", root) { LocalScale = new Vector3(0.6f, 0.4f, 1) }
+                .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = -1 });
+
+            var figure = new Node("Figure", root) { LocalScale = new Vector3(scale, scale, 1) };
+            var hipHeight = leg.WorldSize.Y * hip.Y;
+            var backLeg = new Node("Back leg", figure) { LocalPosition = new Vector3(0.08f, hipHeight, 0) };
+            backLeg.Add(new SpriteRenderer { Sprite = leg, SortingLayer = "Middle", SortingOrder = 0, Color = new Color(0.85f, 0.85f, 0.85f, 1) });
+            figure.Add(new SpriteRenderer { Sprite = body, SortingLayer = "Middle", SortingOrder = 1 });
+            var frontLeg = new Node("Front leg", figure) { LocalPosition = new Vector3(-0.04f, hipHeight, 0) };
+            frontLeg.Add(new SpriteRenderer { Sprite = leg, SortingLayer = "Middle", SortingOrder = 2 });
+            var headArt = new Node("Head", figure).Add(new SpriteRenderer { Sprite = head, SortingLayer = "Middle", SortingOrder = 3 });
+            var closedEyes = new Node("Eyes closed", figure);
+            closedEyes.Add(new SpriteRenderer { Sprite = blink, SortingLayer = "Middle", SortingOrder = 4 });
+            closedEyes.SetActive(false);
+            var stride = figure.Add(new Stride { backLeg = backLeg, frontLeg = frontLeg });
+
+            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, top + 0.72f, 0) };
+            var background = speech.Add(new SpriteRenderer { Sprite = bubble, SortingLayer = "Middle", SortingOrder = 5 });
+            var word = new Node("Word", speech) { LocalPosition = new Vector3(0, 0.1f, 0) }.Add(new TextLabel
+            {
+                FontSize = 0.52f,
+                Width = bubble.WorldSize.X * 0.82f,
+                AutoSize = true,
+                Weight = FontWeight.Bold,
+                Color = Stage.Ink,
+                SortingLayer = "Middle",
+                SortingOrder = 6,
+            });
+
+            // From a little under the feet, where the tutorial's hand points, to the top of the bubble.
+            var reach = top + 1.7f;
+            var collider = root.Add(new BoxCollider { Size = new Vector2(1.6f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
+            root.Add(new Touchable());
+            root.Add(new CharacterManager
+            {
+                optionText = word,
+                boxCollider = collider,
+                animator = stride,
+                optionTextBackground = background,
+                characterHead = headArt,
+                closedEyes = closedEyes,
+                idleHeadSprite = head,
+                walkHeadSprite = walkHead,
+                figure = figure,
+                group = group,
+                depth = depth,
+            });
+        });
+    }
+}

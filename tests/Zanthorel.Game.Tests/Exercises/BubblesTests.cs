@@ -1,0 +1,64 @@
+using System.Numerics;
+using Zanthorel.Engine;
+
+namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame._1_35;
+
+public sealed class BubblesTests
+{
+    [Theory]
+    [InlineData(3, 1f)]
+    [InlineData(8, 1f)]
+    [InlineData(9, 0.9375f)]
+    [InlineData(12, 0.75f)]
+    public void UpToEightBubblesKeepTheirSizeAndMoreShrink(int options, float size) =>
+        Assert.Equal(size, LevelManager.BubbleSize(options), 4);
+
+    [Theory]
+    [InlineData(3, new[] { -7.5f, -2.5f, 2.5f })]
+    [InlineData(12, new[] { -7.5f, -6.25f, -5f, -3.75f, -2.5f, -1.25f, 0f, 1.25f, 2.5f, 3.75f, 5f, 6.25f })]
+    public void BubblesBlowUpInARowAcrossFifteenUnits(int count, float[] xs)
+    {
+        using var stage = new ExerciseStage("1_34", seed: 1);
+        var places = Enumerable.Range(0, count).Select(i => LevelManager.RowPlace(i, count)).ToList();
+        Assert.Equal(xs, places.Select(p => MathF.Round(p.X, 3)));
+        Assert.All(places, p => Assert.InRange(p.Y, -1.5f, 3f));
+    }
+
+    [Fact]
+    public void BubblesDriftInViewAndOnlyTheAnswerEndsTheRound()
+    {
+        using var stage = new ExerciseStage("1_35", seed: 3);
+        stage.Until(() => World.Find<LevelManager>() is not null, "the bathroom");
+        var game = World.Find<LevelManager>()!;
+        Assert.False(game.mainText.Node.Parent!.ActiveSelf);
+        stage.PressStart();
+        stage.Until(() => game.playable, "the bubbles");
+        var first = game.bubbles;
+        Assert.Single(first, b => b.character == game.mainText.Text);
+        stage.Run.StepSeconds(3);
+        Assert.All(game.bubbles, b =>
+        {
+            Assert.InRange(MathF.Abs(b.Node.Position.Y), 0f, 5f);
+            Assert.InRange(MathF.Abs(b.Node.Position.X), 0f, 11.5f);
+            Assert.Equal(2f, b.mrigidbody.Velocity.Length(), 1);
+        });
+
+        var wrong = game.bubbles.First(b => !b.isAnswer);
+        stage.Tap(wrong.Node);
+        Assert.False(wrong.collider.Enabled);
+        stage.Tap(wrong.Node);
+        Assert.True(game.playable);
+
+        var answer = game.bubbles.Single(b => b.isAnswer);
+        stage.Tap(answer.Node);
+        Assert.False(game.playable);
+        var round = game.gameAnalyseData.roundData![game.RoundNumber];
+        Assert.Equal((1, 1), (round.rightAnswersCount, round.wrongAnswersCount));
+
+        stage.Until(() => game.RoundNumber == 1 && game.playable, "the next round");
+        Assert.Same(first, game.bubbles);
+        Assert.All(game.bubbles, b => Assert.True(b.collider.Enabled && !b.m_animation, "a bubble of the last round did not come back"));
+    }
+}
