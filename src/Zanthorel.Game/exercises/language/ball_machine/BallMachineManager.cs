@@ -138,16 +138,7 @@ public abstract partial class BallMachineManager<TBall, TLights> : MonoBase
             yield break;
         }
 
-        var began = Time.Elapsed;
-        var colour = answer.SpriteRenderer.Color;
-        while (Time.Elapsed - began < 3)
-        {
-            var p = 0.6f - MathF.Abs(((float)Time.Elapsed % 1.2f) - 0.6f);
-            answer.SpriteRenderer.Color = new Color(1 - p, 1 - p, 1 - p, 1);
-            yield return null;
-        }
-
-        answer.SpriteRenderer.Color = colour;
+        yield return PressedInView.Pulse(answer.SpriteRenderer);
     }
 
     private void StopHint()
@@ -161,19 +152,7 @@ public abstract partial class BallMachineManager<TBall, TLights> : MonoBase
 
     private void CheckTap()
     {
-        if (!playable || !Pointer.WasPressedThisFrame)
-        {
-            return;
-        }
-
-        var camera = mainCamera ?? Camera.Main;
-        if (camera is null || !camera.SeesScreenPoint(Pointer.Position))
-        {
-            return;
-        }
-
-        // The interface and the tutorial's blocker take a press before the machine does.
-        if (Zanthorel.Engine.Engine.Current.Ui.NodeAt(Pointer.Position)?.GetComponent<TBall>() is not { isDecorative: false } bubble)
+        if (!playable || PressedInView.Node(mainCamera)?.GetComponent<TBall>() is not { isDecorative: false } bubble)
         {
             return;
         }

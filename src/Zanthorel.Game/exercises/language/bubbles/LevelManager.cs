@@ -101,16 +101,7 @@ public sealed partial class LevelManager : MonoBase
             yield break;
         }
 
-        var began = Time.Elapsed;
-        var colour = answer.SpriteRenderer.Color;
-        while (Time.Elapsed - began < 3)
-        {
-            var p = 0.6f - MathF.Abs(((float)Time.Elapsed % 1.2f) - 0.6f);
-            answer.SpriteRenderer.Color = new Color(1 - p, 1 - p, 1 - p, 1);
-            yield return null;
-        }
-
-        answer.SpriteRenderer.Color = colour;
+        yield return PressedInView.Pulse(answer.SpriteRenderer);
     }
 
     private void StopHint()
@@ -124,19 +115,7 @@ public sealed partial class LevelManager : MonoBase
 
     private void CheckTap()
     {
-        if (!playable || !Pointer.WasPressedThisFrame)
-        {
-            return;
-        }
-
-        var camera = mainCamera ?? Camera.Main;
-        if (camera is null || !camera.SeesScreenPoint(Pointer.Position))
-        {
-            return;
-        }
-
-        // The interface and the tutorial's blocker take a press before the bubbles do.
-        if (Engine.Current.Ui.NodeAt(Pointer.Position)?.GetComponent<Bubble>() is not { } bubble)
+        if (!playable || PressedInView.Node(mainCamera)?.GetComponent<Bubble>() is not { } bubble)
         {
             return;
         }

@@ -97,19 +97,7 @@ public sealed partial class BlueSkyGameManager : MonoBase
 
     private void CheckTap()
     {
-        if (!Pointer.WasPressedThisFrame || !playable)
-        {
-            return;
-        }
-
-        var camera = sceneCamera ?? Camera.Main;
-        if (camera is null || !camera.SeesScreenPoint(Pointer.Position))
-        {
-            return;
-        }
-
-        // What a press reaches: interface in front of the sky, and the tutorial's blocker, take it first.
-        if (Engine.Current.Ui.NodeAt(Pointer.Position) is not { } hit || hit.Tag != CloudTag)
+        if (!playable || PressedInView.Node(sceneCamera) is not { } hit || hit.Tag != CloudTag)
         {
             return;
         }
