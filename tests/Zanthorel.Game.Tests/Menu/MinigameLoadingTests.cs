@@ -37,7 +37,7 @@ public sealed class MinigameLoadingTests
         stage.Run.RunUntil(() => stage.Active == "CTEPanel", 10, "the list");
         stage.Run.StepSeconds(2);
 
-        Assert.DoesNotContain(Zanthorel.Playtesting.Journeys.StandInMinigame.Name, shown);
+        Assert.DoesNotContain(DishWashScene.Name, shown);
         Assert.Equal("CTEPanel", stage.Active);
         Assert.Equal(LoadingSceneManager.sceneName, LevelSelector.PreviousSceneName);
     }
@@ -61,7 +61,7 @@ public sealed class MinigameLoadingTests
         stage.Run.RunUntil(() => stage.Active == MainMenuScene.Name, 8, "the sleep scene");
         stage.Run.StepSeconds(2);
 
-        Assert.DoesNotContain(Zanthorel.Playtesting.Journeys.StandInMinigame.Name, shown);
+        Assert.DoesNotContain(DishWashScene.Name, shown);
         Assert.Equal(MainMenuScene.Name, shown[^1]);
     }
 }

@@ -9,7 +9,7 @@ namespace Zanthorel.Game.Tests.Menu;
 
 /// <summary>
 /// The planet menu loaded headless with the packed content, strict about errors, touched by pointer;
-/// the minigames it offers can be set, and the dish-washing minigame has a stand-in scene.
+/// the minigames it offers can be set.
 /// </summary>
 internal sealed class PlanetMenuStage : IDisposable
 {
@@ -24,7 +24,6 @@ internal sealed class PlanetMenuStage : IDisposable
 
         Run = new HeadlessRun(new RunOptions { Seed = 9, DataFolder = folder });
         Run.Engine.MakeCurrent();
-        StandInMinigame.AddWhereMissing(Run);
         prepare?.Invoke();
         Run.Load(scene);
         Run.Step(3);

@@ -14,14 +14,12 @@ public abstract class PlanetMenuPlaying : Player
 
     /// <summary>
     /// A child who has played before: the guided tutorial, which holds the menu while it runs, is
-    /// behind them, and the dish-washing minigame has a stand-in scene where the game has none.
+    /// behind them.
     /// </summary>
     public override void Prepare(HeadlessRun target)
     {
         target.Engine.MakeCurrent();
         EarlierRuns.ChildTutorialPlayed();
-
-        StandInMinigame.AddWhereMissing(target);
     }
 
     protected static bool Settled(string scene) =>

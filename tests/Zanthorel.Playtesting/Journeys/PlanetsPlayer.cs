@@ -40,15 +40,13 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
             yield break;
         }
 
-        yield return ChoosePlanet(StandInMinigame.Name);
-        yield return OpensTheMinigame(StandInMinigame.Name);
-        // The stand-in's way home; a minigame of the game's own has its own ways, which its player knows.
-        if (World.FindNode(StandInMinigame.HomeButton) is { } home)
-        {
-            Doing = "going home from the minigame";
-            yield return TapWorld(home);
-            yield return InTheMenu();
-        }
+        yield return ChoosePlanet(DishWashScene.Name);
+        yield return OpensTheMinigame(DishWashScene.Name);
+        yield return WaitUntil(() => World.FindNode("Back") is { ActiveInHierarchy: true }, "the kitchen's way back");
+        Doing = "going back from the minigame";
+        yield return TapWorld(World.FindNode("Back")!);
+        yield return WaitUntil(() => Settled(CTEPanelScene.Name), "the list after the minigame", 20);
+        Moment("back in the list");
     }
 
     private IEnumerator InTheMenu()

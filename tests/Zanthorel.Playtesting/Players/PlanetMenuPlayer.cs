@@ -24,8 +24,8 @@ public sealed class PlanetMenuPlayer : PlanetMenuPlaying
         }
         else
         {
-            yield return ChoosePlanet(StandInMinigame.Name);
-            yield return OpensTheMinigame(StandInMinigame.Name);
+            yield return ChoosePlanet(DishWashScene.Name);
+            yield return OpensTheMinigame(DishWashScene.Name);
         }
     }
 }
