@@ -28,7 +28,6 @@ public sealed class RewardsJourneyPlayer : Player
 
     public override void Prepare(HeadlessRun target)
     {
-        StandInMainMenu.AddWhereMissing(target);
         target.Engine.MakeCurrent();
 
         // A later start: the language was chosen long ago.
@@ -39,7 +38,7 @@ public sealed class RewardsJourneyPlayer : Player
 
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => Run.Engine.Scenes.Active.Name == StandInMainMenu.Name && ZanthorelProgressManager.instance is not null, "the main menu", 30);
+        yield return WaitUntil(() => Run.Engine.Scenes.Active.Name == MainMenuScene.Name && ZanthorelProgressManager.instance is not null, "the main menu", 30);
         yield return WaitUntil(() => World.Find<AppSleepPanel>() is not null, "the main menu to be built");
         yield return Wait(1);
         Moment("menu");

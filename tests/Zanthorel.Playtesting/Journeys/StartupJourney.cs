@@ -1,17 +1,14 @@
 using System.Collections;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
-using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Playtesting.Journeys;
 
-/// <summary>What both start-up journeys share: the stand-in menu where the game has none, and the arrival with music.</summary>
+/// <summary>What the start-up journeys share: the way to the main menu, and the arrival with music.</summary>
 public abstract class StartupJourney : Player
 {
-    protected const string MainMenu = StandInMainMenu.Name;
-
-    public override void Prepare(HeadlessRun target) => StandInMainMenu.AddWhereMissing(target);
+    protected const string MainMenu = MainMenuScene.Name;
 
     protected bool InMainMenu => Run.Engine.Scenes.Active.Name == MainMenu;
 
