@@ -66,6 +66,12 @@ setup_debian() {
   "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
+# The video player decodes through ffmpeg (and ffprobe, in the same package): the tests and the
+# workbench play real films.
+setup_video_decoder() {
+  setup_debian "the video player decodes films through ffmpeg" ffmpeg:ffmpeg ffprobe:ffmpeg
+}
+
 # Builds a project quietly, showing the build's output only when it fails.
 setup_build() {
   local log

@@ -86,6 +86,14 @@ internal sealed class ServicesPlatform : IPlatform, IDrawingSurface, ISoundOutpu
 
     public void EndFrame() => surface.Flush();
 
+    /// <summary>A hash of what the surface shows now.</summary>
+    public string PixelHash()
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels.GetPixelSpan()));
+    }
+
     public void Start(ISampleSource mixer)
     {
     }

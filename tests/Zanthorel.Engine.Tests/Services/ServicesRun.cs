@@ -9,6 +9,7 @@ internal sealed class ServicesRun : IDisposable
 
     private readonly IDisposable listening;
     private readonly Thread thread = Thread.CurrentThread;
+    private bool disposed;
 
     public ServicesRun(ServicesPlatform platform, bool strict = true, IReadOnlyList<System.Reflection.Assembly>? scenes = null)
     {
@@ -52,6 +53,16 @@ internal sealed class ServicesRun : IDisposable
     {
         Engine.Shutdown();
         listening.Dispose();
+    }
+
+    /// <summary>Ends the run unless it has been ended already.</summary>
+    public void DisposeOnce()
+    {
+        if (!disposed)
+        {
+            disposed = true;
+            Dispose();
+        }
     }
 
     private void Take(LogLevel level, string message)
