@@ -59,7 +59,7 @@ internal sealed class ToolProcess : IDisposable
         catch (Win32Exception exception)
         {
             process.Dispose();
-            throw new VideoFailure($"ffmpeg is not installed or cannot be started ({Path.GetFileName(program)}: {exception.Message})");
+            throw new VideoFailure($"ffmpeg is not installed or cannot be started ({Path.GetFileName(program)}: {exception.Message})", decoderMissing: true);
         }
 
         tool.Id = process.Id;
@@ -123,4 +123,8 @@ internal sealed class ToolProcess : IDisposable
 }
 
 /// <summary>Why a video cannot play, in words fit for the log and the error event.</summary>
-internal sealed class VideoFailure(string message) : Exception(message);
+internal sealed class VideoFailure(string message, bool decoderMissing = false) : Exception(message)
+{
+    /// <summary>True when the decoding tool itself is missing, which says nothing of the video.</summary>
+    public bool DecoderMissing { get; } = decoderMissing;
+}

@@ -35,6 +35,7 @@ internal sealed class VideoDecoder : IDisposable
     private volatile string? soundProblem;
     private volatile float[]? sound;
     private volatile bool pictureDone;
+    private volatile bool decoderMissing;
     private int disposed;
 
     public VideoDecoder(VideoInput input, string ffmpeg)
@@ -52,6 +53,9 @@ internal sealed class VideoDecoder : IDisposable
 
     /// <summary>Why the video cannot play, once that is clear.</summary>
     public string? Failure => failure;
+
+    /// <summary>True when the failure is that the decoding tool is missing.</summary>
+    public bool DecoderMissing => decoderMissing;
 
     /// <summary>The whole sound track, once decoded; none for a silent video.</summary>
     public float[]? Sound => sound;
@@ -143,6 +147,7 @@ internal sealed class VideoDecoder : IDisposable
         catch (Exception exception)
         {
             // An exception must not leave this thread: the program would end.
+            decoderMissing = exception is VideoFailure { DecoderMissing: true };
             failure = exception.Message;
         }
         finally

@@ -67,6 +67,9 @@ public sealed partial class VideoPlayer : Component
     /// <summary>Seconds the video lasts; 0 until known.</summary>
     public double Length { get; private set; }
 
+    /// <summary>True after an error that came from ffmpeg missing rather than from the video.</summary>
+    public bool IsDecoderMissing { get; private set; }
+
     /// <summary>The first frame of a playback is shown. (It hides the engine's own start flag, which game code never sees.)</summary>
     public new event Action<VideoPlayer>? Started;
 
@@ -139,6 +142,7 @@ public sealed partial class VideoPlayer : Component
 
         if (decoder.Failure is { } failure)
         {
+            IsDecoderMissing = decoder.DecoderMissing;
             Fail(failure);
             return;
         }
@@ -180,6 +184,7 @@ public sealed partial class VideoPlayer : Component
             return;
         }
 
+        IsDecoderMissing = false;
         var program = Engine.Settings.GetString(ProgramSetting, "ffmpeg");
         decoder = new VideoDecoder(input, string.IsNullOrWhiteSpace(program) ? "ffmpeg" : program.Trim());
         state = PlayState.Opening;

@@ -130,6 +130,7 @@ public sealed class VideoPlayerTests(TestFilms films) : IClassFixture<TestFilms>
         Assert.Contains(reason, errors[0], StringComparison.Ordinal);
         Assert.Contains(run.Logged, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains("cannot play", StringComparison.Ordinal) && line.Contains(errors[0], StringComparison.Ordinal));
         Assert.False(player.IsPlaying);
+        Assert.Equal(kind == "missing decoder", player.IsDecoderMissing);
         Assert.All(player.DecoderProcessIds, id => Assert.True(HasEnded(id)));
     }
 

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Text;
+using Zanthorel.Engine.UI;
+
+namespace Zanthorel.Game.Video;
+
+/// <summary>
+/// The cream panel that comes over a paused question video: the question's picture in a frame, for the
+/// empathy video a top line and the question beneath it, and a row of three big option buttons.
+/// </summary>
+public sealed record QuestionPanel(UiRect Panel, UiImage Picture, TextLabel? TopText, TextLabel? Question, List<ZanthorelButton> Options)
+{
+    public const int OptionCount = 3;
+
+    private static readonly string[] OptionColours = ["blue", "orange", "purple"];
+    private static readonly Color Ink = Color.Hex("#26224A");
+
+    /// <summary>Builds the panel at scale 0 on the stage's panels; <paramref name="withTexts"/> adds the two lines.</summary>
+    public static QuestionPanel Build(VideoStage stage, bool withTexts)
+    {
+        var node = new Node("Question panel", stage.Panels) { LocalScale = Vector3.Zero };
+        var panel = node.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(980, 640), AnchoredPosition = new Vector2(0, -10) });
+        node.Add(new UiImage { Sprite = Sprites.Get("art/kit/panel")! with { Border = new SpriteBorder(48, 60, 48, 48) }, Kind = UiImageKind.Sliced });
+        var pictureHeight = withTexts ? 250f : 340f;
+        var frame = new Node("Picture frame", node);
+        frame.Add(new UiRect { Anchor = new Vector2(0.5f, 1), SizeDelta = new Vector2((pictureHeight * 16 / 9) + 24, pictureHeight + 24), AnchoredPosition = new Vector2(0, -40 - (pictureHeight / 2)) });
+        frame.Add(new UiRoundedBox { Color = Color.Hex("#CDBFE8"), CornerRadius = 24 });
+        var pictureNode = new Node("Picture", frame);
+        pictureNode.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-24, -24) });
+        var picture = pictureNode.Add(new UiImage { PreserveAspect = true });
+        TextLabel? top = null;
+        TextLabel? question = null;
+        if (withTexts)
+        {
+            top = Line(node, "Top text", 34, FontWeight.Bold, -345);
+            question = Line(node, "Question", 42, FontWeight.ExtraBold, -410);
+        }
+
+        var options = Enumerable.Range(0, OptionCount).Select(i => Option(node, i)).ToList();
+        return new QuestionPanel(panel, picture, top, question, options);
+    }
+
+    private static TextLabel Line(Node panel, string name, float size, FontWeight weight, float y)
+    {
+        var node = new Node(name, panel);
+        node.Add(new UiRect { Anchor = new Vector2(0.5f, 1), SizeDelta = new Vector2(900, size * 1.6f), AnchoredPosition = new Vector2(0, y) });
+        return node.Add(new TextLabel { FontSize = size, Weight = weight, Color = Ink, AutoSize = true, MinFontSize = size * 0.6f });
+    }
+
+    private static ZanthorelButton Option(Node panel, int index)
+    {
+        const float Width = 270f;
+        const float Gap = 26f;
+        var node = new Node($"Option {index + 1}", panel);
+        node.Add(new UiRect { Anchor = new Vector2(0.5f, 0), SizeDelta = new Vector2(Width, 124), AnchoredPosition = new Vector2((index - 1) * (Width + Gap), 100) });
+        node.Add(new UiImage { Sprite = Sprites.Get($"art/kit/choice-{OptionColours[index]}")! with { Border = new SpriteBorder(44, 56, 44, 44) }, Kind = UiImageKind.Sliced });
+        var label = new Node("Label", node);
+        label.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-30, -20), AnchoredPosition = new Vector2(0, 5) });
+        label.Add(new TextLabel { FontSize = 44, Weight = FontWeight.ExtraBold, Color = Color.White, AutoSize = true, MinFontSize = 24 });
+        return node.Add(new ZanthorelButton { clickSound = Clips.Get("audio/effects/click") });
+    }
+}
