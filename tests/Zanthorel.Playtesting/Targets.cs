@@ -113,7 +113,7 @@ public sealed partial class Targets
     {
         for (var up = type; up is not null; up = up.BaseType)
         {
-            if (up.IsGenericType && up.GetGenericTypeDefinition() == typeof(ExercisePlayer<>))
+            if ((up.IsGenericType && up.GetGenericTypeDefinition() == typeof(ExercisePlayer<>)) || up == typeof(InteractiveVideoPlayer))
             {
                 return true;
             }

@@ -31,11 +31,15 @@ public sealed partial class CTEListManager
         yield break;
     }
 
-    /// <summary>The exercise scene has gone: the list comes back; after a close by the child its tiles take taps at once.</summary>
+    /// <summary>
+    /// The exercise scene has gone: the list comes back; after a close by the child its tiles take taps at
+    /// once. An exercise that finished without handing on a score (a video that reached its end) starts
+    /// no reward sequence, so its tiles come back here too, without a point or a reward.
+    /// </summary>
     public void Instance_onFinishedCTE(bool isClosedByUser)
     {
         CTEPanelButtonHandler.instance?.FadeInUI(false);
-        if (isClosedByUser)
+        if (isClosedByUser || !IsGivingReward)
         {
             EnableAllCTEItems();
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Playtesting.Players;
@@ -17,8 +18,10 @@ public abstract partial class Player
         }
 
         Doing = "closing the exercise random taps opened";
-        var close = host.topBar!.closeButton;
-        yield return WaitUntil(() => !host.HasActiveCTE || (close.Interactable && close.Node.ActiveInHierarchy && !Tweening.IsTweening(host.topBar.Node)), "the running exercise's close button");
+
+        // A video has no top bar: it closes by its own button.
+        var close = World.Find<ZanthorelInteractiveVideoManager>() is { } video ? video.closeButton : host.topBar!.closeButton;
+        yield return WaitUntil(() => !host.HasActiveCTE || (close.Interactable && close.Node.ActiveInHierarchy && !Tweening.IsTweening(host.topBar!.Node)), "the running exercise's close button");
         if (host.HasActiveCTE)
         {
             yield return TapWorld(close.Node);

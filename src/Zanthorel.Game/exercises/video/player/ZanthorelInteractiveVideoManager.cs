@@ -95,6 +95,11 @@ public sealed partial class ZanthorelInteractiveVideoManager : Component
         }
 
         videoPlayer.TargetCamera = Zanthorel.Engine.Drawing.Camera.Main ?? videoPlayer.TargetCamera;
+        TakeWholeFrame();
+        if (CTE_LoadManager.instance is { } host)
+        {
+            host.onStartCTE += TakeWholeFrame;
+        }
         LoadingIconAnimationID = "LoadingIconAnimationID_" + Id.ToString(CultureInfo.InvariantCulture);
         videoButton.AddClickListener(PlayVideo);
         downloadButton.AddClickListener(DownloadVideo);
@@ -103,15 +108,34 @@ public sealed partial class ZanthorelInteractiveVideoManager : Component
         downloadButton.changeColorWhenInteractableChange = false;
         videoPlayer.ErrorReceived += VideoPlayer_errorReceived;
         videoPlayer.EndReached += VideoEndedEvent;
+        if (string.IsNullOrEmpty(pingServerUrl))
+        {
+            pingServerUrl = InteractiveVideoSettings.PingAddress;
+        }
+
         InitVideoPlayer();
     }
 
     protected override void OnEnd()
     {
+        if (CTE_LoadManager.instance is { } host)
+        {
+            host.onStartCTE -= TakeWholeFrame;
+        }
+
         videoPlayer.ErrorReceived -= VideoPlayer_errorReceived;
         videoPlayer.EndReached -= VideoEndedEvent;
         videoPlayer.Started -= CloseLoading;
         Zanthorel.Engine.Tweens.Tweening.Kill(LoadingIconAnimationID);
+    }
+
+    /// <summary>A video has no top bar: its camera takes the whole frame, not the view under the bar the host gives an exercise.</summary>
+    private void TakeWholeFrame()
+    {
+        if (videoPlayer.TargetCamera.IsAlive())
+        {
+            videoPlayer.TargetCamera!.Viewport = new Zanthorel.Engine.Rect(0, 0, 1, 1);
+        }
     }
 
     /// <summary>Ready: the play button and the background; the copy's path as the source, else the address and the download button.</summary>
