@@ -10,6 +10,7 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Func<HeardRequest, int> answer;
+    private readonly Func<HeardRequest, byte[]>? body;
 
     /// <summary>A port held bound and never listened on, so a connection to it is refused for as long as the tests run.</summary>
     private static readonly Lazy<Socket> Refusing = new(() =>
@@ -19,9 +20,11 @@ internal sealed class LoopbackServer : IDisposable
         return socket;
     });
 
-    public LoopbackServer(Func<HeardRequest, int> answer)
+    /// <param name="body">The body of each answer; none sends an empty one.</param>
+    public LoopbackServer(Func<HeardRequest, int> answer, Func<HeardRequest, byte[]>? body = null)
     {
         this.answer = answer;
+        this.body = body;
         // Another process may take a free port before this listener does; then another is tried.
         for (var attempt = 0; ; attempt++)
         {
@@ -85,6 +88,13 @@ internal sealed class LoopbackServer : IDisposable
                 await reader.ReadToEndAsync());
             Heard.Enqueue(heard);
             context.Response.StatusCode = answer(heard);
+            if (body?.Invoke(heard) is { } bytes)
+            {
+                context.Response.ContentLength64 = bytes.Length;
+                context.Response.Close(bytes, willBlock: true);
+                continue;
+            }
+
             context.Response.Close();
         }
     }

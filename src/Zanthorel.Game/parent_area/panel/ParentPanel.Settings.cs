@@ -85,7 +85,7 @@ public sealed partial class ParentPanel
         ZanthorelBackGroundSoundManager.instance?.OnBackGroundMusicSettingChange(value);
     }
 
-    /// <summary>Asks, then removes every downloaded minigame; the toast does not wait for the removal.</summary>
+    /// <summary>Asks, then removes every downloaded minigame and interactive video; the toast does not wait for the removal.</summary>
     public void DeleteAllMinigameDatas() => parentPanelPopup?.Show(
         Terms.Translate(DeleteContentPopupTitleTextTerm),
         Terms.Translate(DeleteContentPopupTextTerm),
@@ -94,10 +94,28 @@ public sealed partial class ParentPanel
         {
             parentPanelPopup.StartOutroAnimation();
             StartRoutine(MinigameAssetBundleHelper.RemoveMinigamesFromCache(Enum.GetValues<MinigameName>()));
+            DeleteDownloadedVideos();
             Toasts.Show(Terms.Translate(DeleteContentToastTextTerm));
         },
         Terms.Translate(noTextTerm),
         parentPanelPopup.StartOutroAnimation);
+
+    /// <summary>Deletes the downloaded copy of every interactive video, found where the video player keeps it.</summary>
+    public static int DeleteDownloadedVideos()
+    {
+        var deleted = 0;
+        foreach (var game in GameContainer.instance?.Games.Where(game => game.cognitiveAbility == CognitiveAbility.InteractiveVideo) ?? [])
+        {
+            var copy = ZanthorelInteractiveVideoManager.GetInteractiveVideoLocation(game.GetGameNumericName("_"), addVideoFormat: true);
+            if (File.Exists(copy))
+            {
+                File.Delete(copy);
+                deleted++;
+            }
+        }
+
+        return deleted;
+    }
 
     public void ShowContentLimitInfo() => parentPanelPopup?.Show(
         Terms.Translate(ContentLimitPopupTitleTextTerm),

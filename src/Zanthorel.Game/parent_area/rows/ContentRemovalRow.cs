@@ -11,8 +11,6 @@ using Zanthorel.Engine.UI;
 /// </summary>
 public abstract class ContentRemovalRow : Component
 {
-    public const string VideoFormat = ".mp4";
-    public const string VideoFolder = "videos";
     public const string QuestionText = "آیا مطمئن هستید؟";
 
     public ZanthorelButton? button;
@@ -26,9 +24,9 @@ public abstract class ContentRemovalRow : Component
 
     protected abstract string NotRemovedText { get; }
 
-    /// <summary>Where a downloaded video of this game id is kept.</summary>
+    /// <summary>Where a downloaded video of this game id is kept: where the video player puts it.</summary>
     public static string GetVideoLocation(string interactiveVideoName) =>
-        Path.Combine(Zanthorel.Engine.Engine.Current.Platform.DataFolder, VideoFolder, interactiveVideoName + VideoFormat);
+        ZanthorelInteractiveVideoManager.GetInteractiveVideoLocation(interactiveVideoName, addVideoFormat: true);
 
     public void SetData(Sprite? gameIcon, MinigameName minigameName, Node? canvas) =>
         Fill(gameIcon, canvas, () => StartRoutine(MinigameAssetBundleHelper.RemoveMinigameFromCache(minigameName, Removed)));
