@@ -16,6 +16,12 @@ public sealed record EngineOptions
     /// <summary>Values given on the command line for the game to read, such as "level".</summary>
     public IReadOnlyDictionary<string, string> LaunchValues { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// The most frames a second a video hands to the frame. A host that draws only now and then, such
+    /// as the headless one, asks for fewer, since every frame is copied over a pipe whether drawn or not.
+    /// </summary>
+    public double VideoFramesPerSecond { get; init; } = 30;
+
     /// <summary>Assemblies whose scenes (types marked with <see cref="SceneAttribute"/>) can be loaded.</summary>
     public IReadOnlyList<System.Reflection.Assembly> SceneAssemblies { get; init; } = [];
 }

@@ -38,15 +38,22 @@ internal sealed class VideoDecoder : IDisposable
     private volatile bool decoderMissing;
     private int disposed;
 
-    public VideoDecoder(VideoInput input, string ffmpeg)
+    public VideoDecoder(VideoInput input, string ffmpeg, double framesPerSecond)
     {
         this.input = input;
+        FramesPerSecond = Math.Max(1, framesPerSecond);
         this.ffmpeg = ffmpeg;
         ffprobe = ProbeNextTo(ffmpeg);
         AppDomain.CurrentDomain.ProcessExit += KillOnExit;
         worker = new Thread(Run) { IsBackground = true, Name = "Video decoder" };
         worker.Start();
     }
+
+    /// <summary>The most frames a second handed on.</summary>
+    public double FramesPerSecond { get; }
+
+    /// <summary>Seconds between frames, once the probe has answered.</summary>
+    public double FrameStep => 1.0 / (info?.OutputRate(FramesPerSecond) ?? FramesPerSecond);
 
     /// <summary>Known once the probe has answered.</summary>
     public VideoInfo? Info => info;
@@ -201,7 +208,7 @@ internal sealed class VideoDecoder : IDisposable
     private void DecodePictures(VideoInfo probed)
     {
         var (width, height) = probed.OutputSize;
-        var rate = probed.OutputRate;
+        var rate = probed.OutputRate(FramesPerSecond);
         var arguments = InputOptions();
         arguments.InsertRange(0, ["-nostdin"]);
         arguments.AddRange([

@@ -10,8 +10,6 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
     public const int MaxWidth = 854;
     public const int MaxHeight = 480;
 
-    /// <summary>Frames are handed on at most this often; a faster film is thinned.</summary>
-    public const double MaxFramesPerSecond = 30;
 
     /// <summary>The size frames are decoded to: the picture's own, shrunk to fit, both sides even.</summary>
     public (int Width, int Height) OutputSize
@@ -23,7 +21,8 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
         }
     }
 
-    public double OutputRate => FramesPerSecond is > 0 and <= MaxFramesPerSecond ? FramesPerSecond : MaxFramesPerSecond;
+    /// <summary>The rate frames are handed on at: the film's own, thinned to at most <paramref name="most"/>.</summary>
+    public double OutputRate(double most) => FramesPerSecond > 0 && FramesPerSecond <= most ? FramesPerSecond : most;
 
     /// <summary>Reads the probe's JSON answer; none when it names no picture.</summary>
     public static VideoInfo? Parse(string json)

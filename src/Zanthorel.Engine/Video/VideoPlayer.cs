@@ -186,7 +186,7 @@ public sealed partial class VideoPlayer : Component
 
         IsDecoderMissing = false;
         var program = Engine.Settings.GetString(ProgramSetting, "ffmpeg");
-        decoder = new VideoDecoder(input, string.IsNullOrWhiteSpace(program) ? "ffmpeg" : program.Trim());
+        decoder = new VideoDecoder(input, string.IsNullOrWhiteSpace(program) ? "ffmpeg" : program.Trim(), Engine.Options.VideoFramesPerSecond);
         state = PlayState.Opening;
     }
 
@@ -215,7 +215,7 @@ public sealed partial class VideoPlayer : Component
             ShowFrame(from, next);
         }
 
-        var step = 1.0 / (from.Info?.OutputRate ?? VideoInfo.MaxFramesPerSecond);
+        var step = from.FrameStep;
         var shownTime = shown?.Time ?? 0;
         waitingForDecoder = false;
         if (from.IsExhausted)

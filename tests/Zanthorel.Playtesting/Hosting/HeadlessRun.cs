@@ -12,6 +12,12 @@ namespace Zanthorel.Playtesting.Hosting;
 /// </summary>
 public sealed class HeadlessRun : IDisposable
 {
+    /// <summary>
+    /// Frames of video a second: a headless run draws only for its pictures, so it takes fewer frames
+    /// over the decoder's pipe, and a film plays through in a few seconds.
+    /// </summary>
+    public const double VideoFramesPerSecond = 10;
+
     private readonly RunLog log;
     private int caughtSeen;
     private int errorsSeen;
@@ -25,6 +31,7 @@ public sealed class HeadlessRun : IDisposable
         {
             Seed = Options.Seed,
             StrictErrors = true,
+            VideoFramesPerSecond = VideoFramesPerSecond,
             SceneAssemblies = [.. SceneAssemblies(Options.ExtraSceneAssemblies)],
         });
         Engine.MakeCurrent();
