@@ -15,7 +15,7 @@ internal sealed class EmpathyVideoScene : SceneBlueprint
         var stage = new VideoStage("6_2");
         var stops = FilmStops.Parse(stage.StopsText);
         var panel = QuestionPanel.Build(stage, withTexts: true);
-        new Zanthorel.Engine.Node(nameof(EmpathyInteractiveVideoManager)).Add(new EmpathyInteractiveVideoManager
+        var questions = new Zanthorel.Engine.Node(nameof(EmpathyInteractiveVideoManager)).Add(new EmpathyInteractiveVideoManager
         {
             videoPlayer = stage.Player,
             questionPanel = panel.Panel,
@@ -36,5 +36,8 @@ internal sealed class EmpathyVideoScene : SceneBlueprint
                 options = [.. q.Options],
             })],
         });
+
+        // The picture changes only with a right answer; until then it shows the first question's.
+        panel.Picture.Sprite = questions.questionList.FirstOrDefault()?.questionImage;
     }
 }

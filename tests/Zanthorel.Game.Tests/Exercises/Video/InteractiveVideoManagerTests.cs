@@ -13,7 +13,7 @@ public sealed class InteractiveVideoManagerTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("zanthorel-video-manager").FullName;
     private readonly byte[] film;
 
-    public InteractiveVideoManagerTests() => film = File.ReadAllBytes(MakeFilm(Path.Combine(folder, "film.mp4")));
+    public InteractiveVideoManagerTests() => film = File.ReadAllBytes(TestFilm.Make(Path.Combine(folder, "film.mp4"), seconds: 3));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -134,21 +134,6 @@ public sealed class InteractiveVideoManagerTests : IDisposable
             Thread.Sleep(2);
             run.Step();
         }
-    }
-
-    private static string MakeFilm(string path)
-    {
-        var info = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true };
-        foreach (var argument in (string[])["-v", "error", "-y", "-f", "lavfi", "-i", "testsrc2=size=320x180:rate=25:duration=3", "-f", "lavfi", "-i", "sine=frequency=330:duration=3", "-c:v", "libx264", "-preset", "ultrafast", "-pix_fmt", "yuv420p", "-c:a", "aac", "-movflags", "+faststart", "-shortest", path])
-        {
-            info.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(info)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, errors);
-        return path;
     }
 }
 
