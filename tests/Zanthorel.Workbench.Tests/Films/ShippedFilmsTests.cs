@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Zanthorel.Workbench.Content;
@@ -28,7 +27,7 @@ public sealed class ShippedFilmsTests
         Assert.True(manifest.StateOf(job.Output, file, job.InputHash) == OutputState.Current, $"{job.Output} is not rendered from its present script: run ./workbench.sh content video");
         Assert.InRange(new FileInfo(file).Length, 1, (5 * 1024 * 1024) - 1);
 
-        using var probe = JsonDocument.Parse(Probe(file));
+        using var probe = JsonDocument.Parse(Programs.Output("ffprobe", "-v", "error", "-show_format", "-show_streams", "-of", "json", file));
         var seconds = double.Parse(probe.RootElement.GetProperty("format").GetProperty("duration").GetString()!, CultureInfo.InvariantCulture);
         Assert.InRange(seconds, 45, 90);
         var codecs = probe.RootElement.GetProperty("streams").EnumerateArray().Select(stream => stream.GetProperty("codec_name").GetString()).Order().ToList();
@@ -100,19 +99,4 @@ public sealed class ShippedFilmsTests
 
     private static IEnumerable<string> Dialogs(JsonElement question) =>
         new[] { "questionFirstDialog", "questionDialog" }.Where(name => question.TryGetProperty(name, out _)).Select(name => question.GetProperty(name).GetString()!);
-
-    private static string Probe(string file)
-    {
-        var start = new ProcessStartInfo("ffprobe") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { "-v", "error", "-show_format", "-show_streams", "-of", "json", file })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-        return output;
-    }
 }
