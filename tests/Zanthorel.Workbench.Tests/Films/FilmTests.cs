@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Zanthorel.Workbench.Content;
@@ -36,7 +35,7 @@ public sealed class FilmTests
 
         var report = FilmRenderer.Render(Film.Load(fixture.Folder, fixture.Content), output, work);
 
-        using var probe = JsonDocument.Parse(Run("ffprobe", "-v", "error", "-show_format", "-show_streams", "-count_frames", "-of", "json", output));
+        using var probe = JsonDocument.Parse(Programs.Output("ffprobe", "-v", "error", "-show_format", "-show_streams", "-count_frames", "-of", "json", output));
         var streams = probe.RootElement.GetProperty("streams").EnumerateArray().ToList();
         var video = streams.Single(stream => stream.GetProperty("codec_type").GetString() == "video");
         var sound = streams.Single(stream => stream.GetProperty("codec_type").GetString() == "audio");
@@ -50,7 +49,7 @@ public sealed class FilmTests
         Assert.True(report.Lufs > -30, $"the soundtrack is nearly silent: {report}");
 
         // Decoding every frame and sample to nothing finds any damage in the file.
-        Assert.Equal("", Run("ffmpeg", "-v", "error", "-i", output, "-f", "null", "-").Trim());
+        Assert.Equal("", Programs.Output("ffmpeg", "-v", "error", "-i", output, "-f", "null", "-").Trim());
     }
 
     [Theory]
@@ -69,21 +68,5 @@ public sealed class FilmTests
         var refused = Assert.Throws<ContentException>(() => Film.Load(fixture.Folder, fixture.Content));
 
         Assert.Contains(reason, refused.Message, StringComparison.Ordinal);
-    }
-
-    private static string Run(string program, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"{program} failed: {errors.Result}");
-        return output + errors.Result;
     }
 }

@@ -102,7 +102,7 @@ internal sealed class FilmDirector : Component
                 actor.Holder.LocalMoveTo(new Vector3(to[0], to[1], 0), seconds).Ease(ease).Id(id);
                 break;
             case { Jump: { } to }:
-                actor.Holder.LocalJumpTo(new Vector3(to[0], to[1], 0), cue.Power, 1, seconds).Id(id);
+                actor.Holder.LocalJumpTo(new Vector3(to[0], to[1], 0), cue.Power, Math.Max(1, cue.Hops), seconds).Id(id);
                 break;
             case { Scale: { } scale }:
                 actor.Holder.ScaleTo(new Vector3(scale, scale, 1), seconds).Ease(cue.Ease is null ? Ease.OutBack : ease).Id(id);

@@ -119,6 +119,9 @@ internal sealed record Cue
 
     public float Power { get; init; } = 1;
 
+    /// <summary>How many hops a jump takes on its way: a few small ones make a walk.</summary>
+    public int Hops { get; init; } = 1;
+
     public float? Scale { get; init; }
 
     public float? Fade { get; init; }
