@@ -15,7 +15,7 @@ internal sealed class EmpathyVideoScene : SceneBlueprint
         var stage = new VideoStage("6_2");
         var stops = FilmStops.Parse(stage.StopsText);
         var panel = QuestionPanel.Build(stage, withTexts: true);
-        var questions = new Zanthorel.Engine.Node(nameof(EmpathyInteractiveVideoManager)).Add(new EmpathyInteractiveVideoManager
+        new Zanthorel.Engine.Node(nameof(EmpathyInteractiveVideoManager)).Add(new EmpathyInteractiveVideoManager
         {
             videoPlayer = stage.Player,
             questionPanel = panel.Panel,
@@ -37,7 +37,7 @@ internal sealed class EmpathyVideoScene : SceneBlueprint
             })],
         });
 
-        // The picture changes only with a right answer; until then it shows the first question's.
-        panel.Picture.Sprite = questions.questionList.FirstOrDefault()?.questionImage;
+        // The picture changes only with a right answer, to what the answer brings; until then it wonders.
+        panel.Picture.Sprite = VideoStage.Art("thinking");
     }
 }

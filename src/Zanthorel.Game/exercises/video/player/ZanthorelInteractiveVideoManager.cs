@@ -96,10 +96,6 @@ public sealed partial class ZanthorelInteractiveVideoManager : Component
 
         videoPlayer.TargetCamera = Zanthorel.Engine.Drawing.Camera.Main ?? videoPlayer.TargetCamera;
         TakeWholeFrame();
-        if (CTE_LoadManager.instance is { } host)
-        {
-            host.onStartCTE += TakeWholeFrame;
-        }
         LoadingIconAnimationID = "LoadingIconAnimationID_" + Id.ToString(CultureInfo.InvariantCulture);
         videoButton.AddClickListener(PlayVideo);
         downloadButton.AddClickListener(DownloadVideo);
@@ -114,6 +110,15 @@ public sealed partial class ZanthorelInteractiveVideoManager : Component
         }
 
         InitVideoPlayer();
+    }
+
+    /// <summary>The host gives the exercise camera its view at the end of the load, after every creation step and before the first start step.</summary>
+    protected override void OnCreate()
+    {
+        if (CTE_LoadManager.instance is { } host)
+        {
+            host.onStartCTE += TakeWholeFrame;
+        }
     }
 
     protected override void OnEnd()

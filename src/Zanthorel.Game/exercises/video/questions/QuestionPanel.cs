@@ -52,10 +52,10 @@ public sealed record QuestionPanel(UiRect Panel, UiImage Picture, TextLabel? Top
 
     private static ZanthorelButton Option(Node panel, int index)
     {
-        const float Width = 270f;
-        const float Gap = 26f;
+        const float Width = 292f;
+        const float Gap = 20f;
         var node = new Node($"Option {index + 1}", panel);
-        node.Add(new UiRect { Anchor = new Vector2(0.5f, 0), SizeDelta = new Vector2(Width, 124), AnchoredPosition = new Vector2((index - 1) * (Width + Gap), 100) });
+        node.Add(new UiRect { Anchor = new Vector2(0.5f, 0), SizeDelta = new Vector2(Width, 130), AnchoredPosition = new Vector2((index - 1) * (Width + Gap), 100) });
         node.Add(new UiImage { Sprite = Sprites.Get($"art/kit/choice-{OptionColours[index]}")! with { Border = new SpriteBorder(44, 56, 44, 44) }, Kind = UiImageKind.Sliced });
         var label = new Node("Label", node);
         label.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-30, -20), AnchoredPosition = new Vector2(0, 5) });
