@@ -111,7 +111,8 @@ internal sealed class VideoDecoder : IDisposable
         AppDomain.CurrentDomain.ProcessExit -= KillOnExit;
         stopping.Cancel();
         KillAll();
-        worker.Join(TimeSpan.FromSeconds(2));
+        // The killed tool's pipes close, so the worker ends at once; a late one ends by itself.
+        worker.Join(TimeSpan.FromMilliseconds(500));
     }
 
     private static string ProbeNextTo(string ffmpeg)

@@ -95,6 +95,40 @@ public sealed class VideoPlayerTests(TestFilms films) : IClassFixture<TestFilms>
         Assert.Contains(server.Arrivals, arrival => arrival.Path == "/6_1.mp4");
     }
 
+    [Fact]
+    public void A_server_that_never_answers_holds_up_no_frame_and_a_stop_ends_the_wait()
+    {
+        var silent = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        try
+        {
+            var (run, player) = Start();
+            player.Source = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/6_3.mp4";
+            var watch = Stopwatch.StartNew();
+            player.Play();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                run.Step();
+                Thread.Sleep(5);
+            }
+
+            Assert.True(player.IsPlaying);
+            Assert.Equal(0, player.Time);
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 2);
+            var processes = player.DecoderProcessIds;
+            Assert.NotEmpty(processes);
+
+            watch.Restart();
+            player.Stop();
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 1);
+            Assert.All(processes, id => Assert.True(HasEnded(id)));
+        }
+        finally
+        {
+            silent.Stop();
+        }
+    }
+
     public static TheoryData<string, string> Failures => new()
     {
         { "missing decoder", "ffmpeg is not installed" },
