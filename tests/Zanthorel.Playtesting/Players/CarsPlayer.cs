@@ -39,6 +39,11 @@ public sealed class CarsPlayer : ExercisePlayer<Game_3_31.LevelManager>
         Expect(Game_3_31.LevelManager.SameDigits(answer!.text.Text, seen) && answer.text.Text != seen, $"the answer {answer.text.Text} is not {seen} in another order");
         Expect(inPlay.All(car => car == answer || !Game_3_31.LevelManager.SameDigits(car.text.Text, seen)), "a second car holds the number's digits");
 
+        if (game.isTutorial)
+        {
+            yield return WaitUntil(() => World.Find<Minigame.Tutorial>()?.optionToFollow == answer.text.Node, "the hand on the right car's sign", 5);
+        }
+
         var round = game.RoundNumber;
         var wrongs = () => game.gameAnalyseData.roundData![round].wrongAnswersCount;
         var before = wrongs();

@@ -36,6 +36,11 @@ public sealed class NewFishPlayer : ExercisePlayer<Minigame._3_7.LevelManager>
         var fresh = game.fishes.Where(fish => !seen.Contains(fish.spriteRenderer.Sprite!)).ToList();
         Expect(fresh.Count == game.rightAnsInOptions && fresh.All(fish => fish.isAnswer), $"{fresh.Count} fishes are new to the eye, but the game counts {game.rightAnsInOptions}");
 
+        if (game.isTutorial)
+        {
+            yield return WaitUntil(() => fresh.Any(fish => fish.Node == World.Find<Minigame.Tutorial>()?.optionToFollow), "the hand on a new fish", 5);
+        }
+
         var round = game.RoundNumber;
         var wrongs = () => game.gameAnalyseData.roundData![round].wrongAnswersCount;
         var old = ErrsNow(0.5) ? game.fishes.FirstOrDefault(fish => !fish.isAnswer) : null;

@@ -116,12 +116,15 @@ public sealed partial class LevelManager : ShuffledSequences.ShuffledSequenceMan
         PlayClip(1);
     }
 
-    /// <summary>The hand shows a tap on the car with the right number.</summary>
+    /// <summary>
+    /// The hand shows a tap on the car with the right number, on its roof sign: the car's foot may lie
+    /// behind the car of the next lane.
+    /// </summary>
     public override void OnShowTutorial()
     {
         if (AnswerCar is { } answer)
         {
-            Tutorial.instance.SetAnswer([answer.Node]);
+            Tutorial.instance.SetAnswer([answer.text.Node]);
         }
     }
 
