@@ -142,6 +142,13 @@ public sealed class LevelManager : MonoBase
     {
         OnReset();
         yield return Wait.Seconds(delay);
+
+        // The last round's fishes may still be swimming away; they land before the new round's swim.
+        foreach (var fish in fishes)
+        {
+            Tweening.Kill(fish.SwimId, complete: true);
+        }
+
         rightAnsInOptions = NewFishes;
         CreateOptions();
         var old = fishes.Where(fish => !fish.isAnswer).ToList();
