@@ -1,0 +1,106 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.Tweens;
+using Zanthorel.Game.Tests.Fixture;
+
+namespace Zanthorel.Game.Tests.Exercises;
+
+using Minigame.PathToSchool;
+
+public sealed class PathToSchoolTests
+{
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(7, 7)]
+    public void TheAnimalsOfARoundAreAllDifferent(int count, int pictures)
+    {
+        using var run = new GameRun(seed: 5);
+        for (var round = 0; round < 30; round++)
+        {
+            var drawn = PathToSchoolGameManager.DrawPictures(count, pictures);
+            Assert.Equal(count, drawn.Distinct().Count());
+            Assert.All(drawn, p => Assert.InRange(p, 0, pictures - 1));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAnswersNameIsSaidOnceWhetherTheWalkOrTheCountDownEndsFirst(bool countDownFirst)
+    {
+        using var stage = Started(out var game);
+        if (countDownFirst)
+        {
+            Tweening.Pause(game.animalAnimationID);
+        }
+
+        var name = game.GetAnimalAudioByName(game.animals[game.answerIndex].Sprite!.Name)!;
+        var said = new HashSet<AudioSource>();
+        var round = game.RoundNumber;
+        stage.Until(
+            () =>
+            {
+                said.UnionWith(World.FindAll<AudioSource>().Where(s => s.Clip == name));
+                return game.canPlaying && !game.guideTimerActive;
+            },
+            "the animals to arrive and the count-down to end",
+            seconds: 12);
+        stage.Run.StepSeconds(0.5);
+        said.UnionWith(World.FindAll<AudioSource>().Where(s => s.Clip == name));
+        Assert.Single(said);
+        Assert.Equal(round, game.RoundNumber);
+    }
+
+    [Fact]
+    public void OnlyTheRoundsRoadsAnswerAndAGreyRoadTakesNoSecondTap()
+    {
+        using var stage = Started(out var game, tutorial: false);
+        var stray = new Node("Something of the list") { Position = new Vector3(-10.6f, 4.6f, 0) };
+        var strayCollider = stray.Add(new BoxCollider { Size = new Vector2(1, 1) });
+        stage.Until(() => game.canPlaying, "the animals to arrive", seconds: 12);
+        var record = () => game.gameAnalyseData.roundData![game.RoundNumber];
+
+        stage.Tap(stray);
+        Assert.True(strayCollider.IsAlive() && strayCollider.Enabled);
+        Assert.Equal((0, 0), (record().rightAnswersCount, record().wrongAnswersCount));
+
+        var wrong = Enumerable.Range(0, game.optionsCount).First(i => i != game.answerIndex);
+        TapRoad(stage, game, wrong);
+        TapRoad(stage, game, wrong);
+        Assert.Equal((0, 1), (record().rightAnswersCount, record().wrongAnswersCount));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), game.roads[wrong].Node.GetComponent<SpriteRenderer>()!.Color);
+        Assert.True(game.canPlaying);
+    }
+
+    /// <summary>The valley with its first round's animals setting off; without tutorial rounds, as after a first play, the hand's blocker stays away.</summary>
+    private static ExerciseStage Started(out PathToSchoolGameManager game, bool tutorial = true)
+    {
+        var stage = new ExerciseStage("2_1", seed: 6);
+        stage.Until(() => World.Find<PathToSchoolGameManager>() is not null, "the valley");
+        if (!tutorial)
+        {
+            Store.SetInt(MonoBase.PlayedTutorialKey("2_1"), 1);
+        }
+
+        stage.PressStart();
+        game = World.Find<PathToSchoolGameManager>()!;
+        var found = game;
+        stage.Until(() => Tweening.IsTweening(found.animalAnimationID), "the animals to set off", seconds: 10);
+        return stage;
+    }
+
+    /// <summary>Taps the road where it runs farthest from the other roads of the round.</summary>
+    private static void TapRoad(ExerciseStage stage, PathToSchoolGameManager game, int index)
+    {
+        var others = Enumerable.Range(0, game.optionsCount).Where(i => i != index).SelectMany(i => Points(game.roads[i])).ToList();
+        var point = Points(game.roads[index]).MaxBy(p => others.Min(o => Vector3.DistanceSquared(o, p)));
+        stage.TapAt(Camera.Main!.WorldToScreen(point));
+    }
+
+    private static IEnumerable<Vector3> Points(LineRenderer road) =>
+        Enumerable.Range(0, road.PointCount).Select(p => road.GetPoint(p) with { Z = 0 });
+}
