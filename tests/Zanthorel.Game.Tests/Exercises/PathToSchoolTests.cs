@@ -1,4 +1,5 @@
 using System.Numerics;
+using Minigame;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
@@ -77,9 +78,25 @@ public sealed class PathToSchoolTests
     }
 
     /// <summary>The valley with its first round's animals setting off; without tutorial rounds, as after a first play, the hand's blocker stays away.</summary>
-    private static ExerciseStage Started(out PathToSchoolGameManager game, bool tutorial = true)
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void TheHandShowsTheAnswersRoadWhereATapReachesIt(int seed)
     {
-        var stage = new ExerciseStage("2_1", seed: 6);
+        using var stage = Started(out var game, seed: seed);
+        for (var round = 0; round < 2; round++)
+        {
+            stage.Until(() => game.isTutorial && Tutorial.instance.optionToFollow is not null, $"the hand in tutorial round {round + 1}", seconds: 15);
+            var number = game.RoundNumber;
+            stage.TapAt(Camera.Main!.WorldToScreen(Tutorial.instance.optionToFollow!.Position));
+            Assert.Equal((1, 0), (game.gameAnalyseData.roundData![number].rightAnswersCount, game.gameAnalyseData.roundData![number].wrongAnswersCount));
+            stage.Until(() => game.RoundNumber != number, "the next round", seconds: 10);
+        }
+    }
+
+    private static ExerciseStage Started(out PathToSchoolGameManager game, bool tutorial = true, int seed = 6)
+    {
+        var stage = new ExerciseStage("2_1", seed);
         stage.Until(() => World.Find<PathToSchoolGameManager>() is not null, "the valley");
         if (!tutorial)
         {
@@ -94,13 +111,6 @@ public sealed class PathToSchoolTests
     }
 
     /// <summary>Taps the road where it runs farthest from the other roads of the round.</summary>
-    private static void TapRoad(ExerciseStage stage, PathToSchoolGameManager game, int index)
-    {
-        var others = Enumerable.Range(0, game.optionsCount).Where(i => i != index).SelectMany(i => Points(game.roads[i])).ToList();
-        var point = Points(game.roads[index]).MaxBy(p => others.Min(o => Vector3.DistanceSquared(o, p)));
-        stage.TapAt(Camera.Main!.WorldToScreen(point));
-    }
-
-    private static IEnumerable<Vector3> Points(LineRenderer road) =>
-        Enumerable.Range(0, road.PointCount).Select(p => road.GetPoint(p) with { Z = 0 });
+    private static void TapRoad(ExerciseStage stage, PathToSchoolGameManager game, int index) =>
+        stage.TapAt(Camera.Main!.WorldToScreen(game.ClearPoint(index)));
 }

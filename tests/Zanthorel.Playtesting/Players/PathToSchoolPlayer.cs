@@ -7,11 +7,13 @@ using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.Playtesting.Players;
 
+using Minigame;
 using Minigame.PathToSchool;
 
 /// <summary>
 /// Watches the animals walk to school and taps the road of the animal that is named, where that road
-/// runs farthest from the others, as roads that cross make a tap there ambiguous. Making mistakes, it
+/// runs farthest from the others, as roads that cross make a tap there ambiguous; in a tutorial round
+/// it taps where the hand shows, which must be the right road. Making mistakes, it
 /// taps a road while the animals still walk, which must count nothing, and in a real round a wrong
 /// road, which must count wrong once, turn grey and take no second tap.
 /// </summary>
@@ -58,24 +60,33 @@ public sealed class PathToSchoolPlayer : ExercisePlayer<PathToSchoolGameManager>
             wrongs++;
         }
 
-        yield return TapRoad(game, game.answerIndex);
+        if (game.isTutorial)
+        {
+            yield return FollowHand();
+        }
+        else
+        {
+            yield return TapRoad(game, game.answerIndex);
+        }
+
         yield return WaitUntil(() => game.RoundNumber != round || Finished, "the round to end", 10);
         Expect(record().rightAnswersCount == 1 && record().wrongAnswersCount == wrongs, "the round's answers are not one right and one wrong for each wrong road");
     }
 
-    /// <summary>Taps the road at its point farthest from every other road that still takes taps.</summary>
+    /// <summary>Taps the road where it runs farthest from the round's other roads.</summary>
     private IEnumerator TapRoad(PathToSchoolGameManager game, int index)
     {
         var road = game.roads[index];
-        var others = Enumerable.Range(0, game.optionsCount)
-            .Where(i => i != index && game.roads[i].Node.GetComponent<Collider>() is not null)
-            .SelectMany(i => Points(game.roads[i]))
-            .ToList();
-        var point = Points(road).Skip(2).MaxBy(p => others.Count == 0 ? 0 : others.Min(o => Vector3.DistanceSquared(o, p)));
         Doing = $"tapping road {index}";
-        yield return Tap(CameraShowing(road.Node)!.WorldToScreen(point));
+        yield return Tap(CameraShowing(road.Node)!.WorldToScreen(game.ClearPoint(index)));
     }
 
-    private static IEnumerable<Vector3> Points(LineRenderer road) =>
-        Enumerable.Range(0, road.PointCount).Select(p => road.GetPoint(p) with { Z = 0 });
+    /// <summary>Taps where the tutorial hand shows, as a child who follows it does.</summary>
+    private IEnumerator FollowHand()
+    {
+        yield return WaitUntil(() => Tutorial.instance.optionToFollow is not null, "the hand to show the road");
+        var point = Tutorial.instance.optionToFollow!;
+        Doing = "tapping where the hand shows";
+        yield return Tap(CameraShowing(point)!.WorldToScreen(point.Position));
+    }
 }

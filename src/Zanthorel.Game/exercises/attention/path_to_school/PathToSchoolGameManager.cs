@@ -97,13 +97,26 @@ public sealed partial class PathToSchoolGameManager : MonoBase
         yield return null;
     }
 
-    /// <summary>The hand taps the middle of the answer's road.</summary>
+    /// <summary>
+    /// The hand taps the answer's road where it runs clear of the round's other roads: the road's
+    /// middle may lie on a crossing, where the tap would reach the road drawn on top.
+    /// </summary>
     public override void OnShowTutorial()
     {
-        var road = roads[answerIndex];
-        tutorialPoint = new Node("Tutorial point") { Position = road.GetPoint(road.PointCount / 2) with { Z = 0 } };
+        tutorialPoint = new Node("Tutorial point") { Position = ClearPoint(answerIndex) };
         Tutorial.instance.SetAnswer([tutorialPoint]);
     }
+
+    /// <summary>The point of a road farthest from every other road of the round.</summary>
+    internal Vector3 ClearPoint(int index)
+    {
+        var others = Enumerable.Range(0, Math.Min(optionsCount, roads.Count)).Where(i => i != index).SelectMany(i => PointsOf(roads[i])).ToList();
+        var own = PointsOf(roads[index]).ToList();
+        return others.Count == 0 ? own[own.Count / 2] : own.MaxBy(p => others.Min(o => Vector3.DistanceSquared(o, p)));
+    }
+
+    private static IEnumerable<Vector3> PointsOf(LineRenderer road) =>
+        Enumerable.Range(0, road.PointCount).Select(p => road.GetPoint(p) with { Z = 0 });
 
     public override void OnShowHint()
     {

@@ -73,7 +73,7 @@ internal sealed class LampsScene : ExerciseScene
         return new LevelManager.Lamp { lampOnSpriteRenderer = lit, lampOffSpriteRenderer = unlit, text = Number(node, new Vector2(0, -0.92f)) };
     }
 
-    /// <summary>A switch plate on the board, under the lamp of the same slot; it is wired to any lamp.</summary>
+    /// <summary>A switch plate on the board, under the lamp of the same slot; it is wired to any lamp, and gives a little under the finger whenever it is pressed.</summary>
     private static LevelManager.LightSwitch Switch(Stage stage, int index, int slot)
     {
         var node = new Node($"Switch {index}") { LocalPosition = new Vector3(SlotX(slot), SwitchY, 0) };
@@ -81,6 +81,7 @@ internal sealed class LampsScene : ExerciseScene
         var off = new Node("Off", node).Add(new SpriteRenderer { Sprite = stage.Art("switch-off"), SortingLayer = "Middle", SortingOrder = 1 });
         on.Enabled = false;
         node.Add(new BoxCollider { Size = new Vector2(1.5f, 1.9f) });
+        node.Add(new Touchable { Sound = "audio/effects/click" });
         return new LevelManager.LightSwitch { switchOnSpriteRenderer = on, switchOffSpriteRenderer = off, text = Number(node, new Vector2(0, 0.47f)), gameObject = node };
     }
 
