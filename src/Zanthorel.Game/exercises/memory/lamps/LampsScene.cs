@@ -51,13 +51,14 @@ internal sealed class LampsScene : ExerciseScene
             lamps = lamps,
             switchs = switches,
             audioClips = [null, null, Clips.Get("audio/effects/room-switch-on", optional: true)],
+            // The lamps to remember are the ones left dark, and the child turns them off again.
             reverceMode = true,
         });
     }
 
     private static float SlotX(int slot) => slot * 2.2f;
 
-    /// <summary>A lamp on its cord, hanging from the ceiling rose of its slot; a touch makes it swing and ring.</summary>
+    /// <summary>A lamp on its cord, hanging from the ceiling rose of its slot; a touch makes it give a little and ring.</summary>
     private static LevelManager.Lamp Lamp(Stage stage, int index, int slot)
     {
         var top = CeilingY - CordLengths[slot + 4];
