@@ -28,6 +28,18 @@ public sealed class PathToSchoolTests
         }
     }
 
+    [Fact]
+    public void EveryAnimalHasItsOwnSpokenName()
+    {
+        using var stage = new ExerciseStage("2_1", seed: 1);
+        stage.Until(() => World.Find<PathToSchoolGameManager>() is not null, "the valley");
+        var game = World.Find<PathToSchoolGameManager>()!;
+        var names = game.animalsSprites.Select(picture => game.Node.GetComponentInChildren<LocalizationObjectHolder>()!.Clip(picture.Name)).ToList();
+        Assert.True(game.animalsSprites.Length >= 7);
+        Assert.All(names, Assert.NotNull);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
@@ -13,9 +12,9 @@ using Minigame.PathToSchool;
 /// <summary>
 /// Watches the animals walk to school and taps the road of the animal that is named, where that road
 /// runs farthest from the others, as roads that cross make a tap there ambiguous; in a tutorial round
-/// it taps where the hand shows, which must be the right road. Making mistakes, it
-/// taps a road while the animals still walk, which must count nothing, and in a real round a wrong
-/// road, which must count wrong once, turn grey and take no second tap.
+/// it taps where the hand shows, which must be the right road. Making mistakes, it taps a road while
+/// the animals still walk, which must count nothing, and in a real round a wrong road, which must
+/// count wrong once, turn grey and take no second tap.
 /// </summary>
 [Plays("2_1", Kind = TargetKind.Game)]
 public sealed class PathToSchoolPlayer : ExercisePlayer<PathToSchoolGameManager>
