@@ -40,13 +40,13 @@ public sealed class HookTests
     }
 
     [Fact]
-    public void TheCrateSlotsFillInOrderAndThenWrapAround()
+    public void TheBasketSlotsFillInOrderAndThenWrapAround()
     {
         using var run = new GameRun(seed: 1);
         var slots = Enumerable.Range(0, 3).Select(i => new Node($"slot {i}").Add(new SpriteRenderer())).ToList();
-        var crate = new Node("crate").Add(new BasketStackManager { stackSpriteRenderer = slots });
+        var basket = new Node("basket").Add(new BasketStackManager { stackSpriteRenderer = slots });
         var pictures = Enumerable.Range(0, 4).Select(i => Sprite.FromSvgText($"p{i}", "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\"/>")).ToList();
-        pictures.ForEach(crate.AddSprite);
+        pictures.ForEach(basket.AddSprite);
         Assert.Equal([pictures[3], pictures[1], pictures[2]], slots.Select(s => s.Sprite));
     }
 
@@ -93,7 +93,7 @@ public sealed class HookTests
         var answers = game.gameAnalyseData.roundData![round];
         Assert.Equal((1, 1), (answers.rightAnswersCount, answers.wrongAnswersCount));
         Assert.Equal(Color.White, wrongs[1].Color);
-        stage.Until(() => game.basketStackManager.index == 1, "the hook to drop the shape in the crate");
+        stage.Until(() => game.basketStackManager.index == 1, "the hook to drop the shape in the basket");
         Assert.Equal(right.Sprite, game.basketStackManager.stackSpriteRenderer[0].Sprite);
     }
 }

@@ -10,7 +10,7 @@ using Minigame._2_2;
 
 /// <summary>
 /// Listens to the clue (it checks that the shape's and the colour's names have clips), then taps the
-/// named shape and watches the hook carry it into the crate's next slot. Making mistakes, it first taps
+/// named shape and watches the hook carry it into the basket's next slot. Making mistakes, it first taps
 /// another shape, which must turn grey, count wrong once and take no second tap; and after the right
 /// tap it taps one more, which must count nothing.
 /// </summary>
@@ -48,9 +48,11 @@ public sealed class HookPlayer : ExercisePlayer<HookGameManager>
             yield return TapWorld(late.Node);
         }
 
-        yield return WaitUntil(() => game.basketStackManager.index == filled + 1, "the hook to drop the shape into the crate", 4);
+        yield return WaitUntil(() => right.Node.Parent == game.hook, "the hook to pick the shape up", 2);
+        Moment(round == 0 ? "fetching" : $"fetching {round + 1}");
+        yield return WaitUntil(() => game.basketStackManager.index == filled + 1, "the hook to drop the shape into the basket", 4);
         var slots = game.basketStackManager.stackSpriteRenderer;
-        Expect(slots[filled % slots.Count].Sprite == right.Sprite, "the crate's slot does not show the shape fetched");
+        Expect(slots[filled % slots.Count].Sprite == right.Sprite, "the basket's slot does not show the shape fetched");
         Expect(answers().rightAnswersCount == 1 && answers().wrongAnswersCount == (wrong is null ? 0 : 1), "the round's answers are not one right and one wrong for each wrong shape tapped in play");
     }
 }

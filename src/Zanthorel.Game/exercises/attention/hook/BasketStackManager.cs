@@ -3,7 +3,7 @@ using Zanthorel.Engine.Drawing;
 
 namespace Minigame._2_2;
 
-/// <summary>The crate's slots: each shape collected shows in the next one, and after the last the first is filled again.</summary>
+/// <summary>The basket's slots: each shape collected shows in the next one, and after the last the first is filled again.</summary>
 public sealed class BasketStackManager : Component
 {
     public List<SpriteRenderer> stackSpriteRenderer = [];

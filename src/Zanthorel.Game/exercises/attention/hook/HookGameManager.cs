@@ -12,11 +12,11 @@ namespace Minigame._2_2;
 /// <summary>
 /// The hook: a row of coloured shapes rides in on the belt, and a voice names one of them by its
 /// shape and its colour. The child taps that shape; the crane's hook comes down, picks it up and drops
-/// it into the toy crate, whose slots show every shape collected. A wrong shape turns grey.
+/// it into the toy basket, whose slots show every shape collected. A wrong shape turns grey.
 /// </summary>
 public sealed partial class HookGameManager : MonoBase
 {
-    /// <summary>Seconds of each leg of the hook's trip: down to the shape, over to the crate, home.</summary>
+    /// <summary>Seconds of each leg of the hook's trip: down to the shape, over to the basket, home.</summary>
     private const float HookLegSeconds = 0.5f;
 
     private static readonly RunLocal<HookGameManager?> Current = new(() => null);
@@ -29,7 +29,7 @@ public sealed partial class HookGameManager : MonoBase
 
     public Node hook = null!;
 
-    /// <summary>The crate's opening, where the hook lets go; its parent is the crate that punches when a shape lands.</summary>
+    /// <summary>The basket's opening, where the hook lets go; its parent is the basket that punches when a shape lands.</summary>
     public Node basket = null!;
 
     public BasketStackManager basketStackManager = null!;
@@ -112,7 +112,7 @@ public sealed partial class HookGameManager : MonoBase
         WrongAnswer(goToNextRound: false, playAudio: true);
     }
 
-    /// <summary>The hook goes down to the shape, carries it to the crate and drops it in, then goes home while the other shapes ride away.</summary>
+    /// <summary>The hook goes down to the shape, carries it to the basket and drops it in, then goes home while the other shapes ride away.</summary>
     private void Fetch(SpriteRenderer shape)
     {
         var picture = shape.Sprite;

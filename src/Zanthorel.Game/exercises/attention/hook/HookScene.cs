@@ -10,7 +10,7 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// A sunny toy workshop: arched windows, a chart of shapes and painted gears on the wall, and an
 /// orange crane rail under the ceiling, where a trolley carries the hook on its cable. Shapes leave
-/// the teal shape machine at the right and ride in on the conveyor belt; the toy crate waits on a
+/// the teal shape machine at the right and ride in on the conveyor belt; the toy basket waits on a
 /// shelf at the left, six round slots on its front.
 /// </summary>
 [Scene("2_2")]
@@ -20,7 +20,7 @@ internal sealed class HookScene : ExerciseScene
 
     private static readonly string[] ShapeWords = ["circle", "square", "triangle", "star", "heart"];
 
-    /// <summary>The crate's six slots, in the order they fill: the top row, then the bottom one.</summary>
+    /// <summary>The basket's six slots, in the order they fill: the top row, then the bottom one.</summary>
     private static readonly Vector2[] Slots = [new(-0.9f, 1.4f), new(0, 1.4f), new(0.9f, 1.4f), new(-0.78f, 0.64f), new(0, 0.64f), new(0.78f, 0.64f)];
 
     protected override void Build(Stage stage)
@@ -66,13 +66,13 @@ internal sealed class HookScene : ExerciseScene
         return hook;
     }
 
-    /// <summary>The toy crate on its shelf: the opening the hook drops into, and the slots on its front.</summary>
+    /// <summary>The toy basket on its shelf: the opening the hook drops into, and the slots on its front.</summary>
     private static (Node Opening, BasketStackManager Slots) Crate(Stage stage)
     {
-        var crate = stage.Prop("basket", new Vector2(-8.6f, -1.1f), order: 5);
-        var opening = new Node("Opening", crate) { LocalPosition = new Vector3(0, 2.0f, 0) };
-        var renderers = Slots.Select((at, i) => new Node($"Slot {i}", crate) { LocalPosition = new Vector3(at, 0), LocalScale = new Vector3(0.55f, 0.55f, 1) }
+        var toyBasket = stage.Prop("basket", new Vector2(-8.6f, -1.1f), order: 5);
+        var opening = new Node("Opening", toyBasket) { LocalPosition = new Vector3(0, 2.0f, 0) };
+        var renderers = Slots.Select((at, i) => new Node($"Slot {i}", toyBasket) { LocalPosition = new Vector3(at, 0), LocalScale = new Vector3(0.55f, 0.55f, 1) }
             .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 6 })).ToList();
-        return (opening, crate.Add(new BasketStackManager { stackSpriteRenderer = renderers }));
+        return (opening, toyBasket.Add(new BasketStackManager { stackSpriteRenderer = renderers }));
     }
 }
