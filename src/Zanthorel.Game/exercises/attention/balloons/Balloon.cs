@@ -41,6 +41,9 @@ public sealed class Balloon : Component
     /// <summary>The rope tied on at the start, when the balloon has one.</summary>
     public Rope? rope { get; private set; }
 
+    /// <summary>The colliders this balloon passes through, forgotten again when it goes.</summary>
+    private readonly List<(Collider Own, Collider Other)> ignored = [];
+
     private string HintId => $"BalloonHint{Node.Id}";
 
     protected override void OnCreate()
@@ -109,15 +112,26 @@ public sealed class Balloon : Component
     /// in over it, each with colliders of its own: a balloon meets only the other balloons and the
     /// walls and roof that hold the bunch.
     /// </summary>
-    private static void KeepWithinBounds(Collider collider)
+    private void KeepWithinBounds(Collider collider)
     {
         foreach (var other in World.FindAll<Collider>(includeInactive: true))
         {
             if (other.Node.GetComponent<Balloon>() is null && other.Node.GetComponentInParent<BorderGenerator>() is null)
             {
                 Physics.IgnoreCollision(collider, other);
+                ignored.Add((collider, other));
             }
         }
+    }
+
+    protected override void OnEnd()
+    {
+        foreach (var (own, other) in ignored)
+        {
+            Physics.IgnoreCollision(own, other, ignore: false);
+        }
+
+        ignored.Clear();
     }
 
     private void TieRope()

@@ -116,6 +116,9 @@ public sealed partial class HookGameManager : MonoBase
     private void Fetch(SpriteRenderer shape)
     {
         var picture = shape.Sprite;
+
+        // A shape still riding in comes to its place at once, so the hook finds it where it goes down.
+        Tweening.CompleteTarget(shape.Node);
         PlayEffect(machineHandMoveSound);
         hook.MoveTo(shape.Node.Position, HookLegSeconds).OnComplete(() =>
         {
