@@ -181,7 +181,8 @@ public sealed partial class HookGameManager : MonoBase
         _ => new(HardnessParameterType.NONE),
     };
 
-    private IEnumerator ShowHint()
+    /// <summary>Says the clue of the round again; the shapes take taps once it has been said.</summary>
+    public IEnumerator ShowHint()
     {
         if (correctShape.IsAlive())
         {
