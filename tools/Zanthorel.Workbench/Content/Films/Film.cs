@@ -3,12 +3,13 @@ using Zanthorel.Workbench.Content.Audio;
 namespace Zanthorel.Workbench.Content.Films;
 
 /// <summary>
-/// A film ready to render: its script from videos/ID/film.json, checked against the content it names,
-/// with every line of narration read from its Persian speech clip and placed at its moment.
+/// A film ready to render: its script from videos/ID/film.src.json (a source, so not packed into the
+/// game), checked against the content it names, with every line of narration read from its Persian
+/// speech clip and placed at its moment.
 /// </summary>
 internal sealed class Film
 {
-    public const string ScriptName = "film.json";
+    public const string ScriptName = "film.src.json";
 
     /// <summary>The rate the soundtrack is mixed and kept at.</summary>
     public const int SoundRate = 44100;
