@@ -60,10 +60,18 @@ internal sealed class Film
 
         var lines = script.Cues.Where(cue => cue.Say is not null)
             .OrderBy(cue => cue.At)
-            .Select(cue => new NarrationLine(cue.At, cue.Say!, cue.By, Samples.Read(SpeechClip(content, cue.Say!), SoundRate)))
+            .Select(cue => new NarrationLine(cue.At, cue.Say!, cue.By, ReadLine(content, cue)))
             .ToList();
         CheckLines(id, script, lines);
         return new Film(id, folder, content, script, lines);
+    }
+
+    private static Samples ReadLine(string content, Cue cue)
+    {
+        var clip = SpeechClip(content, cue.Say!);
+        return cue.Pitch == 0
+            ? Samples.Read(clip, SoundRate)
+            : Samples.Read(clip, SoundRate, "pitch", (cue.Pitch * 100).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void CheckStage(FilmScript script, string folder, string content, List<string> problems)

@@ -106,6 +106,9 @@ internal sealed record Cue
     /// <summary>The puppet whose mouth moves with the line.</summary>
     public string? By { get; init; }
 
+    /// <summary>Semitones the line is raised by, so a small friend speaking in the same voice sounds like someone else.</summary>
+    public float Pitch { get; init; }
+
     /// <summary>An effect of audio/effects.</summary>
     public string? Sound { get; init; }
 
