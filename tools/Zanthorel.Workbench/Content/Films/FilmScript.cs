@@ -81,6 +81,9 @@ internal sealed record ActorSpec
 
     public int Order { get; init; }
 
+    /// <summary>Eyelids: the picture shows only for a blink now and then.</summary>
+    public bool Blinks { get; init; }
+
     /// <summary>Where the picture sits on its place, from (0, 0) at its lower left; its middle when none.</summary>
     public float[]? Pivot { get; init; }
 }
