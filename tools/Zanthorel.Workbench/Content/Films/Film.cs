@@ -16,7 +16,10 @@ internal sealed class Film
 
     public const string Camera = "camera";
 
-    private static readonly HashSet<string> Mouths = ["smile", "wide", "o", "closed"];
+    /// <summary>The mouth cue that hands the puppet's mouth back to the clips it plays.</summary>
+    public const string ClipMouth = "auto";
+
+    private static readonly HashSet<string> Mouths = ["smile", "wide", "o", "closed", ClipMouth];
 
     private Film(string id, string folder, string content, FilmScript script, List<NarrationLine> lines)
     {

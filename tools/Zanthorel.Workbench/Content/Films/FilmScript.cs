@@ -136,7 +136,7 @@ internal sealed record Cue
 
     public bool? Flip { get; init; }
 
-    /// <summary>The puppet's mouth from now on: smile, wide, o or closed.</summary>
+    /// <summary>The puppet's mouth from now on: smile, wide, o or closed, or auto to leave it to its clips again.</summary>
     public string? Mouth { get; init; }
 
     /// <summary>Another SVG of the film's folder that the picture shows from now on.</summary>

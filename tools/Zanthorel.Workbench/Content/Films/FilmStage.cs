@@ -129,8 +129,8 @@ internal sealed record StageActor(Node Holder, Node Art, SpriteRenderer? Picture
 {
     public string Idle { get; init; } = "idle 1";
 
-    /// <summary>The puppet's mouth between lines.</summary>
-    public string Mouth { get; set; } = "smile";
+    /// <summary>The puppet's mouth between lines; none while its clips choose it.</summary>
+    public string? Mouth { get; set; }
 
     public IColorTarget Colored => (IColorTarget?)Picture ?? Puppet!;
 }
