@@ -1,4 +1,5 @@
 using Zanthorel.Workbench.Content;
+using Zanthorel.Workbench.Content.Films;
 
 namespace Zanthorel.Workbench.Tests.Films;
 
@@ -23,7 +24,7 @@ internal sealed class FilmFixture : IDisposable
     /// <summary>The repository's content folder, for its speech, music and effects.</summary>
     public string Content { get; }
 
-    public void WriteScript(string json) => File.WriteAllText(Path.Combine(Folder, "film.json"), json);
+    public void WriteScript(string json) => File.WriteAllText(Path.Combine(Folder, Film.ScriptName), json);
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

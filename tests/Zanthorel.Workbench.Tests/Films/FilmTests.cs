@@ -50,7 +50,27 @@ public sealed class FilmTests
 
         // Decoding every frame and sample to nothing finds any damage in the file.
         Assert.Equal("", Programs.Output("ffmpeg", "-v", "error", "-i", output, "-f", "null", "-").Trim());
+
+        // The last frame shows the ball where its cue moved it, and the backdrop where it was.
+        var last = Path.Combine(fixture.Root, "last.rgb");
+        Programs.Output("ffmpeg", "-v", "error", "-sseof", "-0.1", "-i", output, "-frames:v", "1", "-f", "rawvideo", "-pix_fmt", "rgb24", last);
+        var pixels = File.ReadAllBytes(last);
+        Assert.True(IsNear(Pixel(pixels, 0, 2), 0xFF, 0x9F, 0x1C), "the ball is not where its cue took it");
+        Assert.True(IsNear(Pixel(pixels, -3, 0), 0x4B, 0x32, 0xA8), "the ball is still where it started");
     }
+
+    /// <summary>The colour at a world point of the film's frame, 48 pixels a unit about its middle.</summary>
+    private static (int R, int G, int B) Pixel(byte[] rgb, float x, float y)
+    {
+        var unit = FilmRenderer.Height / 10f;
+        var column = (int)((FilmRenderer.Width / 2f) + (x * unit));
+        var row = (int)((FilmRenderer.Height / 2f) - (y * unit));
+        var at = ((row * FilmRenderer.Width) + column) * 3;
+        return (rgb[at], rgb[at + 1], rgb[at + 2]);
+    }
+
+    private static bool IsNear((int R, int G, int B) pixel, int r, int g, int b) =>
+        Math.Abs(pixel.R - r) + Math.Abs(pixel.G - g) + Math.Abs(pixel.B - b) < 40;
 
     [Theory]
     [InlineData("""{ "at": 0.3, "say": "Character.Jump1" }""", "is still spoken")]

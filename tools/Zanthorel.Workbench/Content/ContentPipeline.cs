@@ -30,8 +30,8 @@ public static class ContentPipeline
 
             // Films speak the speech clips, so they are weighed only once those are rendered.
             List<RenderJob> films = options.Includes(ContentKind.Video) ? [.. FilmJob.For(content)] : [];
-            var filmTodo = Decide(films, manifest, content, packages, options);
-            failures += Render(filmTodo, manifest, content, log);
+            var filmsDue = Decide(films, manifest, content, packages, options);
+            failures += Render(filmsDue, manifest, content, log);
             Prune([.. jobs, .. films], manifest, content, options, log);
             manifest.Save();
             if (options.ArtSheet is { } sheet)
@@ -39,7 +39,7 @@ public static class ContentPipeline
                 ArtSheet.Save(content, sheet, log);
             }
 
-            log.WriteLine($"Content: {jobs.Count} sound files and {films.Count} films, {todo.Count + filmTodo.Count - failures} rendered, {failures} failed.");
+            log.WriteLine($"Content: {jobs.Count} sound files and {films.Count} films, {todo.Count + filmsDue.Count - failures} rendered, {failures} failed.");
             return failures == 0 ? 0 : 1;
         }
         catch (ContentException failure)

@@ -3,19 +3,23 @@ using Zanthorel.Workbench.Content.Audio;
 namespace Zanthorel.Workbench.Content.Films;
 
 /// <summary>
-/// A film ready to render: its script from videos/ID/film.json, checked against the content it names,
-/// with every line of narration read from its Persian speech clip and placed at its moment.
+/// A film ready to render: its script from videos/ID/film.src.json (a source, so not packed into the
+/// game), checked against the content it names, with every line of narration read from its Persian
+/// speech clip and placed at its moment.
 /// </summary>
 internal sealed class Film
 {
-    public const string ScriptName = "film.json";
+    public const string ScriptName = "film.src.json";
 
     /// <summary>The rate the soundtrack is mixed and kept at.</summary>
     public const int SoundRate = 44100;
 
     public const string Camera = "camera";
 
-    private static readonly HashSet<string> Mouths = ["smile", "wide", "o", "closed"];
+    /// <summary>The mouth cue that hands the puppet's mouth back to the clips it plays.</summary>
+    public const string ClipMouth = "auto";
+
+    private static readonly HashSet<string> Mouths = ["smile", "wide", "o", "closed", ClipMouth];
 
     private Film(string id, string folder, string content, FilmScript script, List<NarrationLine> lines)
     {
@@ -59,10 +63,18 @@ internal sealed class Film
 
         var lines = script.Cues.Where(cue => cue.Say is not null)
             .OrderBy(cue => cue.At)
-            .Select(cue => new NarrationLine(cue.At, cue.Say!, cue.By, Samples.Read(SpeechClip(content, cue.Say!), SoundRate)))
+            .Select(cue => new NarrationLine(cue.At, cue.Say!, cue.By, ReadLine(content, cue)))
             .ToList();
         CheckLines(id, script, lines);
         return new Film(id, folder, content, script, lines);
+    }
+
+    private static Samples ReadLine(string content, Cue cue)
+    {
+        var clip = SpeechClip(content, cue.Say!);
+        return cue.Pitch == 0
+            ? Samples.Read(clip, SoundRate)
+            : Samples.Read(clip, SoundRate, "pitch", (cue.Pitch * 100).ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private static void CheckStage(FilmScript script, string folder, string content, List<string> problems)

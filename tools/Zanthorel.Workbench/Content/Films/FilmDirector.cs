@@ -43,7 +43,10 @@ internal sealed class FilmDirector : Component
     {
         foreach (var actor in Actors.Values.Where(actor => actor.Puppet is { HasSkeleton: true }))
         {
-            actor.Puppet!.Skeleton.SetAttachment("mouth", MouthNow(actor));
+            if (MouthNow(actor) is { } mouth)
+            {
+                actor.Puppet!.Skeleton.SetAttachment("mouth", mouth);
+            }
         }
     }
 
@@ -58,7 +61,8 @@ internal sealed class FilmDirector : Component
         }
     }
 
-    private string MouthNow(StageActor actor)
+    /// <summary>The mouth a puppet shows now; none leaves it to the clip it plays.</summary>
+    private string? MouthNow(StageActor actor)
     {
         foreach (var line in Film.Lines)
         {
@@ -71,7 +75,7 @@ internal sealed class FilmDirector : Component
                     > 0.55f => "wide",
                     > 0.3f => "o",
                     > 0.12f => "closed",
-                    _ => "smile",
+                    _ => actor.Mouth ?? "smile",
                 };
             }
         }
@@ -117,7 +121,7 @@ internal sealed class FilmDirector : Component
                 Flip(actor, flip);
                 break;
             case { Mouth: { } mouth }:
-                actor.Mouth = mouth;
+                actor.Mouth = mouth == Film.ClipMouth ? null : mouth;
                 break;
             case { Swap: { } picture }:
                 actor.Picture!.Sprite = Sprite.FromSvg(Path.Combine(Film.Folder, picture)) with { Pivot = actor.Picture.Sprite!.Pivot };

@@ -12,7 +12,7 @@ internal sealed class FilmJob(string folder, string content) : RenderJob
     public const string Folder = "videos/";
 
     /// <summary>Raised whenever a change to the renderer changes its pictures or sound.</summary>
-    private const string Format = "film 1";
+    private const string Format = "film 3";
 
     private string? inputHash;
 

@@ -81,6 +81,9 @@ internal sealed record ActorSpec
 
     public int Order { get; init; }
 
+    /// <summary>Eyelids: the picture shows only for a blink now and then.</summary>
+    public bool Blinks { get; init; }
+
     /// <summary>Where the picture sits on its place, from (0, 0) at its lower left; its middle when none.</summary>
     public float[]? Pivot { get; init; }
 }
@@ -106,6 +109,9 @@ internal sealed record Cue
     /// <summary>The puppet whose mouth moves with the line.</summary>
     public string? By { get; init; }
 
+    /// <summary>Semitones the line is raised by, so a small friend speaking in the same voice sounds like someone else.</summary>
+    public float Pitch { get; init; }
+
     /// <summary>An effect of audio/effects.</summary>
     public string? Sound { get; init; }
 
@@ -130,7 +136,7 @@ internal sealed record Cue
 
     public bool? Flip { get; init; }
 
-    /// <summary>The puppet's mouth from now on: smile, wide, o or closed.</summary>
+    /// <summary>The puppet's mouth from now on: smile, wide, o or closed, or auto to leave it to its clips again.</summary>
     public string? Mouth { get; init; }
 
     /// <summary>Another SVG of the film's folder that the picture shows from now on.</summary>

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Workbench.Content.Films;
@@ -42,7 +44,8 @@ internal static class FilmStage
         var actors = new Dictionary<string, StageActor>(StringComparer.Ordinal);
         foreach (var spec in script.Actors)
         {
-            var parent = spec.Parent is { } name ? actors[name].Holder : null;
+            // A rider sits on its carrier's art, so it floats, rocks and springs with it.
+            var parent = spec.Parent is { } name ? actors[name].Art : null;
             actors[spec.Name] = Place(spec, film.Folder, parent);
         }
 
@@ -68,6 +71,11 @@ internal static class FilmStage
             }
 
             var renderer = art.Add(new SpriteRenderer { Sprite = sprite, FlipX = spec.Flip, SortingLayer = spec.Layer, SortingOrder = spec.Order, Color = color });
+            if (spec.Blinks)
+            {
+                art.Add(new PictureBlink());
+            }
+
             return new StageActor(holder, art, renderer, null);
         }
 
@@ -89,13 +97,40 @@ internal static class FilmStage
         place.Length == 2 ? new Vector2(place[0], place[1]) : throw new ContentException($"A place is two numbers, x and y, not {place.Length}.");
 }
 
+/// <summary>
+/// Eyelids that close now and then: the picture shows for a blink at gaps drawn anew each time, and is
+/// clear in between, so a drawn friend breathes and blinks like the character.
+/// </summary>
+internal sealed class PictureBlink : Component
+{
+    private const float Closed = 0.13f;
+
+    protected override void OnStart()
+    {
+        GetComponent<SpriteRenderer>()!.Color = Color.Clear;
+        StartRoutine(Blinking());
+    }
+
+    private IEnumerator Blinking()
+    {
+        var lids = GetComponent<SpriteRenderer>()!;
+        while (true)
+        {
+            yield return Wait.Seconds(Dice.Range(1.8f, 4.2f));
+            lids.Color = Color.White;
+            yield return Wait.Seconds(Closed);
+            lids.Color = Color.Clear;
+        }
+    }
+}
+
 /// <summary>An actor as it stands on stage: its holder, the child with its art, and that art.</summary>
 internal sealed record StageActor(Node Holder, Node Art, SpriteRenderer? Picture, Puppet? Puppet)
 {
     public string Idle { get; init; } = "idle 1";
 
-    /// <summary>The puppet's mouth between lines.</summary>
-    public string Mouth { get; set; } = "smile";
+    /// <summary>The puppet's mouth between lines; none while its clips choose it.</summary>
+    public string? Mouth { get; set; }
 
     public IColorTarget Colored => (IColorTarget?)Picture ?? Puppet!;
 }
