@@ -98,6 +98,7 @@ public static class TherapyExamination
         var line = TherapyArt.Put(parent, "Yellow Line", "examination/yellow-line", Vector3.Zero, scale, "Effects", 45);
         TherapyArt.Box(line.Node, new Vector2(4.3f, 0.9f));
         var handler = line.Node.Add(new MouseEventHandler());
+        line.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
         node.Add(new FinalScannerMask
         {
             maskSprite = area,
