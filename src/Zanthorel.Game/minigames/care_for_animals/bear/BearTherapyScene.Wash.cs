@@ -19,9 +19,7 @@ public sealed partial class BearTherapyScene
         SyringeOf(belly);
         LaserOf(belly);
         _ = tray;
-        var step = node.Add(new GastricLavage { startStateDialogTerm = "CareForAnimals.Bear.Wash" });
-        node.Add(new IdleHint { term = "CareForAnimals.Bear.WashHint", after = 9 });
-        return step;
+        return node.Add(new GastricLavage { startStateDialogTerm = "CareForAnimals.Bear.Wash" });
     }
 
     /// <summary>The kidney dish the rubbish goes in. It has no child of its own: it counts what it holds.</summary>
@@ -40,6 +38,9 @@ public sealed partial class BearTherapyScene
         var front = TherapyArt.Put(node, "Front Half", "tools/forceps-front", Vector3.Zero, 1, "Effects", 23);
         TherapyArt.Box(node, new Vector2(2.2f, 0.9f), new Vector2(0.1f, 0));
         node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
+
+        // The forceps are there only while there is rubbish to pick, so their hint is too.
+        node.Add(new IdleHint { term = "CareForAnimals.Bear.WashHint", after = 9 });
         var tip = new Node("Tip", node) { LocalPosition = new Vector3(-1.0f, 0, 0) };
         TherapyArt.Round(tip, 0.16f, trigger: true);
         var clamp = tip.Add(new Trigger2DEventHandler());
