@@ -17,7 +17,7 @@ public static class ListPaper
     /// <summary>How far above its resting place the paper waits, out of the view.</summary>
     private const float Above = 10f;
 
-    /// <summary>Gives the paper its two clips; neither plays until asked.</summary>
+    /// <summary>Gives the paper, standing where it rests, its two clips and sends it up out of the view until it is asked in.</summary>
     public static ClipPlayer Clips(Node paper)
     {
         var rest = paper.LocalPosition.Y;
@@ -28,6 +28,7 @@ public static class ListPaper
         player.AddClip(new AnimationClip(Out)
             .Animate(ClipProperty.PositionY, Curve((0, rest), (0.15f, rest - 0.3f), (0.5f, rest + Above)))
             .Animate(ClipProperty.EulerZ, Curve((0, 0), (0.15f, -2), (0.5f, 8))));
+        paper.LocalPosition = paper.LocalPosition with { Y = rest + Above };
         return player;
     }
 
