@@ -1,5 +1,8 @@
+using System.Collections;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Animation;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Routines;
 
 namespace Zanthorel.Game.Kit;
 
@@ -18,7 +21,7 @@ public static class ListPaper
     private const float Above = 10f;
 
     /// <summary>Gives the paper, standing where it rests, its two clips and sends it up out of the view until it is asked in.</summary>
-    public static ClipPlayer Clips(Node paper)
+    public static ClipPlayer Make(Node paper)
     {
         var rest = paper.LocalPosition.Y;
         var player = paper.Add<ClipPlayer>(p => p.PlayAutomatically = false);
@@ -32,8 +35,27 @@ public static class ListPaper
         return player;
     }
 
-    /// <summary>The length of a clip of the paper, so a routine can wait for it.</summary>
-    public static float Length(ClipPlayer paper, string clip) => paper[clip]?.Clip.Length ?? 0;
+    /// <summary>Shows the paper and swings it down with a whoosh; ends when it rests.</summary>
+    public static IEnumerator ComeIn(ClipPlayer paper)
+    {
+        paper.Node.SetActive(true);
+        yield return Play(paper, In);
+    }
+
+    /// <summary>Flies the paper up out of the view with a whoosh and hides it; ends when it is gone.</summary>
+    public static IEnumerator GoAway(ClipPlayer paper)
+    {
+        paper.Node.SetActive(true);
+        yield return Play(paper, Out);
+        paper.Node.SetActive(false);
+    }
+
+    private static IEnumerator Play(ClipPlayer paper, string clip)
+    {
+        paper.Play(clip);
+        SoundManager.instance.PlaySound(Clips.Get("audio/effects/whoosh", optional: true), paper.Node.Position);
+        yield return Wait.Seconds(paper[clip]?.Clip.Length ?? 0);
+    }
 
     private static AnimationCurve Curve(params (float Time, float Value)[] keys) =>
         new(keys.Select(key => new Keyframe(key.Time, key.Value)));

@@ -103,7 +103,7 @@ internal sealed class FindToolScene : ExerciseScene
             });
         }
 
-        var player = ListPaper.Clips(paper);
+        var player = ListPaper.Make(paper);
         paper.SetActive(false);
         return (player, slots, pops);
     }

@@ -6,6 +6,7 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Routines;
+using Zanthorel.Game.Kit;
 
 namespace Minigame.FindTheTool;
 
@@ -33,7 +34,7 @@ public sealed partial class LevelManager
     /// <summary>The paper comes in and the listed tools pop up on it, all at once.</summary>
     public IEnumerator showGuidePaper()
     {
-        yield return PaperIn();
+        yield return ListPaper.ComeIn(paper);
         randomNumbers = [];
         randomNumber = -1;
         for (var i = 0; i < rightAnsInOptions && i < toolsInPaperListSprite.Length; i++)
@@ -50,7 +51,7 @@ public sealed partial class LevelManager
 
     public override IEnumerator OnGuideTimerFinished()
     {
-        yield return PaperOut();
+        yield return ListPaper.GoAway(paper);
         PopulateOptions();
     }
 

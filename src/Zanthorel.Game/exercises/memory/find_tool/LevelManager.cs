@@ -148,21 +148,4 @@ public sealed partial class LevelManager : MonoBase
         var (r, g, b, a) = (color.R - 1, color.G - 1, color.B - 1, color.A - 1);
         return (r * r) + (g * g) + (b * b) + (a * a) < 1e-10;
     }
-
-    private IEnumerator PaperIn()
-    {
-        paper.Node.SetActive(true);
-        paper.Play(ListPaper.In);
-        SoundManager.instance.PlaySound(Clips.Get("audio/effects/whoosh", optional: true), paper.Node.Position);
-        yield return Wait.Seconds(ListPaper.Length(paper, ListPaper.In));
-    }
-
-    private IEnumerator PaperOut()
-    {
-        paper.Node.SetActive(true);
-        paper.Play(ListPaper.Out);
-        SoundManager.instance.PlaySound(Clips.Get("audio/effects/whoosh", optional: true), paper.Node.Position);
-        yield return Wait.Seconds(ListPaper.Length(paper, ListPaper.Out));
-        paper.Node.SetActive(false);
-    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Routines;
+using Zanthorel.Game.Kit;
 
 namespace Minigame.Kitchen;
 
@@ -15,7 +16,7 @@ public sealed partial class KitchenManager
         }
 
         Reset();
-        yield return PaperIn();
+        yield return ListPaper.ComeIn(paper);
         var drawn = DrawList(guideLength, materialsSprite.Length);
         for (var i = 0; i < drawn.Count; i++)
         {
@@ -29,7 +30,7 @@ public sealed partial class KitchenManager
 
     public override IEnumerator OnGuideTimerFinished()
     {
-        yield return PaperOut();
+        yield return ListPaper.GoAway(paper);
         canPlaying = true;
     }
 

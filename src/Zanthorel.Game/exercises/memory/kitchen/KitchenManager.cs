@@ -160,25 +160,9 @@ public sealed partial class KitchenManager : MonoBase
     /// <summary>The same list again for a few seconds, with the ingredients out of reach.</summary>
     public IEnumerator ShowHint()
     {
-        yield return PaperIn();
+        yield return ListPaper.ComeIn(paper);
         yield return Wait.Seconds(HintSeconds);
-        yield return PaperOut();
+        yield return ListPaper.GoAway(paper);
         canPlaying = true;
-    }
-
-    private IEnumerator PaperIn()
-    {
-        paper.Node.SetActive(true);
-        paper.Play(ListPaper.In);
-        SoundManager.instance.PlaySound(Clips.Get("audio/effects/whoosh", optional: true), paper.Node.Position);
-        yield return Wait.Seconds(ListPaper.Length(paper, ListPaper.In));
-    }
-
-    private IEnumerator PaperOut()
-    {
-        paper.Play(ListPaper.Out);
-        SoundManager.instance.PlaySound(Clips.Get("audio/effects/whoosh", optional: true), paper.Node.Position);
-        yield return Wait.Seconds(ListPaper.Length(paper, ListPaper.Out));
-        paper.Node.SetActive(false);
     }
 }

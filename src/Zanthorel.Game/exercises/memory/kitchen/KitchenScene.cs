@@ -96,7 +96,7 @@ internal sealed class KitchenScene : ExerciseScene
             slot.SetActive(false);
         }
 
-        var player = ListPaper.Clips(paper);
+        var player = ListPaper.Make(paper);
         paper.SetActive(false);
         return player;
     }
