@@ -61,6 +61,28 @@ public sealed class FindToolTests
         Assert.Contains(wanted.Sprite!.Name, game.selectedTools);
     }
 
+    [Fact]
+    public void TheHintShakesAListedToolStillOnTheBenchAndPutsItBack()
+    {
+        using var stage = new ExerciseStage("3_8", seed: 2);
+        var game = Started(stage);
+        stage.Until(() => game.tableFilled, "the tools on the bench", seconds: 30);
+        var wanted = game.toolsOnTable.First(place => place.Enabled && game.ListedNames.Contains(place.Sprite!.Name));
+        var home = wanted.Node.Position;
+        game.OnShowHint();
+        var seen = new HashSet<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            stage.Run.Step();
+            Assert.Equal(home.Y, wanted.Node.Position.Y);
+            seen.Add(wanted.Node.Position.X - home.X);
+        }
+
+        Assert.True(seen.Count > 10 && seen.Max() - seen.Min() > 0.02f, "the tool did not tremble");
+        stage.Run.StepSeconds(2.5);
+        Assert.Equal(home, wanted.Node.Position);
+    }
+
     private static LevelManager Started(ExerciseStage stage)
     {
         stage.Until(() => World.Find<LevelManager>() is not null, "the shed");
