@@ -72,43 +72,62 @@ public sealed partial class LevelManager
                 continue;
             }
 
-            var copy = new Node("temp") { Position = place.Node.Position, LocalScale = place.Node.LocalScale };
-            copy.Add(new SpriteRenderer { Sprite = place.Sprite, SortingLayer = place.SortingLayer, SortingOrder = 11 });
-            place.Enabled = false;
+            var copy = Lift(place);
             while (Pointer.IsDown)
             {
                 copy.Position = Vector3.Lerp(copy.Position, PointerWorld(), MathF.Min(Time.Delta * FollowRate, 1)) with { Z = 0 };
                 yield return null;
             }
 
-            if (InToolbox(PointerWorld()) && ListedNames.Contains(place.Sprite?.Name))
+            var inToolbox = InToolbox(PointerWorld());
+            if (inToolbox && ListedNames.Contains(place.Sprite?.Name))
             {
-                RightAnswer(showMainCharacter: true, callTutorialEnd: true, playAudio: true, audioDelay: 0.5f);
-                toolBoxAnimation.Play();
-                selectedTools.Add(place.Sprite!.Name);
-                place.Node.GetComponent<Collider>()!.Enabled = false;
-                World.Destroy(copy);
+                PutInTheBox(place, copy);
                 right++;
                 continue;
             }
 
-            var wrong = InToolbox(PointerWorld());
-            if (wrong)
-            {
-                WrongAnswer(goToNextRound: false, playAudio: true);
-                SoundManager.instance.PlaySound(audioClips[2], Vector3.Zero);
-            }
-
-            yield return GlideBack(copy, place.Node.Position);
-            World.Destroy(copy);
-            place.Enabled = true;
-            if (wrong)
-            {
-                yield return TurnGrey(place);
-            }
+            yield return PutBack(place, copy, wrong: inToolbox);
         }
 
         SoundManager.instance.PlaySound(audioClips[1], Vector3.Zero);
+    }
+
+    /// <summary>A copy of the place's tool to carry; the place looks empty meanwhile.</summary>
+    private static Node Lift(SpriteRenderer place)
+    {
+        var copy = new Node("temp") { Position = place.Node.Position, LocalScale = place.Node.LocalScale };
+        copy.Add(new SpriteRenderer { Sprite = place.Sprite, SortingLayer = place.SortingLayer, SortingOrder = 11 });
+        place.Enabled = false;
+        return copy;
+    }
+
+    /// <summary>A listed tool goes into the box and stays there.</summary>
+    private void PutInTheBox(SpriteRenderer place, Node copy)
+    {
+        RightAnswer(showMainCharacter: true, callTutorialEnd: true, playAudio: true, audioDelay: 0.5f);
+        toolBoxAnimation.Play();
+        selectedTools.Add(place.Sprite!.Name);
+        place.Node.GetComponent<Collider>()!.Enabled = false;
+        World.Destroy(copy);
+    }
+
+    /// <summary>The tool glides back to its place; one not on the list counts wrong and turns grey there.</summary>
+    private IEnumerator PutBack(SpriteRenderer place, Node copy, bool wrong)
+    {
+        if (wrong)
+        {
+            WrongAnswer(goToNextRound: false, playAudio: true);
+            SoundManager.instance.PlaySound(audioClips[2], Vector3.Zero);
+        }
+
+        yield return GlideBack(copy, place.Node.Position);
+        World.Destroy(copy);
+        place.Enabled = true;
+        if (wrong)
+        {
+            yield return TurnGrey(place);
+        }
     }
 
     public override IEnumerator OnFinishRoundStart()
