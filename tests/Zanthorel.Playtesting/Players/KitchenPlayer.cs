@@ -31,6 +31,12 @@ public sealed class KitchenPlayer : ExercisePlayer<KitchenManager>
         Expect(listed.Count == game.guideLength && listed.Select(p => p.Name).Distinct().Count() == listed.Count, "the list does not hold the round's different groceries");
         Expect(!game.paper.Node.ActiveInHierarchy, "the list is still shown while the groceries can be carried");
         yield return Wait(0.3);
+        if (game.RoundNumber == 0 && game.isTutorial)
+        {
+            yield return Wait(1.2);
+            Moment("the hand");
+        }
+
         if (ErrsNow(0.3))
         {
             yield return DropBesideTheBasket(game);
