@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+
+namespace Zanthorel.CFA.Therapy;
+
+public sealed partial class HedgehogTherapyScene
+{
+    /// <summary>Where the dining table stands once it has risen.</summary>
+    public static readonly Vector3 DiningPlace = new(1.6f, -3.4f, 0);
+
+    /// <summary>The feeding step: a table that rises with two apples, eaten bite by bite.</summary>
+    private static DiningTable DiningTable()
+    {
+        var node = new Node(nameof(DiningTable)) { Position = DiningPlace };
+        node.Add(new SpriteRenderer { Sprite = Sprites.Get("art/character/food/table"), SortingLayer = "Middle", SortingOrder = 4 });
+        var places = new[] { -1.3f, 1.3f }.Select(x => new Node("Place", node) { LocalPosition = new Vector3(x, 1.45f, 0) }).ToArray();
+        return node.Add(new DiningTable
+        {
+            foodsPrefab = [Apple(), Apple()],
+            places = places,
+            stateStartDialogTerm = "CareForAnimals.Hedgehog.Eat",
+            foodSpawnSound = Effect("whoosh"),
+            foodHitTable = Effect("knock"),
+        });
+    }
+
+    private static Template Apple() => new("Apple", node =>
+    {
+        var stages = Enumerable.Range(1, 3).Select(stage => Sprites.Get(Tools + $"apple-{stage}")).OfType<Sprite>().ToArray();
+        var picture = node.Add(new SpriteRenderer { Sprite = stages[0], SortingLayer = "Effects" });
+        node.Add(new CircleCollider { Radius = 0.6f });
+
+        // A body of its own, moved by hand, so that the mouth's trigger meets it as it is carried.
+        node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
+        node.Add(new Food { sprites = stages, eatSound = Effect("bite"), spriteRenderer = picture });
+    });
+}
