@@ -22,6 +22,9 @@ public sealed class Laser : Singleton<Laser>
     /// <summary>The belly the boils are in.</summary>
     public Belly? belly;
 
+    /// <summary>What the child is told when the laser comes.</summary>
+    public string introDialogTerm = "";
+
     /// <summary>What one physics report of the beam on a boil takes off it.</summary>
     public const float Damage = 0.05f;
 
@@ -36,6 +39,7 @@ public sealed class Laser : Singleton<Laser>
 
     protected override void OnStart()
     {
+        Dialog.Say(introDialogTerm);
         Boil.EnableAll();
         if (laserGun is null)
         {

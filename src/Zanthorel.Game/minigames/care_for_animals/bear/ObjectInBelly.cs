@@ -17,6 +17,9 @@ public sealed class ObjectInBelly : Component
     public Collider? collider;
     public Vector3 startLocalPosition;
 
+    /// <summary>Once out of the belly it is drawn over the tools and the tray that hold it.</summary>
+    public const int HeldOrder = 30;
+
     private bool picked;
 
     protected override void OnStart()
@@ -39,6 +42,8 @@ public sealed class ObjectInBelly : Component
         if (spriteRenderer is not null)
         {
             spriteRenderer.MaskInteraction = MaskInteraction.None;
+            spriteRenderer.SortingLayer = "Effects";
+            spriteRenderer.SortingOrder = HeldOrder;
         }
 
         Node.SetParent(clamp, keepWorldPose: false);
