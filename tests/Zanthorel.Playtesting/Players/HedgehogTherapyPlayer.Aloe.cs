@@ -7,93 +7,100 @@ namespace Zanthorel.Playtesting.Players;
 
 public sealed partial class HedgehogTherapyPlayer
 {
-    private IEnumerator MakeTheCream()
+    private bool wrongWayTried;
+    private bool halfCutTried;
+
+    /// <summary>One move of the aloe work, whichever part of it is due.</summary>
+    private IEnumerator AloeWork(Ointment table)
     {
-        var aloe = Aloevera.instance!;
-        var table = World.Find<Ointment>()!;
-        Doing = "waiting for the work table";
-        yield return WaitUntil(() => table.Node.ActiveInHierarchy && MathF.Abs(table.Node.Position.X - HedgehogTherapyScene.TablePlace.X) < 0.01f, "the work table to slide in", 20);
-        Moment("work table");
-        yield return Peel(aloe, Aloevera.AloeveraState.FrontSkin);
-        Moment("front skin off");
-        yield return Peel(aloe, Aloevera.AloeveraState.BackSkin);
-        Moment("back skin off");
-        foreach (var part in aloe.parts)
+        if (Aloevera.instance is not { } aloe || !Still(table.Node))
         {
-            yield return Cut(part);
+            return NextFrame();
         }
 
-        Moment("cut");
-        yield return DropIn(aloe);
-        Moment("in the bowl");
-        yield return Pound();
-        Expect(World.FindNode("Crushed Aloe") is { ActiveInHierarchy: true }, "the pounding made no cream");
-        Moment("crushed");
-        yield return WaitUntil(StepIs<Treatment>, "the cream step", 10);
+        return aloe.state switch
+        {
+            Aloevera.AloeveraState.FrontSkin or Aloevera.AloeveraState.BackSkin => Peel(aloe),
+            Aloevera.AloeveraState.Parts => aloe.parts.FirstOrDefault(p => p.edgeCollider is { Enabled: true }) is { } part ? Cut(part) : NextFrame(),
+            _ => DropInAndPound(aloe),
+        };
     }
 
-    /// <summary>Drags along the leaf from its left end to its right until the side's skin has come off.</summary>
-    private IEnumerator Peel(Aloevera aloe, Aloevera.AloeveraState side)
+    /// <summary>Drags along the leaf from its left end to its right; a skin needs a few pictures' worth of drag.</summary>
+    private IEnumerator Peel(Aloevera aloe)
     {
+        var side = aloe.state;
         Doing = $"peeling the {side}";
-        yield return WaitUntil(() => aloe.state >= side, $"the {side} to be peelable");
-        for (var tries = 0; tries < 6 && aloe.state == side; tries++)
+        Moment($"{side}");
+        var leaf = aloe.Node.Position;
+        Vector3[] along = [leaf + new Vector3(-2.2f, 0.1f, 0), leaf + new Vector3(-0.8f, 0.1f, 0), leaf + new Vector3(0.8f, 0.1f, 0), leaf + new Vector3(2.3f, 0.1f, 0)];
+        if (Settings.Mistakes && !wrongWayTried)
         {
-            var leaf = aloe.Node.Position;
-            yield return Stroke([leaf + new Vector3(-2.2f, 0.1f, 0), leaf + new Vector3(-0.8f, 0.1f, 0), leaf + new Vector3(0.8f, 0.1f, 0), leaf + new Vector3(2.3f, 0.1f, 0)], 8);
+            wrongWayTried = true;
+            var index = aloe.currentSkinIndex;
+            yield return Stroke([.. along.Reverse()], 8);
+            Expect(aloe.state == side && aloe.currentSkinIndex == index, "a drag to the left peeled the skin");
         }
 
-        Expect(aloe.state > side, $"the {side} did not come off");
+        yield return Stroke(along, 8);
     }
 
     private IEnumerator Cut(AloeveraPart part)
     {
-        if (part.edgeCollider is null)
+        Doing = $"cutting {part.Node.Name}";
+        var (enter, exit) = part.CutLine();
+        var top = new Vector3(enter.X, enter.Y - 0.1f, 0);
+        var end = new Vector3(exit.X, exit.Y, 0);
+        var below = new Vector3(exit.X, exit.Y - 0.6f, 0);
+        if (Settings.Mistakes && !halfCutTried)
         {
+            halfCutTried = true;
+            yield return Stroke([top, Vector3.Lerp(top, end, 0.2f)], 6);
+            Expect(part.edgeCollider!.Enabled, "a cut let go half way cut the piece");
+        }
+
+        yield return Stroke([top, (top + end) / 2, end, below], 6);
+        if (!part.edgeCollider!.Enabled)
+        {
+            Moment($"cut {part.Node.Name}");
+        }
+    }
+
+    /// <summary>Drops the next piece into the bowl once it has landed; with every piece in, pounds with the pestle.</summary>
+    private IEnumerator DropInAndPound(Aloevera aloe)
+    {
+        var bowl = aloe.bowl!;
+        if (aloe.parts.FirstOrDefault(p => p.movable && p.onCollisionToBowl is not null) is { } part && Still(bowl))
+        {
+            Doing = $"dropping {part.Node.Name} into the bowl";
+            var piece = part.Node;
+            yield return Stroke([piece.Position, (piece.Position + bowl.Position) / 2, bowl.Position + new Vector3(0, 0.3f, 0)], 10);
+            yield return WaitUntil(() => piece.Parent == bowl || part.onCollisionToBowl is not null, $"{piece.Name} to land in the bowl", 5);
             yield break;
         }
 
-        Doing = $"cutting {part.Node.Name}";
-        yield return WaitUntil(() => part.edgeCollider.Enabled, $"{part.Node.Name} to be ready to cut");
-        var (enter, exit) = part.CutLine();
-        var top = new Vector3(enter.X, enter.Y - 0.1f, 0);
-        var below = new Vector3(exit.X, exit.Y - 0.6f, 0);
-        yield return Stroke([top, (top + below) / 2, new Vector3(exit.X, exit.Y, 0), below], 6);
-        Expect(!part.edgeCollider.Enabled, $"{part.Node.Name} was not cut");
-    }
-
-    private IEnumerator DropIn(Aloevera aloe)
-    {
-        Doing = "dropping the pieces into the bowl";
-        yield return WaitUntil(() => aloe.parts.All(p => p.movable || p.Node.Parent == aloe.bowl), "the bowl to take the pieces", 10);
-        var bowl = aloe.bowl!;
-        foreach (var part in aloe.parts.Where(p => p.movable))
-        {
-            var piece = part.Node;
-            yield return Stroke([piece.Position, (piece.Position + bowl.Position) / 2, bowl.Position + new Vector3(0, 0.3f, 0)], 10);
-            yield return WaitUntil(() => piece.Parent == bowl, $"{piece.Name} to land in the bowl", 5);
-        }
-    }
-
-    /// <summary>Takes the pestle and pounds it into the bowl until the aloe step is over.</summary>
-    private IEnumerator Pound()
-    {
-        Doing = "pounding";
-        var bowl = World.Find<AloeveraBowl>(includeInactive: true)!;
+        var mortar = bowl.GetComponent<AloeveraBowl>()!;
         var pestle = World.Find<AloeveraSmasher>(includeInactive: true)!;
-        yield return WaitUntil(() => bowl.Enabled && pestle.Node.ActiveInHierarchy && !Zanthorel.Engine.Tweens.Tweening.IsTweening(pestle.Node), "the pestle", 10);
+        if (!mortar.Enabled || !Still(pestle.Node) || World.FindNode("Crushed Aloe") is { ActiveInHierarchy: true })
+        {
+            yield return NextFrame();
+            yield break;
+        }
+
+        Doing = "pounding the aloe";
+        Moment("pestle");
         var spot = pestle.Node.Parent!;
         var up = spot.LocalToWorld(new Vector3(0, 1.2f, 0));
         var down = spot.LocalToWorld(new Vector3(0, -0.5f, 0));
-        var start = pestle.Node.Position;
-        var path = new List<Vector3> { start };
-        for (var blow = 0; blow < bowl.parts.Count + 2; blow++)
+        var path = new List<Vector3> { pestle.Node.Position };
+        for (var blow = 0; blow <= mortar.parts.Count; blow++)
         {
             path.Add(down);
             path.Add(up);
         }
 
         yield return Stroke(path, 5);
-        yield return WaitUntil(() => World.FindNode("Crushed Aloe") is { ActiveInHierarchy: true }, "the aloe to be crushed", 5);
+        Expect(World.FindNode("Crushed Aloe") is { ActiveInHierarchy: true }, "a blow for each piece and one more did not crush the aloe");
+        Moment("crushed");
     }
 }

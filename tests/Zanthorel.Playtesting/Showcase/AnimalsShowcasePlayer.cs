@@ -17,9 +17,10 @@ public sealed class AnimalsShowcasePlayer : Player
         foreach (var animal in World.FindAll<ShowcaseAnimal>())
         {
             Expect(animal.Puppet.HasSkeleton, $"{animal.Node.Name} has no skeleton");
-            for (var step = 1; step < animal.Clips.Length; step++)
+            // Once round all its clips from wherever random taps left it.
+            for (var step = 0; step < animal.Clips.Length; step++)
             {
-                var clip = animal.Clips[step];
+                var clip = animal.Clips[(animal.Index + 1) % animal.Clips.Length];
                 yield return Tap(Camera.Main!.WorldToScreen(animal.Node.LocalToWorld(new Vector3(0, 1, 0))));
                 yield return WaitUntil(() => animal.Playing == clip, $"{animal.Node.Name} to play {clip}", 2);
                 yield return Wait(0.45);

@@ -9,31 +9,35 @@ namespace Zanthorel.CFA.Therapy;
 
 public sealed partial class HedgehogTherapyScene
 {
-    /// <summary>The scene the back button and the end of the therapy lead to.</summary>
-    public static BundleReference Leave() =>
-        World.Scenes.Catalog.Find("AnimalMenu") is not null ? CareForAnimalsWorld.Scene("AnimalMenu") : new("", "0_MainMenu");
+    /// <summary>The release scene when the game holds it; until then the main menu.</summary>
+    private const string ReleaseScene = "CareForAnimalsRelease";
 
+    /// <summary>The animal menu when the game holds it; until then the main menu.</summary>
+    private const string MenuScene = "CareForAnimals";
+
+    private static BundleReference ExitTo(string sceneName) =>
+        World.Scenes.Catalog.Find(sceneName) is not null ? CareForAnimalsWorld.Scene(sceneName) : new("", "0_MainMenu");
+
+    /// <summary>The interface over the room.</summary>
     private static Node Canvas(Camera camera)
     {
-        var canvas = new Node("Therapy Canvas");
-        canvas.Add(new UiCanvas { Camera = camera });
+        var canvas = new Node("Interface");
+        canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "HUD" });
         return canvas;
     }
 
-    /// <summary>The way back from the hospital, top left.</summary>
+    /// <summary>The way back, at the top left, over everything.</summary>
     private static void BackButton(Node canvas)
     {
-        var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -80));
-        back.Node.Add(new SceneLoader { sceneRef = Leave(), backPressed = new Sound { clip = Effect("click") } });
+        var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -76));
+        back.Node.Add(new SceneLoader { sceneRef = ExitTo(MenuScene), backPressed = new Sound { clip = Effect("whoosh") } });
     }
 
-    /// <summary>The full-screen veil the examination fades through.</summary>
+    /// <summary>The veil the examination fades through.</summary>
     private static UiImage Transition(Node canvas)
     {
-        var node = new Node("Transition", canvas);
-        MenuArt.Stretched(node);
-        var veil = node.Add(new UiImage { Sprite = Sprite.Icon("white-large-square", 64), Color = Color.Hex("#FFF8EC") with { A = 0 }, RaycastTarget = false });
-        node.SetActive(false);
-        return veil;
+        var node = new Node("Transition", canvas, startActive: false);
+        node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
+        return node.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0), RaycastTarget = false });
     }
 }

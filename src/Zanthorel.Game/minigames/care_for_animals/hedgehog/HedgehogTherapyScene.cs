@@ -29,6 +29,9 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
     public static readonly Vector3 HedgehogPlace = new(-5.9f, -4.3f, 0);
     public const float HedgehogScale = 1.6f;
 
+    /// <summary>The examination scanner's size over the hedgehog.</summary>
+    private const float ExaminationScale = 0.8f;
+
     public override void Build(Scene scene)
     {
         new Node(nameof(Invoker)).Add(new Invoker());
@@ -41,12 +44,16 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
         var treatment = CreamSet(hedgehog);
         var dining = DiningTable();
         var canvas = Canvas(camera);
-        steps.Add(new TherapyManager { states = [ointment, treatment, dining] });
+        var examination = TherapyExamination.Build(
+            new TherapyExamination.Parts(hedgehog.animator!, "happy", AnimalType.HedgeHog, ExitTo(ReleaseScene), Transition(canvas)),
+            at: HedgehogPlace + new Vector3(0.8f, 0, 0),
+            scale: ExaminationScale);
+        steps.Add(new TherapyManager { states = [ointment, treatment, dining, examination] });
 
         // The hedgehog starts the steps itself once its opening fidget is over.
         steps.GetComponent<TherapyManager>()!.Enabled = false;
         BackButton(canvas);
     }
 
-    private static AudioClip? Effect(string name) => Clips.Get("audio/effects/" + name);
+    private static AudioClip? Effect(string name) => TherapyArt.Effect(name);
 }
