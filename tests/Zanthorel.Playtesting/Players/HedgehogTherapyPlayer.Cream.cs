@@ -38,6 +38,7 @@ public sealed partial class HedgehogTherapyPlayer
         {
             Moment("cream on");
             yield return WaitUntil(() => hedgehog.animator!.Node.ActiveInHierarchy, "the spikes to grow and the hedgehog to turn round", 10);
+            yield return Wait(0.6);
             Moment("spikes back");
         }
     }

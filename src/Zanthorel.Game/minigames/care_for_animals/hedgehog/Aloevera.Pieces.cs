@@ -125,6 +125,10 @@ public sealed partial class Aloevera
             {
                 smasher?.IntroAnimation(0.1f);
                 Dialog.Say(crushTerm);
+                if (GetComponent<IdleHint>() is { } hint)
+                {
+                    hint.term = crushTerm;
+                }
             }));
     }
 }

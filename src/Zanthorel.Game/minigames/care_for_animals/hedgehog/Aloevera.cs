@@ -94,6 +94,17 @@ public sealed partial class Aloevera : Singleton<Aloevera>
     private void EnterState(AloeveraState next)
     {
         state = next;
+        if (GetComponent<IdleHint>() is { } hint && next != AloeveraState.BackSkin)
+        {
+            // A child who waits hears again what to do now.
+            hint.term = next switch
+            {
+                AloeveraState.Parts => cutAloeveraTerm,
+                AloeveraState.DropIn => dropInBowlTerm,
+                _ => hint.term,
+            };
+        }
+
         currentSkinIndex = 0;
         selectedSkin = null;
         switch (next)

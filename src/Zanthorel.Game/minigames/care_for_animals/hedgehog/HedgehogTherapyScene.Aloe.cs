@@ -71,6 +71,7 @@ public sealed partial class HedgehogTherapyScene
             aloeveraMove = Effect("plop"),
             deskOutro = Effect("whoosh"),
         });
+        leaf.Add(new IdleHint { term = "CareForAnimals.Hedgehog.Peel", after = 9 });
         return table.Add(new Ointment
         {
             tableIntro = Effect("slide"),
@@ -99,6 +100,7 @@ public sealed partial class HedgehogTherapyScene
                 edge.Enabled = false;
             }
 
+            node.Add(new PressSound { clip = Effect("pop") });
             parts[i] = node.Add(new AloeveraPart
             {
                 dashline = dash,
@@ -122,6 +124,7 @@ public sealed partial class HedgehogTherapyScene
             node.Add(new SpriteRenderer { Sprite = Sprites.Get(Tools + $"{picture}-{i + 1}"), SortingLayer = "Foreground", SortingOrder = 2 });
             node.Add(new BoxCollider { Size = new Vector2(5.2f, 1.4f) });
             skins[i] = node.Add(new MouseEventHandler());
+            node.Add(new PressSound { clip = Effect("rustle") });
             var hand = new Node("Hint", node) { LocalPosition = new Vector3(-2f + (i * 1.6f), -0.35f, 0) };
             var handPicture = hand.Add(new SpriteRenderer { Sprite = Sprite.Icon("backhand-index-pointing-right", 90), SortingLayer = "Effects", SortingOrder = 4 });
             node.Add(new AloeveraPeelHint { hint = handPicture, endX = TablePlace.X + (2.2f * TableScale), rotateZ = -15 });
@@ -142,6 +145,7 @@ public sealed partial class HedgehogTherapyScene
         var pestle = new Node("Pestle", spot) { LocalPosition = new Vector3(0, 1.4f, 0) };
         pestle.Add(new SpriteRenderer { Sprite = Sprites.Get(Tools + "pestle"), SortingLayer = "Effects" });
         pestle.Add(new BoxCollider { Size = new Vector2(1f, 3f) });
+        pestle.Add(new PressSound { clip = Effect("knock") });
         var head = new Node("Head", pestle) { LocalPosition = new Vector3(0, -1.1f, 0) };
         var markers = new Node("Pestle Area", spot);
         var bowl = bowlNode.Add(new AloeveraBowl { smasherHead = head, smashedAloevera = creamPicture, smashSound = Effect("squish") });

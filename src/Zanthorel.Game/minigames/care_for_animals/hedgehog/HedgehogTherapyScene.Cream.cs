@@ -35,10 +35,11 @@ public sealed partial class HedgehogTherapyScene
     private static Treatment CreamSet(Animal_Hedgehog hedgehog)
     {
         var set = new Node(nameof(Treatment));
-        var bowl = new Node("Cream Bowl", set) { Position = CreamBowlPlace };
+        var bowl = new Node("Cream Bowl", set) { Position = CreamBowlPlace, LocalScale = new Vector3(1.35f, 1.35f, 1) };
         bowl.Add(new SpriteRenderer { Sprite = Sprites.Get(Tools + "cream-bowl"), SortingLayer = "Foreground" });
         var cream = new Node("Cream", bowl) { LocalPosition = new Vector3(0, 0.35f, 0) };
         cream.Add(new CircleCollider { Radius = 0.7f });
+        cream.Add(new PressSound { clip = Effect("splat") });
         var card = hedgehog.scratchCardManager!;
         var backAnimations = hedgehog.backAnimator!.GetComponent<HedgehogAnimationManager>();
         cream.Add(new OintmentLiquid

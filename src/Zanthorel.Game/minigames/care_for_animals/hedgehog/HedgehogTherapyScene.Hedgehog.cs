@@ -59,6 +59,7 @@ public sealed partial class HedgehogTherapyScene
         picture.Enabled = false;
         var surface = node.Add(new ScratchSurface { Mode = ScratchMode.Restore, Look = ScratchLook.ErasingHidesPicture, BrushRadius = 0.32f });
         var card = node.Add(new ScratchCardManager { surface = surface });
+        node.Add(new IdleHint { term = "CareForAnimals.Hedgehog.Cream", after = 9 });
         node.SetActive(false);
         return card;
     }

@@ -17,6 +17,7 @@ public sealed partial class HedgehogTherapyScene
         var node = new Node(nameof(DiningTable)) { Position = DiningPlace };
         node.Add(new SpriteRenderer { Sprite = Sprites.Get("art/character/food/table"), SortingLayer = "Middle", SortingOrder = 4 });
         var places = new[] { -1.3f, 1.3f }.Select(x => new Node("Place", node) { LocalPosition = new Vector3(x, 1.45f, 0) }).ToArray();
+        node.Add(new IdleHint { term = "CareForAnimals.Hedgehog.Eat", after = 10 });
         return node.Add(new DiningTable
         {
             foodsPrefab = [Apple(), Apple()],
@@ -32,6 +33,7 @@ public sealed partial class HedgehogTherapyScene
         var stages = Enumerable.Range(1, 3).Select(stage => Sprites.Get(Tools + $"apple-{stage}")).OfType<Sprite>().ToArray();
         var picture = node.Add(new SpriteRenderer { Sprite = stages[0], SortingLayer = "Effects" });
         node.Add(new CircleCollider { Radius = 0.6f });
+        node.Add(new PressSound { clip = Effect("pop") });
 
         // A body of its own, moved by hand, so that the mouth's trigger meets it as it is carried.
         node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);

@@ -30,13 +30,14 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
     public const float HedgehogScale = 1.6f;
 
     /// <summary>The examination scanner's size over the hedgehog.</summary>
-    private const float ExaminationScale = 0.8f;
+    private const float ExaminationScale = 1.0f;
 
     public override void Build(Scene scene)
     {
         new Node(nameof(Invoker)).Add(new Invoker());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Color.Hex("#DFF3EE") });
         new Node("Ward").Add(new SpriteRenderer { Sprite = Sprites.Get(Art + "ward"), SortingLayer = "Background" });
+        new Node("Ward Front").Add(new SpriteRenderer { Sprite = Sprites.Get(Art + "ward-near"), SortingLayer = "Foreground", SortingOrder = 20 });
 
         var steps = new Node(nameof(TherapyManager));
         var hedgehog = Hedgehog();
@@ -46,7 +47,7 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
         var canvas = Canvas(camera);
         var examination = TherapyExamination.Build(
             new TherapyExamination.Parts(hedgehog.animator!, "happy", AnimalType.HedgeHog, ExitTo(ReleaseScene), Transition(canvas)),
-            at: HedgehogPlace + new Vector3(0.8f, 0, 0),
+            at: HedgehogPlace + new Vector3(0.1f, 0, 0),
             scale: ExaminationScale);
         steps.Add(new TherapyManager { states = [ointment, treatment, dining, examination] });
 
