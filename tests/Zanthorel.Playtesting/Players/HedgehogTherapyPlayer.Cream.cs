@@ -42,22 +42,4 @@ public sealed partial class HedgehogTherapyPlayer
             Moment("spikes back");
         }
     }
-
-    private IEnumerator Feed(DiningTable table)
-    {
-        var food = table.foods.FirstOrDefault(f => f.IsAlive() && f.collider is { Enabled: true } && !Zanthorel.Engine.Tweens.Tweening.IsTweening(f.Node));
-        if (food is null || !Still(table.Node))
-        {
-            yield return NextFrame();
-            yield break;
-        }
-
-        Doing = "feeding an apple";
-        Moment("apples");
-        var mouth = World.Find<Animal_Hedgehog>()!.mouth!.Node;
-        var node = food.Node;
-        yield return Stroke([node.Position, (node.Position + mouth.Position) / 2, mouth.Position], 8, () => !node.IsAlive(), 8);
-        Expect(!node.IsAlive(), "an apple held to the mouth was not eaten");
-        Moment("eaten");
-    }
 }

@@ -44,16 +44,15 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
         var ointment = AloeTable();
         var treatment = CreamSet(hedgehog);
         var dining = DiningTable();
-        var canvas = Canvas(camera);
+        var canvas = TherapyRoom.Interface(camera);
         var examination = TherapyExamination.Build(
-            new TherapyExamination.Parts(hedgehog.animator!, "happy", AnimalType.HedgeHog, ExitTo(ReleaseScene), Transition(canvas)),
+            new TherapyExamination.Parts(hedgehog.animator!, "happy", AnimalType.HedgeHog, TherapyRoom.ExitTo(TherapyRoom.ReleaseScene), TherapyRoom.Transition(canvas)),
             at: HedgehogPlace + new Vector3(0.1f, 0, 0),
             scale: ExaminationScale);
         steps.Add(new TherapyManager { states = [ointment, treatment, dining, examination] });
 
         // The hedgehog starts the steps itself once its opening fidget is over.
         steps.GetComponent<TherapyManager>()!.Enabled = false;
-        BackButton(canvas);
     }
 
     private static AudioClip? Effect(string name) => TherapyArt.Effect(name);

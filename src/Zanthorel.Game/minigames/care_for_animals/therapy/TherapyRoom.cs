@@ -7,34 +7,30 @@ using Zanthorel.Engine.UI;
 
 namespace Zanthorel.CFA.Therapy;
 
-public sealed partial class HedgehogTherapyScene
+/// <summary>What every animal's room has over its picture: the interface with the way back, and the veil the examination fades through.</summary>
+public static class TherapyRoom
 {
     /// <summary>The release scene when the game holds it; until then the main menu.</summary>
-    private const string ReleaseScene = "CareForAnimalsRelease";
+    public const string ReleaseScene = "CareForAnimalsRelease";
 
     /// <summary>The animal menu when the game holds it; until then the main menu.</summary>
-    private const string MenuScene = "CareForAnimals";
+    public const string MenuScene = "CareForAnimals";
 
-    private static BundleReference ExitTo(string sceneName) =>
+    public static BundleReference ExitTo(string sceneName) =>
         World.Scenes.Catalog.Find(sceneName) is not null ? CareForAnimalsWorld.Scene(sceneName) : new("", "0_MainMenu");
 
-    /// <summary>The interface over the room.</summary>
-    private static Node Canvas(Camera camera)
+    /// <summary>The interface over the room, with the way back at its top left.</summary>
+    public static Node Interface(Camera camera)
     {
         var canvas = new Node("Interface");
         canvas.Add(new UiCanvas { Camera = camera, SortingLayer = "HUD" });
+        var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -76));
+        back.Node.Add(new SceneLoader { sceneRef = ExitTo(MenuScene), backPressed = new Sound { clip = TherapyArt.Effect("whoosh") } });
         return canvas;
     }
 
-    /// <summary>The way back, at the top left, over everything.</summary>
-    private static void BackButton(Node canvas)
-    {
-        var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -76));
-        back.Node.Add(new SceneLoader { sceneRef = ExitTo(MenuScene), backPressed = new Sound { clip = Effect("whoosh") } });
-    }
-
     /// <summary>The veil the examination fades through.</summary>
-    private static UiImage Transition(Node canvas)
+    public static UiImage Transition(Node canvas)
     {
         var node = new Node("Transition", canvas, startActive: false);
         node.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
