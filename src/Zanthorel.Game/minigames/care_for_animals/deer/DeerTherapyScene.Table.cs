@@ -17,7 +17,7 @@ public sealed partial class DeerTherapyScene
         node.Add(new IdleHint { term = "CareForAnimals.Deer.Eat", after = 10 });
         return node.Add(new DiningTable
         {
-            foodsPrefab = [Apple(), Apple()],
+            foodsPrefab = [TherapyProps.Apple(50), TherapyProps.Apple(50)],
             places = places,
             stateStartDialogTerm = "CareForAnimals.Deer.Eat",
             foodSpawnSound = TherapyArt.Effect("whoosh"),
@@ -25,13 +25,4 @@ public sealed partial class DeerTherapyScene
         });
     }
 
-    private static Template Apple() => new("Apple", node =>
-    {
-        var stages = Enumerable.Range(1, 3).Select(stage => TherapyArt.Picture($"hedgehog/tools/apple-{stage}")).OfType<Sprite>().ToArray();
-        var picture = node.Add(new SpriteRenderer { Sprite = stages[0], SortingLayer = "Effects", SortingOrder = 50 });
-        node.Add(new CircleCollider { Radius = 0.6f });
-        node.Add(new PressSound { clip = TherapyArt.Effect("pop") });
-        node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
-        node.Add(new Food { sprites = stages, eatSound = TherapyArt.Effect("bite"), spriteRenderer = picture });
-    });
 }

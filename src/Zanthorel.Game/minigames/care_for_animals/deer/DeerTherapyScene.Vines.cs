@@ -21,23 +21,7 @@ public sealed partial class DeerTherapyScene
         (new Vector3(0.0f, 1.75f, 0), 4, 10),
     ];
 
-    private static readonly Template Leaves = new("Vine Leaves", node => node.Add(new ParticleSystem
-    {
-        Sprite = ParticleSprites.Disc,
-        Shape = ParticleShape.Circle(0.3f),
-        PlayOnEnable = false,
-        Looping = false,
-        Duration = 0.2f,
-        RateOverTime = 0,
-        StartLifetime = new FloatRange(0.5f, 0.8f),
-        StartSpeed = new FloatRange(1.5f, 3f),
-        StartSize = new FloatRange(0.1f, 0.2f),
-        StartColor = Color.Hex("#6E8B3D"),
-        Gravity = 5,
-        SortingLayer = "Effects",
-        MaxParticles = 16,
-        Bursts = { new ParticleBurst(0, 10) },
-    }));
+    private static readonly Template Leaves = TherapyProps.Burst("Vine Leaves", "#6E8B3D", 0.3f, 10, 5);
 
     /// <summary>The vine step, its scissors, and the vines' parent, which holds nothing but the vines.</summary>
     private static (RemoveVine Step, Node Parent) VineStep(Puppet deer)

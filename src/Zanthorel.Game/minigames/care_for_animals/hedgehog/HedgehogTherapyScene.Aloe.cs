@@ -20,23 +20,7 @@ public sealed partial class HedgehogTherapyScene
     private static readonly float[] PieceCentres = [-1.9f, -0.675f, 0.575f, 1.85f];
     private static readonly float[] CutOffsets = [0.6f, 0.625f, 0.625f];
 
-    private static readonly Template AloeSplash = new("Aloe Splash", node => node.Add(new ParticleSystem
-    {
-        Sprite = ParticleSprites.Disc,
-        Shape = ParticleShape.Circle(0.2f),
-        PlayOnEnable = false,
-        Looping = false,
-        Duration = 0.2f,
-        RateOverTime = 0,
-        StartLifetime = new FloatRange(0.4f, 0.7f),
-        StartSpeed = new FloatRange(2f, 3.5f),
-        StartSize = new FloatRange(0.1f, 0.2f),
-        StartColor = Color.Hex("#D7F2C4"),
-        Gravity = 6,
-        SortingLayer = "Effects",
-        MaxParticles = 16,
-        Bursts = { new ParticleBurst(0, 12) },
-    }));
+    private static readonly Template AloeSplash = TherapyProps.Burst("Aloe Splash", "#D7F2C4", 0.2f, 12, 6);
 
     /// <summary>The aloe step: the table with the leaf on its desk, the bowl and the pestle beside it.</summary>
     private static Ointment AloeTable()

@@ -13,23 +13,7 @@ public sealed partial class HedgehogTherapyScene
     /// <summary>Where the bowl of cream lands, beside the hedgehog.</summary>
     public static readonly Vector3 CreamBowlPlace = new(-0.9f, -3.7f, 0);
 
-    private static readonly Template Sparkles = new("Spikes Sparkles", node => node.Add(new ParticleSystem
-    {
-        Sprite = ParticleSprites.Disc,
-        Shape = ParticleShape.Circle(0.8f),
-        PlayOnEnable = false,
-        Looping = false,
-        Duration = 0.3f,
-        RateOverTime = 0,
-        StartLifetime = new FloatRange(0.6f, 1f),
-        StartSpeed = new FloatRange(1f, 2.5f),
-        StartSize = new FloatRange(0.1f, 0.22f),
-        StartColor = Color.Hex("#FFD23F"),
-        Gravity = -1,
-        SortingLayer = "Effects",
-        MaxParticles = 24,
-        Bursts = { new ParticleBurst(0, 20) },
-    }));
+    private static readonly Template Sparkles = TherapyProps.Burst("Spikes Sparkles", "#FFD23F", 0.8f, 20, -1);
 
     /// <summary>The cream step: the bowl whose cream makes a blob that spreads over the card on the hedgehog's back.</summary>
     private static Treatment CreamSet(Animal_Hedgehog hedgehog)

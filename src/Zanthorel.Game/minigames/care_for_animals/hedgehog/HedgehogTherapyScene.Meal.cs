@@ -20,7 +20,7 @@ public sealed partial class HedgehogTherapyScene
         node.Add(new IdleHint { term = "CareForAnimals.Hedgehog.Eat", after = 10 });
         return node.Add(new DiningTable
         {
-            foodsPrefab = [Apple(), Apple()],
+            foodsPrefab = [TherapyProps.Apple(), TherapyProps.Apple()],
             places = places,
             stateStartDialogTerm = "CareForAnimals.Hedgehog.Eat",
             foodSpawnSound = Effect("whoosh"),
@@ -28,15 +28,4 @@ public sealed partial class HedgehogTherapyScene
         });
     }
 
-    private static Template Apple() => new("Apple", node =>
-    {
-        var stages = Enumerable.Range(1, 3).Select(stage => Sprites.Get(Tools + $"apple-{stage}")).OfType<Sprite>().ToArray();
-        var picture = node.Add(new SpriteRenderer { Sprite = stages[0], SortingLayer = "Effects" });
-        node.Add(new CircleCollider { Radius = 0.6f });
-        node.Add(new PressSound { clip = Effect("pop") });
-
-        // A body of its own, moved by hand, so that the mouth's trigger meets it as it is carried.
-        node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
-        node.Add(new Food { sprites = stages, eatSound = Effect("bite"), spriteRenderer = picture });
-    });
 }
