@@ -175,11 +175,21 @@ public sealed class BearTherapyPlayer : Player
     {
         yield return WaitUntil(() => table.foods.Count > 0 && table.foods.All(f => f.IsAlive() && f.collider!.Enabled), "the food to land on the table", 8);
         Moment("table");
+        var first = true;
         foreach (var food in table.foods.ToArray())
         {
             var mouth = World.Find<Animal_Bear>()!.mouth!.Node;
             Doing = $"holding the {food.Node.Name} to the bear's mouth";
-            yield return Hold(food.Node.Position, mouth.Position, 0.8, () => !food.IsAlive(), patience: 8);
+            yield return Hold(food.Node.Position, mouth.Position, 0.8, () => !food.IsAlive() || (first && food.step > 0), release: false, patience: 8);
+            if (first && food.IsAlive())
+            {
+                Moment("eating");
+                yield return WaitWhileHeld(mouth.Position, () => !food.IsAlive(), 8);
+            }
+
+            ReleaseHere(mouth.Position);
+            yield return NextFrame();
+            first = false;
         }
 
         yield return WaitUntil(() => TherapyManager.instance?.currentState is not DiningTable, "the table to leave", 6);
@@ -213,7 +223,11 @@ public sealed class BearTherapyPlayer : Player
             Moment("scanned");
         }
 
+        yield return WaitUntil(() => !scanner.Node.ActiveInHierarchy, "the scanner to leave", 10);
+        yield return Wait(0.6);
+        Moment("cured");
         yield return WaitUntil(() => TherapyManager.instance is not { } therapy || !therapy.IsAlive(), "the bear to be happy and the scene to change", 20);
+        yield return Wait(1.5);
     }
 
     /// <summary>Presses at a world point, moves to another, waits there until <paramref name="done"/> and lets go.</summary>

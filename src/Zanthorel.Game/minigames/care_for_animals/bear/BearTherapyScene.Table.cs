@@ -39,6 +39,7 @@ public sealed partial class BearTherapyScene
         node.LocalScale = new Vector3(0.8f, 0.8f, 1);
         var picture = node.Add(new SpriteRenderer { Sprite = bites.FirstOrDefault(), SortingLayer = "Middle", SortingOrder = 41 });
         var collider = TherapyArt.Round(node, 0.7f);
+        node.Add(new TouchSound { clip = TherapyArt.Effect("pop") });
         node.Add(new Food
         {
             sprites = bites,

@@ -19,9 +19,7 @@ public sealed partial class BearTherapyScene
         SyringeOf(belly);
         LaserOf(belly);
         _ = tray;
-        var step = node.Add(new GastricLavage { startStateDialogTerm = "CareForAnimals.Bear.Wash" });
-        node.Add(new IdleHint { term = "CareForAnimals.Bear.WashHint", after = 9 });
-        return step;
+        return node.Add(new GastricLavage { startStateDialogTerm = "CareForAnimals.Bear.Wash" });
     }
 
     /// <summary>The kidney dish the rubbish goes in. It has no child of its own: it counts what it holds.</summary>
@@ -39,6 +37,10 @@ public sealed partial class BearTherapyScene
         var back = TherapyArt.Put(node, "Back Half", "tools/forceps-back", Vector3.Zero, 1, "Effects", 22);
         var front = TherapyArt.Put(node, "Front Half", "tools/forceps-front", Vector3.Zero, 1, "Effects", 23);
         TherapyArt.Box(node, new Vector2(2.2f, 0.9f), new Vector2(0.1f, 0));
+        node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
+
+        // The forceps are there only while there is rubbish to pick, so their hint is too.
+        node.Add(new IdleHint { term = "CareForAnimals.Bear.WashHint", after = 9 });
         var tip = new Node("Tip", node) { LocalPosition = new Vector3(-1.0f, 0, 0) };
         TherapyArt.Round(tip, 0.16f, trigger: true);
         var clamp = tip.Add(new Trigger2DEventHandler());
@@ -53,13 +55,18 @@ public sealed partial class BearTherapyScene
 
     private static Syringe SyringeOf(Belly belly)
     {
-        var node = new Node("Syringe") { LocalPosition = BellySpot + new Vector3(0.55f, 0.75f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
+        var node = new Node("Syringe") { LocalPosition = BellySpot + new Vector3(-0.05f, 0.8f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
+        var level = new Node("Drawn Water", node) { LocalPosition = new Vector3(0, -0.58f, 0), LocalScale = new Vector3(1, 0.001f, 1) };
+        TherapyArt.Put(level, "Water", "tools/syringe-fill", new Vector3(0, 0.7f, 0), 1, "Effects", 20);
         TherapyArt.Put(node, "Barrel", "tools/syringe", Vector3.Zero, 1, "Effects", 21);
-        var bar = TherapyArt.Put(node, "Plunger", "tools/syringe-bar", new Vector3(0, 0.9f, 0), 1, "Effects", 20);
+        var bar = TherapyArt.Put(node, "Plunger", "tools/syringe-bar", new Vector3(0, 0.9f, 0), 1, "Effects", 19);
         TherapyArt.Box(bar.Node, new Vector2(1.0f, 0.6f), new Vector2(0, 0.44f));
         var handler = bar.Node.Add(new MouseEventHandler());
+        bar.Node.Add(new TouchSound { clip = TherapyArt.Effect("squeak") });
         node.Add(new IdleHint { term = "CareForAnimals.Bear.SuctionHint", after = 9 });
-        return node.Add(new Syringe { barEventHandler = handler, removeDirtyLiquidDialogTerm = "CareForAnimals.Bear.Suction", belly = belly });
+        var syringe = node.Add(new Syringe { barEventHandler = handler, removeDirtyLiquidDialogTerm = "CareForAnimals.Bear.Suction", belly = belly });
+        node.Add(new SyringeFill { syringe = syringe, level = level });
+        return syringe;
     }
 
     private static Laser LaserOf(Belly belly)
@@ -71,6 +78,7 @@ public sealed partial class BearTherapyScene
         TherapyArt.Put(gun, "Beam", "tools/laser-beam", new Vector3(-1.34f, 0.04f, 0), 1, "Effects", 20);
         TherapyArt.Box(gun, new Vector2(1.9f, 1.3f), new Vector2(0.15f, 0));
         var handler = gun.Add(new MouseEventHandler());
+        gun.Add(new TouchSound { clip = TherapyArt.Effect("click") });
         var tip = new Node("Beam Tip", gun) { LocalPosition = new Vector3(-1.8f, 0.04f, 0) };
         TherapyArt.Round(tip, 0.18f, trigger: true);
         var trigger = tip.Add(new Trigger2DEventHandler());

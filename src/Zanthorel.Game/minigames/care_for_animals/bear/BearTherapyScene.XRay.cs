@@ -145,6 +145,7 @@ public sealed partial class BearTherapyScene
         // The ring takes the pointer, so the head is grabbed where it is drawn; the arm moves the grip it hangs on.
         TherapyArt.Round(ring.Node, 1.5f, offset: new Vector2(0, -0.2f));
         var handler = ring.Node.Add(new MouseEventHandler());
+        ring.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
         return new ScannerHead(grip, handler, screen.Node, grid.Node);
     }
 }

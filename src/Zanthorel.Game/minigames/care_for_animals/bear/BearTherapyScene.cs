@@ -41,14 +41,14 @@ public sealed partial class BearTherapyScene : SceneBlueprint
         new Node(nameof(TherapyManager)).Add(new TherapyManager { states = [scanner, lavage, table, examination] });
     }
 
-    /// <summary>The release scene when the game holds it; until then the main menu.</summary>
+    /// <summary>The release scene when the game holds it; until then the exercise list, where the minigames are.</summary>
     private const string ReleaseScene = "CareForAnimalsRelease";
 
-    /// <summary>The animal menu when the game holds it; until then the main menu.</summary>
+    /// <summary>The animal menu when the game holds it; until then the exercise list.</summary>
     private const string MenuScene = "CareForAnimals";
 
     private static Zanthorel.Engine.Resources.BundleReference ExitTo(string sceneName) =>
-        World.Scenes.Catalog.Find(sceneName) is not null ? CareForAnimalsWorld.Scene(sceneName) : new("", "0_MainMenu");
+        World.Scenes.Catalog.Find(sceneName) is not null ? CareForAnimalsWorld.Scene(sceneName) : new("", CTEPanelScene.Name);
 
     /// <summary>The ward in three layers: the wall with its window and shelf, the floor with the mat, the plants in front.</summary>
     private static void Ward()
@@ -62,6 +62,8 @@ public sealed partial class BearTherapyScene : SceneBlueprint
     {
         var node = new Node("Bear") { Position = BearFeet, LocalScale = new Vector3(BearScale, BearScale, 1) };
         var puppet = node.Add(new Puppet { DataPath = TherapyArt.Folder + "bear/bear", StartAnimation = "sad idle", SortingLayer = "Default", SortingOrder = 10 });
+        TherapyArt.Box(node, new Vector2(2.6f, 4.4f), new Vector2(0, 2.6f));
+        node.Add(new AnimalTouch { illSound = TherapyArt.Effect("bear-groan"), wellSound = TherapyArt.Effect("bear-happy") });
         var mouth = new Node("Mouth", node) { LocalPosition = new Vector3(0, 3.45f, 0) };
         TherapyArt.Round(mouth, 0.42f, trigger: true);
         var handler = mouth.Add(new Korvex.Utility.Trigger2DEventHandler());

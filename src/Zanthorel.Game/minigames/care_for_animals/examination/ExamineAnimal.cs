@@ -58,6 +58,11 @@ public sealed class ExamineAnimal : Singleton<ExamineAnimal>, IState
     {
         Store.SetInt(Constants.LastCureAnimal, (int)type);
         AnimalList.Append(Constants.DirtyMainMenuItems, type);
+        if (animalSkeleton?.GetComponent<AnimalTouch>() is { } touch)
+        {
+            touch.isWell = true;
+        }
+
         if (animalSkeleton is { HasSkeleton: true } && happyAnimation.Length > 0)
         {
             var entry = animalSkeleton.State.SetAnimation(0, happyAnimation, false);

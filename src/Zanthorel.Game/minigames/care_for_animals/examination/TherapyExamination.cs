@@ -33,6 +33,7 @@ public static class TherapyExamination
         var frameY = at.Y - 0.3f + (3.5f * scale);
         var scanner = Scanner(node, at.X, frameY, scale);
         var button = Button(node, new Vector3(at.X + 6.8f, at.Y + 1.6f, 0));
+        node.Add(new IdleHint { term = "CareForAnimals.ExamineHint", after = 10 });
         return node.Add(new ExamineAnimal
         {
             examineButton = button,
@@ -98,6 +99,7 @@ public static class TherapyExamination
         var line = TherapyArt.Put(parent, "Yellow Line", "examination/yellow-line", Vector3.Zero, scale, "Effects", 45);
         TherapyArt.Box(line.Node, new Vector2(4.3f, 0.9f));
         var handler = line.Node.Add(new MouseEventHandler());
+        line.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
         node.Add(new FinalScannerMask
         {
             maskSprite = area,
