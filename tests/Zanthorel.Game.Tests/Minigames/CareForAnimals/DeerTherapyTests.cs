@@ -88,6 +88,24 @@ public sealed class DeerTherapyTests
     }
 
     [Fact]
+    public void Joy_leaps_and_then_breathes_and_asking_for_the_playing_animation_changes_nothing()
+    {
+        using var run = HeadlessRun.Boot(DeerTherapyScene.Name);
+        run.RunUntil(() => Deer.instance is { currentAnimation: "injured" }, 5, "the deer's opening");
+        var deer = Deer.instance!;
+        var glad = 0;
+        deer.SetAnimation(Deer.DeerAnimation.Happy, () => glad++);
+        var dropped = 0;
+        deer.SetAnimation(Deer.DeerAnimation.Happy, () => dropped++);
+        run.StepSeconds(1.7);
+        Assert.Equal(("happyJump", 1), (deer.currentAnimation, glad));
+        run.StepSeconds(1.5);
+        Assert.Equal("breath", deer.currentAnimation);
+        Assert.True(deer.skeletonAnimation!.State.GetCurrent(0)!.Loop);
+        Assert.Equal((1, 0), (glad, dropped));
+    }
+
+    [Fact]
     public void The_scissors_cut_one_vine_per_snap_and_the_last_vine_ends_the_step()
     {
         using var run = new GameRun();
