@@ -79,11 +79,8 @@ public sealed class SpriteLibrary
     private Sprite?[] ReadSideBySide(string[] wanted)
     {
         var read = new Sprite?[wanted.Length];
-        Parallel.For(0, wanted.Length, i =>
+        engine.SideBySide(wanted.Length, i =>
         {
-            // The loop may run on this thread too: whichever thread it is keeps the run it had.
-            var before = Engine.CurrentOrNone;
-            engine.MakeCurrent();
             try
             {
                 read[i] = LoadQuietly(wanted[i]);
@@ -91,10 +88,6 @@ public sealed class SpriteLibrary
             catch (Exception)
             {
                 // Read again, and reported, by the Get that asks for it.
-            }
-            finally
-            {
-                Engine.SetCurrent(before);
             }
         });
         return read;
