@@ -5,5 +5,5 @@ set -euo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
 setup_need_dotnet
 setup_node_packages
-setup_build "$zanthorel_root/src/Zanthorel.Desktop" -c Release
-exec "$zanthorel_root/src/Zanthorel.Desktop/bin/Release/net10.0/zanthorel" "$@"
+setup_desktop
+exec "$zanthorel_desktop" "$@"

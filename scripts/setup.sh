@@ -78,3 +78,34 @@ setup_build() {
 
   rm -f "$log"
 }
+
+# The runtime identifier of this machine, for a program compiled ahead for it.
+setup_runtime_id() {
+  local system machine
+  case "$(uname -s)" in
+    Linux) system=linux ;;
+    Darwin) system=osx ;;
+    *) system=win ;;
+  esac
+  case "$(uname -m)" in
+    aarch64 | arm64) machine=arm64 ;;
+    *) machine=x64 ;;
+  esac
+  echo "$system-$machine"
+}
+
+# The game's program in out/desktop, its code compiled ahead for this machine so that scenes open
+# without waiting for the just-in-time compiler; the .NET runtime on the machine runs it.
+zanthorel_desktop="$zanthorel_root/out/desktop/zanthorel"
+setup_desktop() {
+  local log
+  log="$(mktemp -t zanthorel-publish.XXXXXX)"
+  if ! dotnet publish "$zanthorel_root/src/Zanthorel.Desktop" -c Release -r "$(setup_runtime_id)" --self-contained false \
+    -p:PublishReadyToRun=true -o "$zanthorel_root/out/desktop" -nologo -v quiet >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+
+  rm -f "$log"
+}

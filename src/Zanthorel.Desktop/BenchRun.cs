@@ -6,37 +6,44 @@ using GameEngine = Zanthorel.Engine.Engine;
 namespace Zanthorel.Desktop;
 
 /// <summary>
-/// Measures the real window: how long the first scene takes to load, then every frame's work and
-/// allocation for a stretch of seconds with no frame limit; prints one line of figures.
+/// Measures the real window. The engine first draws the floor scene for a few frames, so the window,
+/// its drawing surface and the engine's own frame are warm, as they are when a player moves from one
+/// scene to the next; then the target is loaded and timed until it has opened (<see cref="LoadTimer"/>). After that,
+/// every frame's work and allocation for a stretch of seconds with no frame limit; prints one line of figures.
 /// </summary>
 internal sealed class BenchRun(GameEngine engine, DesktopPlatform platform, string target, double seconds)
 {
+    /// <summary>Frames of the floor scene drawn before the target is asked for.</summary>
+    public const int WarmFrames = 30;
+
     /// <summary>Runs the measurement; false when the window closed or a frame failed first.</summary>
     public bool Run(out BenchFigures? figures)
     {
         figures = null;
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            if (!Frame())
+            {
+                return false;
+            }
+        }
+
+        var load = new LoadTimer(engine, target);
         var clock = Stopwatch.StartNew();
-        var loadMs = double.NaN;
         var work = new List<double>(capacity: 1 << 16);
         var bytes = new List<double>(capacity: 1 << 16);
-        while (clock.Elapsed.TotalSeconds < seconds + (double.IsNaN(loadMs) ? 30 : loadMs / 1000))
+        while (clock.Elapsed.TotalSeconds < seconds + (load.IsDone ? load.Milliseconds / 1000 : 30))
         {
-            platform.PumpEvents();
-            if (platform.CloseRequested || engine.QuitRequested)
+            var started = clock.Elapsed.TotalMilliseconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (!Frame())
             {
                 return false;
             }
 
-            var started = clock.Elapsed.TotalMilliseconds;
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            if (double.IsNaN(loadMs))
+            if (!load.IsDone)
             {
-                if (engine.Scenes.Active.Name == target)
-                {
-                    loadMs = clock.Elapsed.TotalMilliseconds;
-                }
-
+                load.AfterFrame();
                 continue;
             }
 
@@ -58,11 +65,23 @@ internal sealed class BenchRun(GameEngine engine, DesktopPlatform platform, stri
             target,
             platform.DrawingPath,
             steadyWork.Length,
-            loadMs,
+            load.Milliseconds,
             Percentile(steadyWork, 0.5),
             Percentile(steadyWork, 0.99),
             Percentile(steadyBytes, 0.5),
             Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
+        return true;
+    }
+
+    private bool Frame()
+    {
+        platform.PumpEvents();
+        if (platform.CloseRequested || engine.QuitRequested)
+        {
+            return false;
+        }
+
+        engine.RunFrame();
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Bench;
 using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.App;
@@ -121,8 +122,16 @@ internal static class Program
         var ended = false;
         try
         {
-            engine.Boot(sceneName);
-            ended = launch.BenchSeconds is { } seconds ? Bench(engine, platform, sceneName ?? engine.Scenes.Catalog.BootstrapName ?? "", seconds) : loop.Run();
+            if (launch.BenchSeconds is { } seconds)
+            {
+                engine.Boot(FloorScene.Name);
+                ended = Bench(engine, platform, sceneName ?? engine.Scenes.Catalog.BootstrapName ?? "", seconds);
+            }
+            else
+            {
+                engine.Boot(sceneName);
+                ended = loop.Run();
+            }
         }
         catch (Exception exception)
         {

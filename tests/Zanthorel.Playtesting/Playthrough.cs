@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zanthorel.Engine;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
 
@@ -125,6 +126,7 @@ public static class Playthrough
                 if (target.StartScene is { } start && run.Engine.Scenes.GetByName(start) is null)
                 {
                     notes.Add($"the monkey left {start}; it was loaded again");
+                    EndGuidedTour(run);
                     run.Load(start);
                 }
             }
@@ -148,6 +150,19 @@ public static class Playthrough
             shots?.TakeAfterFailure();
             shots?.Finish(Title(request) + " (failed)", notes);
             return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, Describe(failure), notes);
+        }
+    }
+
+    /// <summary>
+    /// A guided tour the monkey began leads through the scenes in its own order and holds its dim over
+    /// whatever is shown; a child cannot jump back to the start scene as the player does, so the jump
+    /// ends the tour with it.
+    /// </summary>
+    private static void EndGuidedTour(HeadlessRun run)
+    {
+        if (ZanthorelTutorialHandler.instance is { } tours && tours.IsAlive())
+        {
+            run.Engine.DestroyNow(tours.Node);
         }
     }
 

@@ -89,6 +89,27 @@ public sealed partial class Engine
     /// <summary>Makes this run the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>
+    /// Runs <paramref name="body"/> for 0 to <paramref name="count"/> - 1 on several threads, each of
+    /// them in this run while it works (reading files side by side; never touching the scene), and
+    /// returns when all are done.
+    /// </summary>
+    public void SideBySide(int count, Action<int> body) =>
+        Parallel.For(0, count, i =>
+        {
+            // The loop may run on the calling thread too: whichever thread it is keeps the run it had.
+            var before = current;
+            current = this;
+            try
+            {
+                body(i);
+            }
+            finally
+            {
+                current = before;
+            }
+        });
+
     /// <summary>Asks the program to end after this frame.</summary>
     public void Quit() => QuitRequested = true;
 

@@ -7,6 +7,9 @@ namespace Zanthorel.Engine;
 internal sealed class Lifecycle(Engine engine)
 {
     private readonly List<Component> pendingStart = [];
+
+    /// <summary>How many start steps have run in this run, so a measurement can tell when a scene has settled.</summary>
+    public long StartsRun { get; private set; }
     private readonly StepList fixedStep = new(nameof(Component.OnFixedStep));
     private readonly StepList frame = new(nameof(Component.OnFrame));
     private readonly StepList lateFrame = new(nameof(Component.OnLateFrame));
@@ -82,6 +85,7 @@ internal sealed class Lifecycle(Engine engine)
             }
 
             component.Started = true;
+            StartsRun++;
             engine.Guard(component.OnStart, component, "start");
         }
 

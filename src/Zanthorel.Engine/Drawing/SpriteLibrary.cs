@@ -16,6 +16,7 @@ public sealed class SpriteLibrary
     private readonly Engine engine;
     private readonly Dictionary<string, Sprite?> byName = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private Task<(string[] Wanted, Sprite?[] Read)>? reading;
 
     internal SpriteLibrary(Engine engine) => this.engine = engine;
 
@@ -42,13 +43,44 @@ public sealed class SpriteLibrary
     /// </summary>
     public void Prepare(IEnumerable<string> names)
     {
-        var wanted = names.Where(name => !string.IsNullOrEmpty(name) && !byName.ContainsKey(name)).Distinct(StringComparer.Ordinal).ToArray();
-        var read = new Sprite?[wanted.Length];
-        Parallel.For(0, wanted.Length, i =>
+        Collect();
+        var wanted = Wanted(names);
+        Keep(wanted, ReadSideBySide(wanted));
+    }
+
+    /// <summary>
+    /// Like <see cref="Prepare"/>, but returns at once: <paramref name="names"/> is asked on another
+    /// thread, in this run, and the pictures are read there side by side while this thread goes on
+    /// building. The next preparation waits for the reading to end and keeps what it read; a
+    /// <see cref="Get"/> meanwhile reads its picture itself.
+    /// </summary>
+    public void PrepareInBackground(Func<IEnumerable<string>> names)
+    {
+        Collect();
+        reading = Task.Run(() =>
         {
-            // The loop may run on this thread too: whichever thread it is keeps the run it had.
             var before = Engine.CurrentOrNone;
             engine.MakeCurrent();
+            try
+            {
+                var wanted = names().Where(name => !string.IsNullOrEmpty(name)).Distinct(StringComparer.Ordinal).ToArray();
+                return (wanted, ReadSideBySide(wanted));
+            }
+            finally
+            {
+                Engine.SetCurrent(before);
+            }
+        });
+    }
+
+    private string[] Wanted(IEnumerable<string> names) =>
+        names.Where(name => !string.IsNullOrEmpty(name) && !byName.ContainsKey(name)).Distinct(StringComparer.Ordinal).ToArray();
+
+    private Sprite?[] ReadSideBySide(string[] wanted)
+    {
+        var read = new Sprite?[wanted.Length];
+        engine.SideBySide(wanted.Length, i =>
+        {
             try
             {
                 read[i] = LoadQuietly(wanted[i]);
@@ -57,17 +89,39 @@ public sealed class SpriteLibrary
             {
                 // Read again, and reported, by the Get that asks for it.
             }
-            finally
-            {
-                Engine.SetCurrent(before);
-            }
         });
+        return read;
+    }
 
+    /// <summary>Waits for a reading begun in the background and keeps what it read.</summary>
+    private void Collect()
+    {
+        if (reading is not { } task)
+        {
+            return;
+        }
+
+        reading = null;
+        try
+        {
+            var (wanted, read) = task.GetAwaiter().GetResult();
+            Keep(wanted, read);
+        }
+        catch (Exception exception)
+        {
+            // Only a head start is lost: each picture is still read when it is asked for.
+            Log.Warning($"Reading pictures ahead failed: {exception.Message}");
+        }
+    }
+
+    // A picture put under a name meanwhile stays: it stands before the file of that name.
+    private void Keep(string[] wanted, Sprite?[] read)
+    {
         for (var i = 0; i < wanted.Length; i++)
         {
             if (read[i] is { } sprite)
             {
-                byName[wanted[i]] = sprite;
+                byName.TryAdd(wanted[i], sprite);
             }
         }
     }

@@ -34,6 +34,20 @@ public sealed partial class CTEListManager
         Invoker.Do(0.1f, FirstScroll);
     }
 
+    /// <summary>
+    /// Begins reading the pictures of every catalogue exercise's tile on other threads, so they are
+    /// read by the time the list makes its tiles.
+    /// </summary>
+    public static void PrepareCatalogueTilePictures() =>
+        Engine.Current.Drawing.Sprites.PrepareInBackground(() =>
+        {
+            var resources = Engine.Current.Resources;
+            return resources.ListFolders(ExerciseEntries.Folder)
+                .Where(id => resources.Exists($"{ExerciseEntries.Folder}/{id}/{TileArt.FileName}"))
+                .SelectMany(id => TileArt.ForExercise(id).PackageNames)
+                .ToList();
+        });
+
     /// <summary>Reads the pictures of every exercise's tile side by side before the tiles are made.</summary>
     private static void PrepareTilePictures(IEnumerable<ItemData> datas) =>
         Engine.Current.Drawing.Sprites.Prepare(datas.Where(data => data.isCTE).SelectMany(data => TileArt.ForExercise(data.Name).PackageNames).ToList());

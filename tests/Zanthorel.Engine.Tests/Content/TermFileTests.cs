@@ -57,6 +57,20 @@ public sealed class TermFileTests
         Assert.Empty(arabic);
     }
 
+    [Fact]
+    public void PersianSpeechPutsTheShaddaBeforeAVowelMark()
+    {
+        // The Persian voice reads a shadda that follows a vowel mark as the word "tashdid"; before it, as a doubled letter.
+        var misread = AllTerms()
+            .Where(term => term.Value.TryGetProperty("say", out var say) && say.ValueKind == JsonValueKind.Object
+                && say.TryGetProperty("fa", out var spoken) && spoken.ValueKind == JsonValueKind.String
+                && System.Text.RegularExpressions.Regex.IsMatch(spoken.GetString()!, "[\u064B-\u0650]\u0651"))
+            .Select(term => term.Name)
+            .ToList();
+
+        Assert.Empty(misread);
+    }
+
     private static Dictionary<string, string> Texts(JsonElement term)
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);

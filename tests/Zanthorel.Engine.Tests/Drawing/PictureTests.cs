@@ -147,12 +147,15 @@ public sealed class PictureTests
         Assert.Same(made, Sprites.Get("art/made"));
     }
 
-    [Fact]
-    public void Pictures_read_ahead_side_by_side_are_the_ones_later_found_and_the_missing_are_still_reported_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_read_ahead_side_by_side_are_the_ones_later_found_and_the_missing_are_still_reported_once(bool inBackground)
     {
         using var content = new TempContent();
         content.Write("art/backdrops/farm.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='200'><rect width='400' height='200' fill='#7CC95A'/></svg>");
         content.Write("art/broken.svg", "<svg this is not");
+        content.Write("art/made.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10'/></svg>");
         content.Write(IconLibrary.RelativePath, "{\"icons\":{\"dot\":{\"body\":\"<circle cx='8' cy='8' r='8'/>\"}},\"width\":16,\"height\":16}");
         using var stage = new DrawingStage(contentFolder: content.Folder);
         var warnings = new List<string>();
@@ -168,9 +171,25 @@ public sealed class PictureTests
             }
         }))
         {
-            stage.Engine.Drawing.Sprites.Prepare(["art/backdrops/farm", "icon:dot", "art/nothing-here", "art/broken", "icon:dot", ""]);
+            string[] names = ["art/backdrops/farm", "icon:dot", "art/nothing-here", "art/broken", "icon:dot", "art/made", ""];
+            var made = TestPictures.Square("#123456");
+            if (inBackground)
+            {
+                // A picture made in code while the files are read stands before the file of its name;
+                // the next preparation keeps what the background read.
+                stage.Engine.Drawing.Sprites.PrepareInBackground(() => names);
+                stage.Engine.Drawing.Sprites.Add("art/made", made);
+                stage.Engine.Drawing.Sprites.Prepare([]);
+            }
+            else
+            {
+                stage.Engine.Drawing.Sprites.Prepare(names);
+                stage.Engine.Drawing.Sprites.Add("art/made", made);
+            }
+
             Assert.Same(stage.Engine, Engine.CurrentOrNone);
             Assert.Empty(warnings);
+            Assert.Same(made, Sprites.Get("art/made"));
 
             var farm = Sprites.Get("art/backdrops/farm");
             Assert.Equal(new Vector2(4, 2), farm?.WorldSize);

@@ -10,13 +10,17 @@ public static class HeadlessBench
     /// <summary>Frames run before measuring, so caches and the first start steps are out of the figures.</summary>
     public const int WarmUpFrames = 120;
 
+    /// <summary>Frames of the floor scene drawn before the target is asked for, as in the real window.</summary>
+    public const int FloorFrames = 30;
+
+    /// <summary>The longest a load may take before the bench gives up on it.</summary>
+    private const int MostLoadFrames = 600;
+
     /// <summary>Measures a run of the target, on the player's files in <paramref name="dataFolder"/> when one is given.</summary>
     public static BenchFigures Measure(Target target, int seed, int frames, string? dataFolder = null)
     {
-        var loadWatch = Stopwatch.StartNew();
         using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
-        run.Load(target.StartScene);
-        var loadMs = loadWatch.Elapsed.TotalMilliseconds;
+        var loadMs = MeasureLoad(run, target.StartScene ?? run.Engine.Scenes.Catalog.BootstrapName ?? FloorScene.Name);
         for (var i = 0; i < WarmUpFrames; i++)
         {
             run.RunFrame(draw: true);
@@ -32,5 +36,30 @@ public static class HeadlessBench
 
         using var process = Process.GetCurrentProcess();
         return new BenchFigures(target.Name, "headless", meter.Count, loadMs, meter.Percentile(0.5), meter.Percentile(0.99), meter.BytesPerFrame, process.PeakWorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    /// <summary>
+    /// Milliseconds from asking for the scene, in a run that has drawn the floor scene for a while, to
+    /// its opening.
+    /// </summary>
+    private static double MeasureLoad(HeadlessRun run, string scene)
+    {
+        run.Load(FloorScene.Name);
+        for (var i = 0; i < FloorFrames; i++)
+        {
+            run.RunFrame(draw: true);
+        }
+
+        var load = new LoadTimer(run.Engine, scene);
+        for (var i = 0; i < MostLoadFrames; i++)
+        {
+            run.RunFrame(draw: true);
+            if (load.AfterFrame())
+            {
+                return load.Milliseconds;
+            }
+        }
+
+        throw run.Fail($"Scene \"{scene}\" did not load");
     }
 }

@@ -22,6 +22,8 @@ public sealed class SpaceshipData
 
     private static SpaceshipData Prepare(SpaceshipData data)
     {
+        // Every ship's puzzle parts are pictures of their own: read them side by side.
+        Engine.Current.Drawing.Sprites.Prepare(data.spaceShipList.SelectMany(row => row.pieces.Select(piece => piece.picture)));
         foreach (var row in data.spaceShipList)
         {
             row.spaceshipPuzzleParts = [.. row.pieces.Select(piece => Sprites.Get(piece.picture)).OfType<Sprite>()];

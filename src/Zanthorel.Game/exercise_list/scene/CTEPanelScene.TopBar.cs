@@ -10,6 +10,9 @@ public sealed partial class CTEPanelScene
     /// <summary>Height of the top bar in canvas units: the fifth of the screen above the exercise.</summary>
     private const float BarHeight = 144;
 
+    /// <summary>Width of the bullet bar in canvas units; the pill drawn behind the bullets is narrower.</summary>
+    private const float BulletBarWidth = 900;
+
     private const string BulletsPillSvg = """
         <svg xmlns="http://www.w3.org/2000/svg" width="120" height="80"><rect width="120" height="80" rx="40" fill="#0E0B2A" fill-opacity="0.8"/></svg>
         """;
@@ -34,7 +37,11 @@ public sealed partial class CTEPanelScene
         KitArt.Pinned(pill, new Vector2(0.5f, 0.5f), new Vector2(340, 76));
         pill.Add(new UiImage { Sprite = Sprite.FromSvgText("bullets-pill", BulletsPillSvg) with { Border = SpriteBorder.All(38) }, Kind = UiImageKind.Sliced, RaycastTarget = false });
         var row = new Node("Progress Bar", pill);
-        KitArt.Stretched(row);
+
+        // The bullets stay in the middle of the pill, while the bar itself spans the free middle of the
+        // top bar, between the close button and the character: an exercise may take its ends as the
+        // width it plays in under the bar.
+        KitArt.Pinned(row, new Vector2(0.5f, 0.5f), new Vector2(BulletBarWidth, 76));
         row.Add(new UiRow { Spacing = 24, Reverse = true, ChildAlignment = UiAlign.MiddleCenter });
         var bullets = row.Add(new ZanthorelBulletProgressBar { bulletOffImage = KitArt.Picture("bullet-off"), bulletOnImage = KitArt.Picture("bullet-on") });
 

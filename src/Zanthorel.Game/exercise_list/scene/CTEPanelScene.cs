@@ -23,6 +23,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
 
     public override void Build(Scene scene)
     {
+        CTEListManager.PrepareCatalogueTilePictures();
         var camera = ListCamera();
         new Node(nameof(GameContainer)).Add(new GameContainer());
 

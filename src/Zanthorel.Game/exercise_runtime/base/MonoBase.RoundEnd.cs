@@ -9,6 +9,9 @@ public abstract partial class MonoBase
     {
         roundEnding = true;
         StopGuideTimer();
+
+        // A round won during the count-down never started its timers; its options still count towards the maximum score.
+        CurrentRound.optionsCount = optionsCount;
         bulletProgressBar?.ActivateBullet();
         if (showMainCharacter && Dyrk.Utility.CalculateProbability(50))
         {

@@ -21,22 +21,23 @@ public static class ExerciseEntries
     public static List<Game> ReadAll()
     {
         var resources = Engine.Current.Resources;
-        var games = new List<Game>();
-        foreach (var id in resources.ListFolders(Folder))
+        var ids = resources.ListFolders(Folder);
+        var read = new Game?[ids.Count];
+
+        // Many small files: they are read and parsed side by side.
+        Engine.Current.SideBySide(ids.Count, i =>
         {
-            var path = $"{Folder}/{id}/{FileName}";
+            var path = $"{Folder}/{ids[i]}/{FileName}";
             if (!resources.Exists(path))
             {
-                Log.Warning($"Catalogue: {Folder}/{id} has no {FileName}; it is no exercise of the catalogue.");
-                continue;
+                Log.Warning($"Catalogue: {Folder}/{ids[i]} has no {FileName}; it is no exercise of the catalogue.");
+                return;
             }
 
-            if (Read(id, resources.LoadText(path) ?? "") is { } game)
-            {
-                games.Add(game);
-            }
-        }
+            read[i] = Read(ids[i], resources.LoadText(path) ?? "");
+        });
 
+        var games = read.OfType<Game>().ToList();
         games.Sort(GameNameComparer.Instance);
         return games;
     }

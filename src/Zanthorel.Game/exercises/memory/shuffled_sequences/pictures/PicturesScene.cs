@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game_1_84;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Scenes;
+using Zanthorel.Game.Kit;
+
+/// <summary>
+/// A little cinema: a big screen between red curtains, where the pictures come on one by one in a
+/// row of frames, and a purple carpeted hall in front of it, where the film strips are laid out in two
+/// columns over the rows of red seats.
+/// </summary>
+[Scene("1_84")]
+internal sealed class PicturesScene : ExerciseScene
+{
+    private const int Boards = 7;
+    private const int Slots = 7;
+    private const float PictureSize = 78;
+
+    private static readonly string[] Pictures =
+        ["red-apple", "banana", "carrot", "rocket", "soccer-ball", "teddy-bear", "duck", "balloon", "sun", "umbrella", "butterfly", "snail"];
+
+    private static readonly Vector2[] Places =
+        [new(-3.9f, 0.75f), new(3.9f, 0.75f), new(-3.9f, -1.3f), new(3.9f, -1.3f), new(-3.9f, -3.35f), new(3.9f, -3.35f)];
+
+    protected override void Build(Stage stage)
+    {
+        stage.Backdrop("cinema");
+        new Node("Popcorn") { LocalPosition = new Vector3(-10.1f, -4.1f, 0) }
+            .Add(new SpriteRenderer { Sprite = Sprite.Icon("popcorn", 110), SortingLayer = "Foreground", SortingOrder = 2 });
+        var boards = Enumerable.Range(0, Boards).Select(i => Board(stage, i)).ToArray();
+        stage.Add(new Game_1_84.LevelManager
+        {
+            numberBoardImage = [.. boards.Select(board => board.Frame)],
+            numberBoardImages = [.. boards.Select(board => board.Picture)],
+            sprites = [.. Pictures.Select(picture => Sprite.Icon(picture, PictureSize))],
+            optionPrefab = Strip(stage),
+            placeHolders = [.. stage.Markers(Places, "Strip places")],
+            audioClips = [Clips.Get("audio/effects/clock-tick", optional: true), Clips.Get("audio/effects/sparkle", optional: true)],
+        });
+    }
+
+    /// <summary>A frame on the screen and the picture it shows.</summary>
+    private static (SpriteRenderer Frame, SpriteRenderer Picture) Board(Stage stage, int index)
+    {
+        var node = new Node($"Board {index}") { LocalPosition = new Vector3(-4.8f + (1.6f * index), 3.05f, 0) };
+        var frame = node.Add(new SpriteRenderer { Sprite = stage.Art("board"), SortingLayer = "Middle", SortingOrder = 1 });
+        node.Add(new BoxCollider { Size = new Vector2(1.35f, 1.35f) });
+        node.Add(new Touchable { Sound = "audio/effects/click" });
+        var picture = new Node("Picture", node) { LocalScale = new Vector3(1.25f, 1.25f, 1) }
+            .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 2 });
+        return (frame, picture);
+    }
+
+    /// <summary>A film strip with a row of picture frames; it pops when touched.</summary>
+    private static Template Strip(Stage stage)
+    {
+        var art = stage.Art("film-strip");
+        return new Template("Film strip", root =>
+        {
+            root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 10 });
+            root.Add(new BoxCollider { Size = art.WorldSize });
+            root.Add(new Touchable { Sound = "audio/effects/card-flip" });
+            new Node("Shadow", root) { LocalPosition = new Vector3(0, -0.8f, 0), LocalScale = new Vector3(3.6f, 0.5f, 1) }
+                .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
+            var slots = Enumerable.Range(0, Slots).Select(i => new Node($"Slot {i}", root) { LocalPosition = new Vector3(-3f + i, 0.03f, 0) }
+                .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 11 })).ToArray();
+            root.Add(new OptionScript { items = slots });
+        });
+    }
+}
