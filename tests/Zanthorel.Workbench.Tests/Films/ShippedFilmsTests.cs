@@ -49,6 +49,13 @@ public sealed class ShippedFilmsTests
             Assert.InRange(stop, 1, film.Seconds - 1);
         }
 
+        // A stop pauses the film: one inside a line would cut the sentence the child is listening to.
+        var lines = Film.Load(Path.Combine(Content, "videos", id), Content).Lines;
+        foreach (var stop in StopTimes(root))
+        {
+            Assert.DoesNotContain(lines, line => stop > line.At && stop < line.End);
+        }
+
         var times = StopTimes(root).Order().ToList();
         Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 5, $"{id}: the stops at {pair.First} and {pair.Second} s are too close"));
 

@@ -1,25 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Animation;
 using Zanthorel.Engine.Drawing;
-using Zanthorel.Engine.Routines;
-using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Workbench.Content.Films;
-
-/// <summary>The empty stage a film is built on: only its camera, which the film's script sets up.</summary>
-[Scene(Name)]
-internal sealed class FilmStageScene : SceneBlueprint
-{
-    public const string Name = "FilmStage";
-
-    public override void Build(Scene scene)
-    {
-        var camera = new Node("Camera") { Tag = Camera.MainTag };
-        camera.Add(new Camera());
-    }
-}
 
 /// <summary>
 /// Puts a film's actors on the stage of a running engine and hands its cues to a director. Each actor
@@ -95,42 +79,4 @@ internal static class FilmStage
 
     private static Vector2 At(float[] place) =>
         place.Length == 2 ? new Vector2(place[0], place[1]) : throw new ContentException($"A place is two numbers, x and y, not {place.Length}.");
-}
-
-/// <summary>
-/// Eyelids that close now and then: the picture shows for a blink at gaps drawn anew each time, and is
-/// clear in between, so a drawn friend breathes and blinks like the character.
-/// </summary>
-internal sealed class PictureBlink : Component
-{
-    private const float Closed = 0.13f;
-
-    protected override void OnStart()
-    {
-        GetComponent<SpriteRenderer>()!.Color = Color.Clear;
-        StartRoutine(Blinking());
-    }
-
-    private IEnumerator Blinking()
-    {
-        var lids = GetComponent<SpriteRenderer>()!;
-        while (true)
-        {
-            yield return Wait.Seconds(Dice.Range(1.8f, 4.2f));
-            lids.Color = Color.White;
-            yield return Wait.Seconds(Closed);
-            lids.Color = Color.Clear;
-        }
-    }
-}
-
-/// <summary>An actor as it stands on stage: its holder, the child with its art, and that art.</summary>
-internal sealed record StageActor(Node Holder, Node Art, SpriteRenderer? Picture, Puppet? Puppet)
-{
-    public string Idle { get; init; } = "idle 1";
-
-    /// <summary>The puppet's mouth between lines; none while its clips choose it.</summary>
-    public string? Mouth { get; set; }
-
-    public IColorTarget Colored => (IColorTarget?)Picture ?? Puppet!;
 }
