@@ -34,9 +34,12 @@ public sealed class ListSceneTests
     public void A_tile_that_cannot_start_gives_the_tiles_back(string what, string id, int requireProgress)
     {
         using var run = ListScene();
-        var tile = id == ComingTile ? CTEListManager.instance!.items.First(item => item.data is { isCTE: true, isComing: true }) : Tile(id);
+        // Once every exercise has its scene, one that has stands in for a coming one.
+        var coming = id == ComingTile ? CTEListManager.instance!.items.Find(item => item.data is { isCTE: true, isComing: true }) : null;
+        var tile = coming ?? Tile(id == ComingTile ? "4_25" : id);
         tile.data!.game!.requireProgress = requireProgress;
         CTEListManager.instance!.UpdateList();
+        tile.data!.isComing |= id == ComingTile;
         Assert.Equal(requireProgress == 0 ? 1 : 0, tile.data!.progressPercent);
 
         tile.button.Click();
