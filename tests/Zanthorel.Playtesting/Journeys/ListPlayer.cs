@@ -23,7 +23,7 @@ public sealed class ListPlayer : Player
     {
         yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is not null, "the list to be built and scrolled to its start");
         yield return CloseRunningExercise();
-        yield return CloseAlbum();
+        yield return CloseOpenAlbum();
         var list = CTEListManager.instance!;
         Moment("start");
 
@@ -44,23 +44,6 @@ public sealed class ListPlayer : Player
         Expect(IsInView(list, tile), $"the tile of {Exercise} is out of view after the exercise");
         Moment("back in the list");
         yield return TapComingTile(list);
-    }
-
-    /// <summary>Random taps may have left the spaceship album open over the list: its close button puts it away.</summary>
-    private IEnumerator CloseAlbum()
-    {
-        if (World.Find<SpaceshipCustomizationManager>() is not { IsOpen: true } album)
-        {
-            yield break;
-        }
-
-        Doing = "closing the album random taps opened";
-
-        // The album takes its close only once it shows a spaceship.
-        yield return WaitUntil(() => album.currentShowingSpaceship.Length > 0 && album.closeButton!.Interactable && album.closeButton.Node.ActiveInHierarchy, "the album's close button");
-        yield return TapWorld(album.closeButton!.Node);
-        yield return WaitUntil(() => !album.IsAlive() || album.panel is not { } panel || !panel.Node.ActiveInHierarchy, "the album to close");
-        yield return Wait(0.5);
     }
 
     /// <summary>A drag, wheel notches and the held forward button each move the list, towards whichever side has room.</summary>
