@@ -11,7 +11,8 @@ internal static class MonkeyCommand
         var names = Options.Targets("Targets to let the monkey loose on, or 'all' for every target.");
         var seed = Options.Seed();
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time of random input.", DefaultValueFactory = _ => 1.0 };
-        var command = new Command("monkey", "Random taps, double taps, drags and Escape; then the automatic player must still be able to finish.") { names, seed, minutes };
+        var shots = new Option<DirectoryInfo?>("--shots") { Description = "Save the player's key moments after the monkey, and the picture of a failure, under DIR." };
+        var command = new Command("monkey", "Random taps, double taps, drags and Escape; then the automatic player must still be able to finish.") { names, seed, minutes, shots };
         command.SetAction(result =>
         {
             var targets = Options.Discover();
@@ -30,7 +31,8 @@ internal static class MonkeyCommand
             }
 
             var runSeed = Seeds.Choose(result.GetValue(seed));
-            var requests = found.Select(t => new PlayRequest { Target = t, Seed = runSeed, MonkeyMinutes = length }).ToList();
+            var folder = result.GetValue(shots)?.FullName;
+            var requests = found.Select(t => new PlayRequest { Target = t, Seed = runSeed, MonkeyMinutes = length, ShotsFolder = folder is null ? null : Path.Combine(folder, t.Name) }).ToList();
             return PlayRuns.Run(requests, "monkey");
         });
         return command;
