@@ -105,6 +105,8 @@ public sealed class InteractiveVideoManagerTests : IDisposable
         RunUntil(run, () => manager.errorPanel.Node.LocalScale.X > 0.99f);
 
         Assert.Equal(kind == "no decoder", File.Exists(copy));
+        var why = kind switch { "dead server" => "did not answer", "broken copy" => "cannot play", _ => "ffmpeg is not installed" };
+        Assert.Contains(run.Log.Lines, line => line.ToString().Contains(why, StringComparison.Ordinal));
         Assert.Equal(copyDeleted, kind == "broken copy" && !File.Exists(copy));
         manager.errorPanelRetryButton.InvokeOnClick(true);
         RunUntil(run, () => manager.videoButton.Node.ActiveSelf && manager.errorPanel.Node.LocalScale.X < 0.01f);

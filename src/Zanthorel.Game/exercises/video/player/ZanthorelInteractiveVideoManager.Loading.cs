@@ -13,16 +13,19 @@ public sealed partial class ZanthorelInteractiveVideoManager
     {
         PlayLoadingAnimation();
         bool available;
+        string why;
         if (Uri.TryCreate(pingServerUrl, UriKind.Absolute, out var address) && address.IsFile)
         {
             // The packed folder answers for itself: it is there or it is not.
             available = Directory.Exists(address.LocalPath) || File.Exists(address.LocalPath);
+            why = "the folder is missing";
         }
         else
         {
             var request = Web.Get(pingServerUrl);
             yield return Wait.Until(() => request.IsDone);
             available = request.IsDone && request.Error.Length == 0;
+            why = request.Error;
         }
 
         if (available)
@@ -32,6 +35,7 @@ public sealed partial class ZanthorelInteractiveVideoManager
         }
         else
         {
+            Log.Warning($"The videos' server at \"{pingServerUrl}\" did not answer, so the video cannot stream: {why}");
             StopLoadingAnimation();
             ShowErrorPanel(0.3f);
         }
