@@ -38,6 +38,9 @@ internal sealed class VideoDecoder : IDisposable
     private volatile bool decoderMissing;
     private int disposed;
 
+    /// <summary>How the log names the video.</summary>
+    public string Shown => input.Shown;
+
     public VideoDecoder(VideoInput input, string ffmpeg, double framesPerSecond)
     {
         this.input = input;
@@ -277,9 +280,9 @@ internal sealed class VideoDecoder : IDisposable
         }
     }
 
-    private static string Reason(ToolProcess tool, string fallback)
+    private string Reason(ToolProcess tool, string fallback)
     {
         var errors = tool.Errors;
-        return errors.Length > 0 ? errors : fallback;
+        return errors.Length > 0 ? input.Hidden(errors) : fallback;
     }
 }

@@ -7,6 +7,24 @@ namespace Zanthorel.Engine.Video;
 /// </summary>
 internal sealed record VideoInput(string Argument, string Protocols, bool IsNetwork)
 {
+    /// <summary>How the log names the video: a file by its path, a web video by its file name alone, since server addresses stay out of the log.</summary>
+    public string Shown => IsNetwork ? "\"" + Uri.UnescapeDataString(new Uri(Argument).Segments[^1]) + "\" from the web" : "\"" + Argument["file:".Length..] + "\"";
+
+    /// <summary>A message of the decoding tool with the input's address replaced by <see cref="Shown"/>, and its server by "the server".</summary>
+    public string Hidden(string message)
+    {
+        var hidden = message.Replace(Argument, Shown, StringComparison.Ordinal);
+        if (IsNetwork)
+        {
+            var server = new Uri(Argument);
+            hidden = hidden.Replace($"tcp://{server.Authority}", "the server", StringComparison.Ordinal)
+                .Replace($"tcp://{server.Host}:{server.Port}", "the server", StringComparison.Ordinal)
+                .Replace(server.Host, "the server", StringComparison.Ordinal);
+        }
+
+        return hidden;
+    }
+
     private const string FileProtocols = "file";
     private const string NetworkProtocols = "http,https,tcp,tls";
 

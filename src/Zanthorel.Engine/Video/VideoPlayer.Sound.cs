@@ -49,7 +49,7 @@ public sealed partial class VideoPlayer
         if (from.SoundProblem is { } problem && !soundProblemLogged)
         {
             soundProblemLogged = true;
-            Log.Warning($"The video \"{source}\" plays without sound: {problem}");
+            Log.Warning($"The video {from.Shown} plays without sound: {problem}");
         }
 
         if (from.Sound is not { Length: > 0 } samples)
@@ -59,7 +59,7 @@ public sealed partial class VideoPlayer
 
         sound ??= Node.Add(new AudioSource());
         sound.Group = SoundGroup;
-        sound.Clip = AudioClip.FromSamples(source ?? "video", samples, VideoDecoder.SoundChannels, VideoDecoder.SoundRate);
+        sound.Clip = AudioClip.FromSamples(from.Shown, samples, VideoDecoder.SoundChannels, VideoDecoder.SoundRate);
     }
 
     private void HoldSound()

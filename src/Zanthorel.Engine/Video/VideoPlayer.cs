@@ -256,7 +256,7 @@ public sealed partial class VideoPlayer : Component
 
     private void Fail(string problem)
     {
-        var named = string.IsNullOrWhiteSpace(source) ? "A video" : $"The video \"{source}\"";
+        var named = decoder is null ? "A video" : "The video " + decoder.Shown;
         Log.Warning($"{named} cannot play: {problem}");
         CloseDecoder();
         StopSound();

@@ -165,6 +165,7 @@ public sealed class VideoPlayerTests(TestFilms films) : IClassFixture<TestFilms>
         Assert.Contains(run.Logged, line => line.StartsWith("Warning", StringComparison.Ordinal) && line.Contains("cannot play", StringComparison.Ordinal) && line.Contains(errors[0], StringComparison.Ordinal));
         Assert.False(player.IsPlaying);
         Assert.Equal(kind == "missing decoder", player.IsDecoderMissing);
+        Assert.DoesNotContain(run.Logged, line => line.Contains("127.0.0.1", StringComparison.Ordinal));
         Assert.All(player.DecoderProcessIds, id => Assert.True(HasEnded(id)));
     }
 

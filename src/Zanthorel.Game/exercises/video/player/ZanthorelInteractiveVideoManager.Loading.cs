@@ -35,7 +35,7 @@ public sealed partial class ZanthorelInteractiveVideoManager
         }
         else
         {
-            Log.Warning($"The videos' server at \"{pingServerUrl}\" did not answer, so the video cannot stream: {why}");
+            Log.Warning($"The videos' server did not answer, so the video cannot stream: {why}");
             StopLoadingAnimation();
             ShowErrorPanel(0.3f);
         }
