@@ -23,6 +23,7 @@ public sealed class ListPlayer : Player
     {
         yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is not null, "the list to be built and scrolled to its start");
         yield return CloseRunningExercise();
+        yield return CloseOpenAlbum();
         var list = CTEListManager.instance!;
         Moment("start");
 
