@@ -107,8 +107,8 @@ public sealed class BoxManager : Component
     protected override void OnTriggerExit(Collider other) => collided &= !IsTruck(other);
 
     /// <summary>
-    /// Scenes loaded beneath the exercise share its physics (the list's ship flies there), so only the
-    /// truck may say whether a box was let go on it.
+    /// Scenes loaded beneath the exercise share its physics (the list's spaceship has a trigger of its
+    /// own that passes under the yard), so only the truck may say whether a box was let go on it.
     /// </summary>
     private bool IsTruck(Collider other) => gameManager is { } game && other.Node == game.TruckPlace;
 
