@@ -6,6 +6,7 @@ source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
 cd "$zanthorel_root"
 setup_need_dotnet
 setup_node_packages
+setup_debian "the films are encoded and checked with it" ffmpeg:ffmpeg ffprobe:ffmpeg
 if [[ -f tests/desktop-smoke.sh ]]; then
   setup_debian "the desktop smoke test runs the program in a virtual screen, clicks in it and photographs it" \
     Xvfb:xvfb xdotool:xdotool import:imagemagick dpkg:libgl1-mesa-dri dpkg:libegl1

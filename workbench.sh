@@ -4,5 +4,6 @@ set -euo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
 setup_need_dotnet
 setup_node_packages
+setup_debian "the content command encodes the films with it" ffmpeg:ffmpeg
 setup_build "$zanthorel_root/tools/Zanthorel.Workbench" -c Release
 exec "$zanthorel_root/tools/Zanthorel.Workbench/bin/Release/net10.0/workbench" "$@"

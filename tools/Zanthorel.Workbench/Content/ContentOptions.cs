@@ -6,6 +6,7 @@ public enum ContentKind
     Speech,
     Music,
     Effects,
+    Video,
 }
 
 /// <summary>How one run of the content pipeline goes.</summary>

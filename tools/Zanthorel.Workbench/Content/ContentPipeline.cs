@@ -1,5 +1,6 @@
 using Zanthorel.Workbench.Content.Art;
 using Zanthorel.Workbench.Content.Effects;
+using Zanthorel.Workbench.Content.Films;
 using Zanthorel.Workbench.Content.Music;
 using Zanthorel.Workbench.Content.Speech;
 using Zanthorel.Workbench.Content.Terms;
@@ -8,8 +9,8 @@ using Zanthorel.Workbench.Content.Tools;
 namespace Zanthorel.Workbench.Content;
 
 /// <summary>
-/// Renders the game's sounds from their sources: speech from the terms, music and effects from the
-/// scores and sound descriptions under content/sources. Only what changed is made again, the output is
+/// Renders the game's sounds and films from their sources: speech from the terms, music and effects from
+/// the scores and sound descriptions under content/sources, films from their scripts under content/videos. Only what changed is made again, the output is
 /// committed, and the game plays it without any of the tools used here.
 /// </summary>
 public static class ContentPipeline
@@ -23,16 +24,22 @@ public static class ContentPipeline
         {
             var jobs = Plan(content, options);
             var manifest = RenderManifest.Load(Path.Combine(content, "audio", "manifest.src.json"));
-            var todo = Decide(jobs, manifest, content, new DebianPackages(log, options.MayInstall), options);
+            var packages = new DebianPackages(log, options.MayInstall);
+            var todo = Decide(jobs, manifest, content, packages, options);
             var failures = Render(todo, manifest, content, log);
-            Prune(jobs, manifest, content, options, log);
+
+            // Films speak the speech clips, so they are weighed only once those are rendered.
+            List<RenderJob> films = options.Includes(ContentKind.Video) ? [.. FilmJob.For(content)] : [];
+            var filmsDue = Decide(films, manifest, content, packages, options);
+            failures += Render(filmsDue, manifest, content, log);
+            Prune([.. jobs, .. films], manifest, content, options, log);
             manifest.Save();
             if (options.ArtSheet is { } sheet)
             {
                 ArtSheet.Save(content, sheet, log);
             }
 
-            log.WriteLine($"Content: {jobs.Count} sound files, {todo.Count - failures} rendered, {failures} failed.");
+            log.WriteLine($"Content: {jobs.Count} sound files and {films.Count} films, {todo.Count + filmsDue.Count - failures} rendered, {failures} failed.");
             return failures == 0 ? 0 : 1;
         }
         catch (ContentException failure)
@@ -174,6 +181,7 @@ public static class ContentPipeline
             [WordClips.Folder] = ContentKind.Speech,
             ["audio/music/"] = ContentKind.Music,
             ["audio/effects/"] = ContentKind.Effects,
+            [FilmJob.Folder] = ContentKind.Video,
         };
         foreach (var output in manifest.Outputs.Where(output => !wanted.Contains(output)))
         {

@@ -13,6 +13,7 @@ internal sealed class DebianPackages(TextWriter log, bool mayInstall)
     public const string GeneralMidiFont = "fluid-soundfont-gm";
     public const string Festival = "festival";
     public const string EnglishVoice = "festvox-us-slt-hts";
+    public const string Ffmpeg = "ffmpeg";
 
     private readonly HashSet<string> unavailable = [];
     private readonly HashSet<string> installed = [];
