@@ -64,4 +64,24 @@ public sealed class BasketWordTests
         Assert.Equal(1, game.RoundNumber);
         Assert.Equal(0, rounds.Skip(1).Sum(r => r.rightAnswersCount));
     }
+
+    [Fact]
+    public void ABallThrownThroughATriggerThatIsNoBasketCountsNothing()
+    {
+        using var stage = new ExerciseStage("1_17", seed: 5);
+        stage.Until(() => World.Find<BasketWordGameManager>() is not null, "the orchard");
+        stage.PressStart();
+        var game = World.Find<BasketWordGameManager>()!;
+        stage.Until(() => game.canPlay && game.Ball.Position.Length() < 0.1f, "the first round");
+
+        // Another scene's trigger area (the list's spaceship lies under a running exercise) where the ball flies.
+        var stranger = new Node("Sticker Area") { Position = new Vector3(0, 2.5f, 0) };
+        stranger.Add(new Zanthorel.Engine.Physics.BoxCollider { Size = new Vector2(3, 1), IsTrigger = true });
+        stage.Drag(game.Ball.Position, new Vector3(0, 1.5f, 0), new Vector3(0, 2.5f, 0));
+        stage.Run.Step(30);
+
+        var round = game.gameAnalyseData.roundData![0];
+        Assert.Equal((0, 0), (round.rightAnswersCount, round.wrongAnswersCount));
+        Assert.True(game.canPlay);
+    }
 }

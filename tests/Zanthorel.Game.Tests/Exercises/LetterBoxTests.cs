@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -61,4 +63,37 @@ public sealed class LetterBoxTests
         stage.Until(() => game.RoundNumber == ended + 1 && game.playable, "the next boxes");
         Assert.Equal(0, record().wrongAnswersCount + record().rightAnswersCount);
     }
+
+    [Fact]
+    public void OnlyTheTruckJudgesADropNotOtherAreasTheBoxPassesOver()
+    {
+        using var stage = new ExerciseStage("1_13", seed: 12);
+        stage.Until(() => World.Find<LetterBoxGameManager>() is not null, "the yard");
+        stage.PressStart();
+        var game = World.Find<LetterBoxGameManager>()!;
+        stage.Until(() => game.playable, "the boxes");
+        var record = () => game.gameAnalyseData.roundData![game.RoundNumber];
+        var truck = game.TruckPlace.Position;
+
+        // Like the list's ship beneath the exercise: one area across the truck's near edge, one on the yard.
+        var edge = truck with { X = truck.X - 1.8f };
+        var yard = new Vector3(0, 1.5f, 0);
+        Foreign(edge);
+        Foreign(yard);
+
+        // Through the area onto the truck: the area is left while the box is on the truck.
+        var right = game.options.First(o => o.isAnswer);
+        stage.Drag(right.boxObject.Position, edge, truck);
+        Assert.False(right.active);
+        Assert.Equal(1, record().rightAnswersCount);
+
+        // Let go on the yard over the other area: nothing is judged.
+        var wrong = game.options.First(o => !o.isAnswer);
+        stage.Drag(wrong.boxObject.Position, yard);
+        Assert.True(wrong.active);
+        Assert.Equal(0, record().wrongAnswersCount);
+    }
+
+    private static void Foreign(Vector3 at) =>
+        new Node("Sticker area") { LocalPosition = at }.Add(new BoxCollider { Size = new Vector2(1.2f, 3f), IsTrigger = true });
 }

@@ -67,7 +67,18 @@ public sealed class BallManager : Component
             return;
         }
 
-        var side = other.Node.Tag == BasketWordGameManager.RightBasketTag ? "right" : "left";
+        // Only the baskets' mouths judge: the list under the exercise has trigger areas of its own.
+        var side = other.Node.Tag switch
+        {
+            BasketWordGameManager.RightBasketTag => "right",
+            BasketWordGameManager.LeftBasketTag => "left",
+            _ => null,
+        };
+        if (side is null)
+        {
+            return;
+        }
+
         if (gameManager.checkAnswer(side) && other.Node.Parent is { } basket)
         {
             basket.PunchRotation(new Vector3(0, 0, 5), 1f, vibrato: 4, elasticity: 0.5f).Ease(Ease.Linear);

@@ -18,6 +18,8 @@ public sealed partial class BasketWordGameManager : MonoBase
     /// <summary>The tag of the right basket's mouth; every other mouth is the left basket's.</summary>
     public const string RightBasketTag = "RightBasket";
 
+    public const string LeftBasketTag = "LeftBasket";
+
     private const float OutroDistance = 10f;
     private const float SlideSeconds = 0.5f;
 

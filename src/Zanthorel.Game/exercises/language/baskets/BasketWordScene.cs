@@ -35,7 +35,7 @@ internal sealed class BasketWordScene : ExerciseScene
         var manager = new BasketWordGameManager
         {
             rightBasket = Basket(stage, "Right basket", BasketX, BasketWordGameManager.RightBasketTag),
-            leftBasket = Basket(stage, "Left basket", -BasketX, "LeftBasket"),
+            leftBasket = Basket(stage, "Left basket", -BasketX, BasketWordGameManager.LeftBasketTag),
             basketIntroSound = Clips.Get("audio/effects/whoosh"),
         };
         manager.Ball = Ball(stage, manager);

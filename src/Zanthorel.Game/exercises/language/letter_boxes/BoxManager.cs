@@ -32,6 +32,7 @@ public sealed class BoxManager : Component
 
     public int index;
 
+    /// <summary>True while the box touches the truck.</summary>
     public bool collided;
 
     /// <summary>Draws the box held last in front of the others.</summary>
@@ -101,9 +102,15 @@ public sealed class BoxManager : Component
         isAnimatingBack = true;
     }
 
-    protected override void OnTriggerEnter(Collider other) => collided = true;
+    protected override void OnTriggerEnter(Collider other) => collided |= IsTruck(other);
 
-    protected override void OnTriggerExit(Collider other) => collided = false;
+    protected override void OnTriggerExit(Collider other) => collided &= !IsTruck(other);
+
+    /// <summary>
+    /// Scenes loaded beneath the exercise share its physics (the list's spaceship has a trigger of its
+    /// own that passes under the yard), so only the truck may say whether a box was let go on it.
+    /// </summary>
+    private bool IsTruck(Collider other) => gameManager is { } game && other.Node == game.TruckPlace;
 
     private Vector3 PointerWorld(PointerInfo pointer)
     {

@@ -26,7 +26,7 @@ public sealed partial class LetterBoxGameManager : MonoBase
 
     public Template boxPrefab = null!;
 
-    /// <summary>Where right boxes go and stay.</summary>
+    /// <summary>Where right boxes go and stay; its collider is the truck's bed, the only place a drop is judged.</summary>
     public Node TruckPlace = null!;
 
     /// <summary>The groups of letters that sound alike.</summary>

@@ -22,7 +22,7 @@ internal sealed class LetterBoxScene : ExerciseScene
     {
         stage.Backdrop("depot");
         stage.Prop("truck", TruckFoot, scale: 1.15f, order: -2);
-        var bed = new Node("Truck bed") { LocalPosition = new Vector3(OnTheBed, 0) };
+        var bed = stage.Marker("On the truck", OnTheBed);
         bed.Add(new BoxCollider { Size = new Vector2(3.6f, 2.2f), IsTrigger = true });
 
         stage.Add(new LetterBoxGameManager
@@ -30,7 +30,7 @@ internal sealed class LetterBoxScene : ExerciseScene
             sounds = [.. Enumerable.Range(0, 5).Select(group => Terms.Clip($"1_13_sound_{group}"))],
             boxPlaceHolders = [.. stage.Markers(Pallets(), "Box places")],
             boxPrefab = Box(stage),
-            TruckPlace = stage.Marker("On the truck", OnTheBed),
+            TruckPlace = bed,
             optionsCount = 4,
         });
     }
