@@ -7,12 +7,19 @@ public sealed partial class CTEListManager
     /// <summary>Seconds between sending the list away and starting the exercise.</summary>
     private const float StartDelay = 0.7f;
 
+    /// <summary>True from a tile's start of an exercise until the host runs it or it has closed again.</summary>
+    public bool IsExerciseUnderway => exerciseStarting || host is { HasActiveCTE: true };
+
+    private bool exerciseStarting;
+
     /// <summary>Sends the list and its buttons away, then runs <paramref name="callback"/> 0.7 s later.</summary>
     public void StartCTE(Action? callback)
     {
+        exerciseStarting = true;
         CTEPanelButtonHandler.instance?.FadeOutUI(false);
         Invoker.Do(StartDelay, () =>
         {
+            exerciseStarting = false;
             if (this.IsAlive())
             {
                 callback?.Invoke();

@@ -84,11 +84,27 @@ public sealed partial class CTEListManager : ITutorialItem
             yield break;
         }
 
-        tutorialTileCentred = false;
-        StartRoutine(ScrollToGameItemCenter(tile, () => tutorialTileCentred = true, TutorialScrollSeconds));
-        yield return Wait.Until(() => tutorialTileCentred);
-        yield return Wait.Seconds(0.1);
-        yield return Wait.EndOfFrame;
+        // A tile tapped just before the step began may be opening its exercise: the step waits for
+        // the child to come back to the list, and centres its tile again if one opened meanwhile.
+        do
+        {
+            if (IsExerciseUnderway)
+            {
+                // Back in the list, the button bar fades in and gives its buttons back; then the step holds them again.
+                yield return Wait.Until(() => !IsExerciseUnderway);
+                yield return Wait.Seconds(CTEPanelButtonHandler.mainMenuItemFadeDuration + 0.1f);
+            }
+
+            CTEPanelTouchBlocker?.Node.SetActive(true);
+            SetExitTappable(false);
+            DisableAllCTEItems();
+            tutorialTileCentred = false;
+            StartRoutine(ScrollToGameItemCenter(tile, () => tutorialTileCentred = true, TutorialScrollSeconds));
+            yield return Wait.Until(() => tutorialTileCentred);
+            yield return Wait.Seconds(0.1);
+            yield return Wait.EndOfFrame;
+        }
+        while (IsExerciseUnderway);
         var size = tile.Node.GetComponent<UiRect>()!.SizeDelta;
         var width = MathF.Max(size.X, size.Y);
         (ZanthorelTutorialHandler.instance?.ActiveTutorialManager as ITutorialDimmer)?.DimScreenOnTargetPosition(targetOffset, tile.Node.Position, false, HandDelay, width, width);

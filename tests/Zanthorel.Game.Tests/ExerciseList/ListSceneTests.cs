@@ -79,6 +79,30 @@ public sealed class ListSceneTests
     }
 
     [Fact]
+    public void A_tile_tapped_as_the_tutorial_step_begins_opens_its_exercise_and_the_step_dims_once_the_child_is_back()
+    {
+        using var run = ListScene();
+        var list = CTEListManager.instance!;
+        var tutorial = Tutorial();
+        var other = list.items.First(item => item.data is { isCTE: true, isComing: false } && item.data.Name != list.tutorialCTE);
+        other.data!.game!.requireProgress = 0;
+        list.UpdateList();
+
+        other.button.Click();
+        run.Step();
+        list.StartRoutine(list.StartTutorial());
+        run.RunUntil(() => CTE_LoadManager.instance!.HasActiveCTE, 5, "the tapped exercise to open");
+        run.StepSeconds(2);
+        Assert.Null(tutorial.Hole);
+
+        CTE_LoadManager.instance!.CloseCTE(true);
+        run.RunUntil(() => tutorial.Hole is not null, 10, "the step to dim around its tile");
+        Assert.False(CTE_LoadManager.instance.HasActiveCTE, "the exercise is still open under the dim");
+        Assert.True(list.CTEPanelTouchBlocker!.Node.ActiveSelf, "the list takes taps outside the hole");
+        Assert.False(list.exitButton!.Interactable, "the exit takes taps during the step");
+    }
+
+    [Fact]
     public void Without_its_tile_the_tutorial_step_gives_the_list_back_and_ends()
     {
         using var run = ListScene();
