@@ -26,36 +26,36 @@ internal static class FilmStage
         cameraNode.LocalPosition = new Vector3(At(script.Camera), -10);
 
         var actors = new Dictionary<string, StageActor>(StringComparer.Ordinal);
-        foreach (var spec in script.Actors)
+        foreach (var actor in script.Actors)
         {
             // A rider sits on its carrier's art, so it floats, rocks and springs with it.
-            var parent = spec.Parent is { } name ? actors[name].Art : null;
-            actors[spec.Name] = Place(spec, film.Folder, parent);
+            var parent = actor.Parent is { } name ? actors[name].Art : null;
+            actors[actor.Name] = Place(actor, film.Folder, parent);
         }
 
         var director = new Node("Director");
         return director.Add(new FilmDirector { Film = film, Actors = actors, CameraNode = cameraNode, Camera = camera });
     }
 
-    private static StageActor Place(ActorSpec spec, string folder, Node? parent)
+    private static StageActor Place(ActorSpec actor, string folder, Node? parent)
     {
-        var holder = new Node(spec.Name, parent)
+        var holder = new Node(actor.Name, parent)
         {
-            LocalPosition = new Vector3(At(spec.At), 0),
-            LocalScale = new Vector3(spec.Scale, spec.Scale, 1),
+            LocalPosition = new Vector3(At(actor.At), 0),
+            LocalScale = new Vector3(actor.Scale, actor.Scale, 1),
         };
-        var art = new Node(spec.Name + " art", holder) { LocalAngle = spec.Angle };
-        var color = Color.White.WithAlpha(spec.Alpha);
-        if (spec.Picture is { } picture)
+        var art = new Node(actor.Name + " art", holder) { LocalAngle = actor.Angle };
+        var color = Color.White.WithAlpha(actor.Alpha);
+        if (actor.Picture is { } picture)
         {
             var sprite = Sprite.FromSvg(Path.Combine(folder, picture));
-            if (spec.Pivot is { Length: 2 } pivot)
+            if (actor.Pivot is { Length: 2 } pivot)
             {
                 sprite = sprite with { Pivot = new Vector2(pivot[0], pivot[1]) };
             }
 
-            var renderer = art.Add(new SpriteRenderer { Sprite = sprite, FlipX = spec.Flip, SortingLayer = spec.Layer, SortingOrder = spec.Order, Color = color });
-            if (spec.Blinks)
+            var renderer = art.Add(new SpriteRenderer { Sprite = sprite, FlipX = actor.Flip, SortingLayer = actor.Layer, SortingOrder = actor.Order, Color = color });
+            if (actor.Blinks)
             {
                 art.Add(new PictureBlink());
             }
@@ -66,15 +66,15 @@ internal static class FilmStage
         var puppet = art.Add(new Puppet
         {
             DataPath = CharacterRigPath,
-            StartSkin = spec.Skin,
-            StartAnimation = spec.Idle,
-            SortingLayer = spec.Layer,
-            SortingOrder = spec.Order,
+            StartSkin = actor.Skin,
+            StartAnimation = actor.Idle,
+            SortingLayer = actor.Layer,
+            SortingOrder = actor.Order,
         });
         puppet.Color = color;
-        puppet.Skeleton.ScaleX = spec.Flip ? -1 : 1;
+        puppet.Skeleton.ScaleX = actor.Flip ? -1 : 1;
         art.Add(new MainCharacterBlink());
-        return new StageActor(holder, art, null, puppet) { Idle = spec.Idle };
+        return new StageActor(holder, art, null, puppet) { Idle = actor.Idle };
     }
 
     private static Vector2 At(float[] place) =>
