@@ -12,6 +12,33 @@ public static class AnimalList
 
     public static void Write(string key, List<int> animals) => Store.SetString(key, Dyrk.Utility.ConvertListToString(animals));
 
+    /// <summary>
+    /// Reads the list when every entry is an animal; false for text that holds anything else, so a
+    /// scene can start afresh rather than fail on it.
+    /// </summary>
+    public static bool TryRead(string key, out List<int> animals)
+    {
+        animals = [];
+        var text = Store.GetString(key, "");
+        if (string.IsNullOrEmpty(text))
+        {
+            return true;
+        }
+
+        foreach (var part in text.Split(','))
+        {
+            if (!int.TryParse(part, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var value) || !Enum.IsDefined(typeof(AnimalType), value))
+            {
+                animals = [];
+                return false;
+            }
+
+            animals.Add(value);
+        }
+
+        return true;
+    }
+
     /// <summary>Adds the animal at the end, whether or not it is there already.</summary>
     public static void Append(string key, AnimalType animal)
     {
