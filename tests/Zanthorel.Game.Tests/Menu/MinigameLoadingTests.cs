@@ -11,7 +11,7 @@ public sealed class MinigameLoadingTests
     public void A_minigame_the_game_does_not_hold_is_announced_and_the_scene_goes_back_to_the_list()
     {
         using var stage = new PlanetMenuStage();
-        LoadingSceneManager.SetMinigameToLoad(MinigameData.Of(MinigameName.CareForAnimals)!);
+        LoadingSceneManager.SetMinigameToLoad(NotHeld());
         stage.Run.Step(2);
         var manager = World.Find<LoadingSceneManager>()!;
 
@@ -64,4 +64,13 @@ public sealed class MinigameLoadingTests
         Assert.DoesNotContain(DishWashScene.Name, shown);
         Assert.Equal(MainMenuScene.Name, shown[^1]);
     }
+
+    // A minigame whose scene the game does not hold: a copy of one description that names another scene.
+    private static MinigameData NotHeld() => MinigameData.Parse("FirstAid", """
+        {
+          "m_minigameNameEnum": 12,
+          "m_sceneRef": { "BundleName": "12_FirstAid_Scene", "AssetName": "minigames/first_aid/FirstAid" },
+          "m_assetRef": { "BundleName": "12_FirstAid_Asset", "AssetName": "minigames/first_aid/assets" }
+        }
+        """)!;
 }

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Zanthorel.CFA;
+using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.Tweens;
+using Zanthorel.Playtesting.Hosting;
+
+namespace Zanthorel.Game.Tests.Minigames.CareForAnimals;
+
+/// <summary>
+/// The ward is rebuilt from the stored keys at every visit, so quitting anywhere and coming back goes
+/// on from them; keys that make no sense start a new ride rather than a ward that cannot be played.
+/// </summary>
+public sealed class WardTests
+{
+    [Theory]
+    [InlineData(null, null, null, WardStart.NewRide, "")]
+    [InlineData("", null, 1, WardStart.NewRide, "")]
+    [InlineData("1,0,2", "", 1, WardStart.ByTruck, "")]
+    [InlineData("1,0,2", null, null, WardStart.ByTruck, "")]
+    [InlineData("1,0", "", 1, WardStart.NewRide, "")]
+    [InlineData("1,1,0", "", 1, WardStart.NewRide, "")]
+    [InlineData("1,0", "", 0, WardStart.InPlace, "Bear,HedgeHog,-")]
+    [InlineData("1,3,2", "3", 0, WardStart.InPlace, "Bear,dirty Giraffe,Deer")]
+    [InlineData("2", "2,2", 0, WardStart.InPlace, "dirty Deer,-,-")]
+    [InlineData("7,0,1", "", 0, WardStart.NewRide, "")]
+    [InlineData("bear", "", 0, WardStart.NewRide, "")]
+    [InlineData("1,,2", "", 0, WardStart.NewRide, "")]
+    [InlineData("-1", "", 0, WardStart.NewRide, "")]
+    [InlineData("1,0,2,3", "", 0, WardStart.NewRide, "")]
+    [InlineData("1,0,2", "x", 0, WardStart.NewRide, "")]
+    public void The_ward_follows_the_stored_keys(string? animals, string? dirty, int? truckIntro, WardStart expected, string beds)
+    {
+        using var run = Ward(animals, dirty, truckIntro);
+
+        Assert.Equal(expected, World.Find<MenuItemManager>()!.Visit);
+        if (expected == WardStart.InPlace)
+        {
+            Assert.Equal(beds, string.Join(",", Beds().Select(Shown)));
+            Assert.All(Beds(), bed => Assert.False(bed.GetComponent<MenuItemHint>()!.hintSprite!.Enabled));
+        }
+
+        Assert.Equal(expected == WardStart.NewRide, World.FindNode("Loading") is { ActiveInHierarchy: true });
+        Assert.Equal(expected == WardStart.ByTruck, MainMenuTruck.instance!.isTruckInScene);
+    }
+
+    [Fact]
+    public void No_stored_animals_fill_the_bar_with_the_green_truck_and_open_the_ride_at_nine_tenths()
+    {
+        using var run = Ward(null, null, null);
+        var bar = World.Find<CarRidingLoadingOperationBase>()!;
+        var ward = run.Engine.Scenes.Active;
+
+        run.StepSeconds(3);
+        Assert.Equal(bar.trucks[(int)TruckColor.GREEN], bar.carSlider!.Node.Children[0].Children[0].GetComponent<Zanthorel.Engine.UI.UiImage>()!.Sprite);
+        Assert.InRange(bar.loadingSlider!.Value, 0.3f, 0.6f);
+        run.StepSeconds(3.2);
+
+        Assert.NotSame(ward, run.Engine.Scenes.Active);
+        Assert.Equal(0.9f, bar.loadingSlider.Value, 3);
+    }
+
+    [Fact]
+    public void An_animal_let_go_off_the_beds_jumps_back_and_one_put_on_a_bed_keeps_the_truck_until_it_is_empty()
+    {
+        using var run = Ward("1,0,2", "", 1);
+        var truck = MainMenuTruck.instance!;
+        run.RunUntil(() => !Tweening.IsTweening(truck.Node), 5, "the truck to stop");
+        var animals = World.FindAll<MenuItem>().ToList();
+        var first = animals[0];
+        var home = first.Node.Position;
+
+        Carry(run, first, home + new Vector3(2.5f, 1.5f, 0));
+        run.StepSeconds(1.2);
+        Assert.Equal(home, first.Node.Position);
+        Assert.False(first.isInPlace);
+
+        Carry(run, first, Beds()[1].Position + new Vector3(0, 0.6f, 0));
+        run.StepSeconds(1.2);
+        Assert.True(first.isInPlace && first.Node.Parent == Beds()[1]);
+        Assert.Equal(0, Store.GetInt(Zanthorel.CFA.Constants.TruckIntro, -1));
+        Assert.True(truck.isTruckInScene && !Tweening.IsTweening(truck.Node));
+
+        Carry(run, animals[1], Beds()[0].Position + new Vector3(0, 0.6f, 0));
+        Carry(run, animals[2], Beds()[2].Position + new Vector3(0, 0.6f, 0));
+        run.StepSeconds(5);
+        Assert.False(truck.isTruckInScene);
+        Assert.All(animals, animal => Assert.True(animal.isInPlace));
+    }
+
+    [Fact]
+    public void Leaving_after_one_animal_is_bedded_brings_back_all_of_them_in_their_beds()
+    {
+        var folder = Directory.CreateTempSubdirectory("ward-").FullName;
+        try
+        {
+            using (var run = Ward("1,0,2", "", 1, folder))
+            {
+                run.RunUntil(() => !Tweening.IsTweening(MainMenuTruck.instance!.Node), 5, "the truck to stop");
+                Carry(run, World.FindAll<MenuItem>().First(), Beds()[2].Position + new Vector3(0, 0.6f, 0));
+                run.StepSeconds(1.5);
+            }
+
+            using var again = Ward(null, null, null, folder);
+            Assert.Equal(WardStart.InPlace, World.Find<MenuItemManager>()!.Visit);
+            Assert.Equal("Bear,HedgeHog,Deer", string.Join(",", Beds().Select(Shown)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_press_held_on_a_bedded_animal_opens_its_therapy_once_even_without_a_sound()
+    {
+        using var run = Ward("1", "", 0);
+        var bear = World.FindAll<MenuItem>().Single();
+        bear.hitSound = null;
+        var ward = run.Engine.Scenes.Active;
+        var loads = 0;
+        run.Engine.Scenes.SceneLoaded += (_, _) => loads++;
+
+        var at = Camera(bear.Node.LocalToWorld(new Vector3(0, 2, 0)));
+        run.Platform.PushPointer(0, Zanthorel.Engine.Platform.PointerPhase.Began, run.Engine.Drawing.Frame.ScreenToSurface(at));
+        run.Step(30);
+
+        Assert.Equal((int)AnimalType.Bear, Store.GetInt(Zanthorel.CFA.Constants.LastSelectedSickAnimal, -1));
+        Assert.NotSame(ward, run.Engine.Scenes.Active);
+        Assert.Equal(1, loads);
+    }
+
+    private static HeadlessRun Ward(string? animals, string? dirty, int? truckIntro, string? folder = null)
+    {
+        var run = new HeadlessRun(new RunOptions { DataFolder = folder });
+        run.Engine.MakeCurrent();
+        if (animals is not null)
+        {
+            Store.SetString(Zanthorel.CFA.Constants.MainMenuItems, animals);
+        }
+
+        if (dirty is not null)
+        {
+            Store.SetString(Zanthorel.CFA.Constants.DirtyMainMenuItems, dirty);
+        }
+
+        if (truckIntro is { } intro)
+        {
+            Store.SetInt(Zanthorel.CFA.Constants.TruckIntro, intro);
+        }
+
+        run.Load(AnimalMenuScene.Name);
+        run.Step(2);
+        return run;
+    }
+
+    private static List<Node> Beds() => [.. World.FindAll<MenuItemHint>(includeInactive: true).Select(hint => hint.Node).OrderBy(bed => bed.Position.X)];
+
+    private static string Shown(Node bed) =>
+        bed.GetComponentInChildren<MenuItem>() is { } sick ? sick.type.ToString()
+        : bed.GetComponentInChildren<DirtMenuItem>() is { } house ? "dirty " + house.animalType
+        : "-";
+
+    // The child holds the animal and moves it: it follows the finger until a bed takes it.
+    private static void Carry(HeadlessRun run, MenuItem animal, Vector3 to)
+    {
+        var camera = Zanthorel.Engine.Drawing.Camera.Main!;
+        var grip = animal.Node.LocalToWorld(new Vector3(animal.GetComponent<BoxCollider>()!.Offset, 0));
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, camera.WorldToScreen(grip));
+        run.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            Push(run, Zanthorel.Engine.Platform.PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(grip, to, i / 20f)));
+            run.Step();
+        }
+
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, camera.WorldToScreen(to));
+        run.Step();
+    }
+
+    private static System.Numerics.Vector2 Camera(Vector3 world) => Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(world);
+
+    private static void Push(HeadlessRun run, Zanthorel.Engine.Platform.PointerPhase phase, System.Numerics.Vector2 screen) =>
+        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
+}
