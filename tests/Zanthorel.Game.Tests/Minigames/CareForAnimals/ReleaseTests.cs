@@ -80,6 +80,21 @@ public sealed class ReleaseTests
         Assert.Equal(waving.Count, waving.Values.Select(at => Math.Round(at, 2)).Distinct().Count());
     }
 
+    [Fact]
+    public void Without_a_cured_animal_the_meadow_says_so_and_sets_nothing_up()
+    {
+        using var run = new HeadlessRun();
+        var failure = Assert.Throws<RunFailedException>(() =>
+        {
+            run.Load(ReleaseScene.Name);
+            run.Step(2);
+        });
+
+        Assert.Contains("No Animal To Unleash!", failure.Message, StringComparison.Ordinal);
+        Assert.Empty(MainMenuTruck.instance!.truckLocations[0].Children);
+        Assert.False(MainMenuTruck.instance.isTruckInScene);
+    }
+
     private static HeadlessRun Release(AnimalType cured)
     {
         var run = new HeadlessRun();

@@ -45,6 +45,37 @@ public sealed class WardTests
         Assert.Equal(expected == WardStart.ByTruck, MainMenuTruck.instance!.isTruckInScene);
     }
 
+    [Theory]
+    [InlineData(null, -1)]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, -1)]
+    [InlineData(-4, -1)]
+    public void The_truck_wears_the_colour_of_the_last_ride_and_any_colour_for_a_value_it_does_not_have(int? stored, int expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("ward-").FullName;
+        try
+        {
+            if (stored is { } colour)
+            {
+                File.WriteAllText(Path.Combine(folder, "preferences.json"), $$"""{ "CareForAnimals_LastSelectedTruck": {{colour}} }""");
+            }
+
+            using var run = Ward("1,0,2", "", 1, folder);
+            var truck = MainMenuTruck.instance!;
+
+            Assert.Contains(truck.truckImage!.Sprite, truck.truckSprites);
+            if (expected >= 0)
+            {
+                Assert.Same(truck.truckSprites[expected], truck.truckImage.Sprite);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void No_stored_animals_fill_the_bar_with_the_green_truck_and_open_the_ride_at_nine_tenths()
     {

@@ -65,6 +65,7 @@ public sealed partial class AnimalMenuScene : SceneBlueprint
         TherapyArt.Box(node, new Vector2(3.2f, 2.4f) / WardFigure.Holder, new Vector2(0, 0.9f) / WardFigure.Holder, trigger: true);
         node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
         node.Add(new MenuItemHint { hintSprite = glow, correctPos = new Vector3(0, 0.15f, 0) / WardFigure.Holder });
+        node.Add(new TouchSound { clip = TherapyArt.Effect("pop") });
         return node;
     }
 }
