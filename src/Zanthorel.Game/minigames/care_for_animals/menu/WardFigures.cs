@@ -30,7 +30,7 @@ public sealed record WardFigure(
         new(AnimalType.HedgeHog, "hedgehog/hedgehog-front", "sadIdle", "hurt", "hedgehog/hedgehog-front", "breathHappy", "goodbye", 0.85f, new Vector2(2.8f, 2.2f), new Vector2(0.6f, 2.6f), "squeak"),
         new(AnimalType.Bear, "bear/bear", "sad idle", "hurt", "bear/bear", "idle", "goodbye", 0.5f, new Vector2(2.6f, 4.4f), new Vector2(1.6f, 5.0f), "bear-groan"),
         new(AnimalType.Deer, "deer/deer", "sadIdle", "hurt", "deer/deer", "breath", "goodBye", 0.6f, new Vector2(3f, 3.4f), new Vector2(-0.4f, 4.0f), "deer-whimper"),
-        new(AnimalType.Giraffe, "giraffe/giraffe-sad", "sadIdle", "hurt", "giraffe/giraffe-happy", "happyIdle", "goodbye", 0.42f, new Vector2(2.6f, 5.4f), new Vector2(-1.2f, 5.6f), "deer-whimper"),
+        new(AnimalType.Giraffe, "giraffe/giraffe-sad", "sadIdle", "hurt", "giraffe/giraffe-happy", "happyIdle", "goodbye", 0.5f, new Vector2(2.6f, 5.4f), new Vector2(-1.4f, 5.4f), "deer-whimper"),
     ];
 
     public static WardFigure Of(AnimalType type) => All[(int)type];
