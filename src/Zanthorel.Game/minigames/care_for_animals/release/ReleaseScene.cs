@@ -36,7 +36,7 @@ public sealed class ReleaseScene : SceneBlueprint
         MenuTruck.Build(new Vector3(-20, MenuTruck.Road, 0));
         var animal = new Node("Cured Animal");
         var figure = animal.Add(new Puppet { SortingLayer = "Characters", SortingOrder = 20 });
-        animal.Add(new AnimalTouch { illSound = TherapyArt.Effect("hop"), wellSound = TherapyArt.Effect("hop"), isWell = true });
+        animal.Add(new TouchSound { clip = TherapyArt.Effect("hop") });
         animal.Add(new AnimalUnleashItem
         {
             crowds = members,
