@@ -28,7 +28,7 @@ public sealed partial class AnimalMenuScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#DDF4EE") });
         Ward();
-        var places = Beds.Select((at, i) => Place($"Bed {i + 1}", at)).ToList();
+        var places = Beds.Select((at, i) => Place(i + 1, at)).ToList();
         var templates = new Node("Templates", null, startActive: false);
         var truck = MenuTruck.Build(new Vector3(-20, MenuTruck.Road, 0));
         var canvas = Interface(camera);
@@ -57,10 +57,10 @@ public sealed partial class AnimalMenuScene : SceneBlueprint
     }
 
     /// <summary>A bed with its marker, which glows while the bed waits for an animal.</summary>
-    private static Node Place(string name, Vector3 at)
+    private static Node Place(int number, Vector3 at)
     {
-        var node = new Node(name) { Position = at, LocalScale = new Vector3(WardFigure.Holder) };
-        TherapyArt.Put(node, "Bed", "menu/bed", new Vector3(0, 0.2f, 0) / WardFigure.Holder, 1 / WardFigure.Holder, "Middle", 0);
+        var node = new Node($"Bed {number}") { Position = at, LocalScale = new Vector3(WardFigure.Holder) };
+        TherapyArt.Put(node, "Bed", $"menu/bed-{number}", new Vector3(0, 0.2f, 0) / WardFigure.Holder, 1 / WardFigure.Holder, "Middle", 0);
         var glow = TherapyArt.Put(node, "Marker", "menu/bed-glow", new Vector3(0, 0.2f, 0) / WardFigure.Holder, 1 / WardFigure.Holder, "Middle", 1);
         TherapyArt.Box(node, new Vector2(3.2f, 2.4f) / WardFigure.Holder, new Vector2(0, 0.9f) / WardFigure.Holder, trigger: true);
         node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
