@@ -105,6 +105,7 @@ public sealed partial class GiraffeTherapyScene
         TherapyArt.Put(panel, "Neck Close-Up", Tools + "cut-neck", new Vector3(-1.0f, 0, 0), 1, "Effects", 31);
         var end = TherapyArt.Put(panel, "Bandage End", Tools + "bandage-end", new Vector3(-0.05f, -0.55f, 0), 1, "Effects", 33);
         TherapyArt.Box(end.Node, new Vector2(0.9f, 1.2f), new Vector2(0, -0.2f), trigger: true);
+        end.Node.Add(new TouchSound { clip = TherapyArt.Effect("rustle") });
         var mark = TherapyArt.Put(panel, "Cut Mark", Tools + "cut-mark", new Vector3(-0.05f, -0.45f, 0), 1, "Effects", 34);
         end.Node.Add(new CuttableBandage { cutDistination = new Vector3(0.2f, -3.5f, 0), cutDialog = panel, hint = mark, cutSound = TherapyArt.Effect("snip") });
         Scissors(panel, new Vector3(1.9f, -0.6f, 0));
@@ -112,22 +113,21 @@ public sealed partial class GiraffeTherapyScene
         return panel;
     }
 
+    /// <summary>The scissors: two blades that turn about their screw, and the tip that cuts.</summary>
     private static void Scissors(Node panel, Vector3 at)
     {
-        var node = new Node("Scissors", panel) { LocalPosition = at, LocalScale = new Vector3(0.8f, 0.8f, 1) };
+        var node = new Node("Scissors", panel) { LocalPosition = at, LocalScale = new Vector3(0.85f, 0.85f, 1) };
         node.Add(new SortingGroup { SortingLayer = "Effects", SortingOrder = 40 });
-        var left = TherapyArt.Put(node, "Left Blade", "deer/tools/scissor-left", new Vector3(-0.12f, 0, 0), 1, "Effects", 40);
-        var right = TherapyArt.Put(node, "Right Blade", "deer/tools/scissor-right", new Vector3(0.12f, 0, 0), 1, "Effects", 41);
-        const float open = 14;
-        left.Node.LocalEuler = new Vector3(0, 0, open);
-        right.Node.LocalEuler = new Vector3(0, 0, -open);
-        TherapyArt.Box(node, new Vector2(1.6f, 1.4f), new Vector2(0, -0.7f));
+        const float open = 12;
+        var left = TherapyArt.Put(node, "Left Blade", Tools + "scissor-left", Vector3.Zero, 1, "Effects", 40);
+        var right = TherapyArt.Put(node, "Right Blade", Tools + "scissor-right", Vector3.Zero, 1, "Effects", 41);
+        left.Node.LocalEuler = new Vector3(0, 0, -open);
+        right.Node.LocalEuler = new Vector3(0, 0, open);
+        TherapyArt.Box(node, new Vector2(1.4f, 1.4f), new Vector2(0, -0.5f));
         node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
-        var tip = new Node("Tip", node) { LocalPosition = new Vector3(0, 1.0f, 0) };
+        var tip = new Node("Tip", node) { LocalPosition = new Vector3(0, 1.05f, 0) };
         var head = TherapyArt.Round(tip, 0.22f, trigger: true);
         tip.Add(new GiraffeScissorHead());
-
-        // The blades open by turning away from each other: the left one the positive way.
-        node.Add(new GiraffeScissor { leftSide = right.Node, rightSide = left.Node, head = head, openAngle = open, snipSound = TherapyArt.Effect("snip") });
+        node.Add(new GiraffeScissor { leftSide = left.Node, rightSide = right.Node, head = head, openAngle = open, snipSound = TherapyArt.Effect("snip") });
     }
 }
