@@ -195,6 +195,37 @@ public sealed class GiraffeTherapyTests
     }
 
     [Fact]
+    public void The_scanner_leaves_once_even_when_the_last_place_has_a_bone_that_is_fixed_too()
+    {
+        using var run = new GameRun();
+        var camera = run.AddCamera();
+        new Node(nameof(Invoker)).Add(new Invoker());
+        var (_, bones) = Neck(run, places: 2, lastHasBone: true);
+        var scanner = new Node("Scanner", null, startActive: false).Add(new GiraffeScanner { giraffeNeckBones = bones[0].Node.Parent!.Parent });
+        var after = new[] { new Node("Splints").Add(new ProbeStep()), new Node("Bandages").Add(new ProbeStep()) };
+        var machine = new Node("Steps").Add(new TherapyManager { states = [scanner, .. after] });
+        run.Step((int)(2.2 / GameRun.FrameSeconds));
+        Assert.True(scanner.isFirstAnimationDone);
+
+        foreach (var bone in bones)
+        {
+            bone.StopMoveAnimation();
+            bone.Node.Euler = new Vector3(0, 0, 20);
+            run.Pointer(PointerPhase.Began, camera.WorldToScreen(bone.Node.Position));
+            run.Step();
+            run.Pointer(PointerPhase.Moved, camera.WorldToScreen(bone.Node.Position + new Vector3(0.02f, -1, 0)));
+            run.Step();
+            run.Pointer(PointerPhase.Ended, camera.WorldToScreen(bone.Node.Position));
+            run.Step((int)(0.6 / GameRun.FrameSeconds));
+        }
+
+        Assert.All(bones, bone => Assert.True(bone.isDone));
+        run.Step((int)(6 / GameRun.FrameSeconds));
+        Assert.Equal((1, 1, 0), (machine.currentStateIndex, after[0].Entered, after[1].Entered));
+        Assert.False(scanner.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_splint_held_over_its_place_does_not_stick_and_sticks_once_let_go_and_the_last_one_ends_the_step_once()
     {
         using var run = new GameRun();
@@ -340,16 +371,16 @@ public sealed class GiraffeTherapyTests
         run.Step();
     }
 
-    /// <summary>Three places up a neck, the last without a bone, and the manager that works them.</summary>
-    private static (NeckBoneManager Manager, GiraffeBone[] Bones) Neck(GameRun run)
+    /// <summary>Places up a neck, the last without a bone unless asked, and the manager that works them.</summary>
+    private static (NeckBoneManager Manager, GiraffeBone[] Bones) Neck(GameRun run, int places = 3, bool lastHasBone = false)
     {
         var neck = new Node("Neck");
         var bones = new List<GiraffeBone>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < places; i++)
         {
             var place = new Node("Place", neck) { LocalPosition = new Vector3(0, i * 2f, 0) };
             var mark = place.Add(new SpriteRenderer());
-            if (i < 2)
+            if (i < places - 1 || lastHasBone)
             {
                 var bone = new Node("Bone", place) { LocalEuler = new Vector3(0, 0, 20) };
                 bone.Add(new SpriteRenderer());

@@ -28,6 +28,7 @@ public sealed partial class GiraffeTherapyScene
             var place = new Node("Splint Place", node, startActive: false) { Position = OnFigure(at.X, at.Y), LocalEuler = new Vector3(0, 0, angle) };
             place.Add(new SpriteRenderer { Sprite = TherapyArt.Picture(Tools + "splint-place"), SortingLayer = "Characters", SortingOrder = 20 });
             TherapyArt.Box(place, new Vector2(0.5f, 0.9f), trigger: true);
+            place.Add(new TouchSound { clip = TherapyArt.Effect("click") });
             holders.Add(place.Add(new AtelHolder { doneParticle = SplintPuff }));
         }
 

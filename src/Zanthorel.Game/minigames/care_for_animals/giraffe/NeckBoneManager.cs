@@ -20,6 +20,8 @@ public sealed class NeckBoneManager : Singleton<NeckBoneManager>
     public AudioClip? boneFix;
     public AudioClip? slideToNextBone;
 
+    private bool ended;
+
     protected override void OnStart()
     {
         camera = Camera.Main;
@@ -45,7 +47,7 @@ public sealed class NeckBoneManager : Singleton<NeckBoneManager>
         // A fix with no place after it (a last place that has a bone) ends the bone work all the same.
         if (currentBone >= giraffeBoneHints.Count)
         {
-            GiraffeScanner.instance?.Hide();
+            EndBoneWork();
             return;
         }
 
@@ -54,8 +56,20 @@ public sealed class NeckBoneManager : Singleton<NeckBoneManager>
         MoveSprite(next.cameraLocation);
         if (currentBone == giraffeBoneHints.Count - 1)
         {
-            GiraffeScanner.instance?.Hide();
+            EndBoneWork();
         }
+    }
+
+    // The scanner leaves once, however many fixes follow the last place.
+    private void EndBoneWork()
+    {
+        if (ended)
+        {
+            return;
+        }
+
+        ended = true;
+        GiraffeScanner.instance?.Hide();
     }
 
     /// <summary>Slides the picture so that the given place comes into the window.</summary>
