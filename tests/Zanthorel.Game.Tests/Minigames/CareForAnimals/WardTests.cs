@@ -93,6 +93,24 @@ public sealed class WardTests
     }
 
     [Fact]
+    public void Going_back_while_the_bar_fills_leads_to_the_list_alone()
+    {
+        using var run = Ward(null, null, null);
+        var loaded = new List<string>();
+        run.Engine.Scenes.SceneLoaded += (scene, _) => loaded.Add(scene.Name);
+        run.StepSeconds(5.4);
+
+        var back = Camera(World.FindNode("Back")!.Position);
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, back);
+        run.Step();
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, back);
+        run.StepSeconds(10);
+
+        Assert.Equal(CTEPanelScene.Name, run.Engine.Scenes.Active.Name);
+        Assert.Equal(["Loading", CTEPanelScene.Name], loaded);
+    }
+
+    [Fact]
     public void An_animal_let_go_off_the_beds_jumps_back_and_one_put_on_a_bed_keeps_the_truck_until_it_is_empty()
     {
         using var run = Ward("1,0,2", "", 1);

@@ -21,6 +21,9 @@ public sealed partial class AnimalMenuScene
     {
         var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -76));
         var navigator = back.Node.Add(new LevelSelector { CTEScene = CTEPanelScene.Name });
+
+        // The way back wins over a ride the bar was about to open.
+        back.AddBeforeClickListener(() => Zanthorel.Engine.Tweens.Tweening.Kill(CarRidingLoadingOperationBase.loadingAnimationID));
         back.AddClickListener(navigator.BackToCTEScene);
     }
 
