@@ -92,18 +92,21 @@ public sealed class WardTests
         Assert.Equal(0.9f, bar.loadingSlider.Value, 3);
     }
 
-    [Fact]
-    public void Going_back_while_the_bar_fills_leads_to_the_list_alone()
+    [Theory]
+    [InlineData(null, 5.4)]
+    [InlineData("1", 0.5)]
+    public void Going_back_while_a_ride_or_a_therapy_is_opening_leads_to_the_list_alone(string? animals, double after)
     {
-        using var run = Ward(null, null, null);
+        using var run = Ward(animals, "", 0);
         var loaded = new List<string>();
         run.Engine.Scenes.SceneLoaded += (scene, _) => loaded.Add(scene.Name);
-        run.StepSeconds(5.4);
+        if (World.FindAll<MenuItem>().FirstOrDefault() is { } bear)
+        {
+            Tap(run, Camera(bear.Node.LocalToWorld(new Vector3(0, 2, 0))));
+        }
 
-        var back = Camera(World.FindNode("Back")!.Position);
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, back);
-        run.Step();
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, back);
+        run.StepSeconds(after);
+        Tap(run, Camera(World.FindNode("Back")!.Position));
         run.StepSeconds(10);
 
         Assert.Equal(CTEPanelScene.Name, run.Engine.Scenes.Active.Name);
@@ -225,6 +228,14 @@ public sealed class WardTests
         }
 
         Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, camera.WorldToScreen(to));
+        run.Step();
+    }
+
+    private static void Tap(HeadlessRun run, System.Numerics.Vector2 at)
+    {
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, at);
+        run.Step();
+        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, at);
         run.Step();
     }
 

@@ -22,9 +22,19 @@ public sealed partial class AnimalMenuScene
         var back = MenuArt.IconButton(canvas, "Back", "house", new Vector2(0, 1), 104, new Vector2(76, -76));
         var navigator = back.Node.Add(new LevelSelector { CTEScene = CTEPanelScene.Name });
 
-        // The way back wins over a ride the bar was about to open.
-        back.AddBeforeClickListener(() => Zanthorel.Engine.Tweens.Tweening.Kill(CarRidingLoadingOperationBase.loadingAnimationID));
+        back.AddBeforeClickListener(StopOpening);
         back.AddClickListener(navigator.BackToCTEScene);
+    }
+
+    /// <summary>The way back wins over a ride the bar was about to open, and over an animal or a house a tap was opening.</summary>
+    private static void StopOpening()
+    {
+        Zanthorel.Engine.Tweens.Tweening.Kill(CarRidingLoadingOperationBase.loadingAnimationID);
+        foreach (var opener in World.FindAll<MenuItem>().Cast<Component>().Concat(World.FindAll<DirtMenuItem>()))
+        {
+            opener.StopAllRoutines();
+            opener.Enabled = false;
+        }
     }
 
     /// <summary>
