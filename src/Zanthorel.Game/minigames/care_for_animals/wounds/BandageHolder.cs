@@ -20,7 +20,11 @@ public sealed class BandageHolder : Component
 
     protected override void OnStart() => bandage?.IntroAnimation();
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Settle(other);
+
+    protected override void OnTriggerStay(Collider other) => Settle(other);
+
+    private void Settle(Collider other)
     {
         if (bandage is null || other.Node != bandage.Node || bandage.isMouseClick)
         {
@@ -39,7 +43,9 @@ public sealed class BandageHolder : Component
             hint.Enabled = false;
         }
 
+        // A pad let go while it was still jumping in stops there, so only the settling moves it.
         var pad = bandage;
+        Tweening.KillTarget(pad.Node);
         pad.FreezeMoving();
         pad.Node.SetParent(Node);
         var scale = pad.Node.LocalScale;

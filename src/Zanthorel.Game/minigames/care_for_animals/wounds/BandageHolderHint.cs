@@ -43,7 +43,11 @@ public sealed class BandageHolderHint : Component
         spriteRenderer?.FadeTo(1, 0.1f);
     }
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Stick(other);
+
+    protected override void OnTriggerStay(Collider other) => Stick(other);
+
+    private void Stick(Collider other)
     {
         if (other.GetComponent<BandageTape>() is not { isMouseClick: false } tape)
         {

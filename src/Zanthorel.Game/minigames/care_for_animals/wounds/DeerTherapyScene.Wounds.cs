@@ -36,6 +36,10 @@ public sealed partial class DeerTherapyScene
         TherapyArt.Put(panel, "Window", Care + "panel-back", Vector3.Zero, 1, "Characters", 0);
         panel.Add(new SpriteMask { Sprite = TherapyArt.Picture(Care + "panel-mask"), IsCustomRange = true, BackSortingLayer = "Characters", BackSortingOrder = 0, FrontSortingLayer = "Effects", FrontSortingOrder = 30 });
         TherapyArt.Put(panel, "Frame", Care + "panel-frame", Vector3.Zero, 1, "Characters", 20);
+
+        // The deer in the close look whimpers when touched; the tools are drawn in front, so they are reached first.
+        TherapyArt.Box(panel, PanelSize);
+        panel.Add(new TouchSound { clip = TherapyArt.Effect("deer-whimper") });
         var deer = TherapyArt.Put(panel, "Deer Close", Care + "closeup", -WoundSpots[0], 1, "Characters", 2, MaskInteraction.VisibleInsideMask);
         var wounds = WoundSpots.Select(spot => WoundAt(deer.Node, spot)).ToList();
         panel.Add(new WoundManager { wounds = wounds, sadDeer = deer });
