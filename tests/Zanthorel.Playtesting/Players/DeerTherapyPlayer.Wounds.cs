@@ -108,6 +108,7 @@ public sealed partial class DeerTherapyPlayer
         }
 
         Doing = "laying the pad on the wound";
+        Moment("pad to lay");
         var place = holder.Node.Position;
         var collider = holder.GetComponent<Collider>()!;
         Press(ScreenOf(pad.Node.Position));
@@ -133,6 +134,7 @@ public sealed partial class DeerTherapyPlayer
             yield break;
         }
 
+        Moment("tape to stick");
         var miss = Settings.Mistakes && !tapeMissed;
         Doing = miss ? "letting a tape go beside its place" : "sticking a tape on its place";
         var to = miss ? place.Node.Position + new Vector3(1.6f, 1.9f, 0) : place.Node.Position;
@@ -142,6 +144,7 @@ public sealed partial class DeerTherapyPlayer
         {
             tapeMissed = true;
             yield return Wait(0.3);
+            Moment("tape let go beside its place");
             Expect(node.IsAlive() && place.GetComponent<Collider>()!.Enabled, "a tape let go away from its place stuck there");
             yield break;
         }

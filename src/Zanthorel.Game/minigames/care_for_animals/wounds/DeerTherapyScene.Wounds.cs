@@ -21,7 +21,7 @@ public sealed partial class DeerTherapyScene
     public static readonly Vector2 PanelSize = new(10, 7.6f);
 
     /// <summary>Each wound on the close picture of the deer, in the picture's units: one on its flank, one on its foreleg.</summary>
-    private static readonly Vector3[] WoundSpots = [new(-2.0f, 0.6f, 0), new(0.85f, -4.3f, 0)];
+    private static readonly Vector3[] WoundSpots = [new(-2.0f, 0.6f, 0), new(1.0f, -4.3f, 0)];
 
     /// <summary>Where a tape's place lies across the laid pad, and its tilt.</summary>
     private static readonly (Vector3 At, float Angle)[] TapeSpots = [(new Vector3(-0.82f, 0, 0), 6), (new Vector3(0.82f, 0, 0), -6)];
