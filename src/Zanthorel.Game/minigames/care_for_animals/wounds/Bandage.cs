@@ -1,19 +1,13 @@
-using Korvex.Utility;
-using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.CFA.Therapy.Deer;
 
 /// <summary>The wound's pad: it jumps in beside the close look and is laid on its place over the wound.</summary>
-public sealed class Bandage : SelectableObjects
+public sealed class Bandage : BandagePiece
 {
-    public AudioClip? pickSound;
-
     protected override void OnCreate()
     {
         base.OnCreate();
-        onMouseDownCalled += PlayPickSound;
-        onMouseUpCalled += PlayPickSound;
         Node.SetActive(false);
     }
 
@@ -25,6 +19,4 @@ public sealed class Bandage : SelectableObjects
         Node.SetActive(true);
         Node.LocalJumpTo(place, 3, 1, 1);
     }
-
-    private void PlayPickSound() => SoundManager.instance?.PlaySound(pickSound, Node.Position);
 }
