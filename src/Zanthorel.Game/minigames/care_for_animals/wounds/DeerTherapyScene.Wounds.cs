@@ -119,6 +119,10 @@ public sealed partial class DeerTherapyScene
         TherapyArt.Put(jar, "Back", Care + "jar-back", Vector3.Zero, 1, "Effects", 8);
         TherapyArt.Put(jar, "Front", Care + "jar-front", Vector3.Zero, 1, "Effects", 14);
         var inside = new Node("Cotton Place", jar) { LocalPosition = new Vector3(0, 0.55f, 0) };
+
+        // A tap on the glass clinks; the cotton in it is drawn in front, so a press there takes the cotton.
+        TherapyArt.Box(jar, new Vector2(1.7f, 2.3f), new Vector2(0, -0.1f));
+        jar.Add(new TouchSound { clip = TherapyArt.Effect("clink") });
         jar.Add(new IdleHint { term = "CareForAnimals.Deer.CottonHint", after = 9 });
         jar.Add(new HealMaterialJar { cottonPrefab = Cotton(), cottonPosition = inside, introSound = TherapyArt.Effect("clink") });
     }
@@ -144,6 +148,7 @@ public sealed partial class DeerTherapyScene
         TherapyArt.Put(bin, "Back", Care + "bin-back", Vector3.Zero, 1, "Effects", 8);
         TherapyArt.Put(bin, "Front", Care + "bin-front", Vector3.Zero, 1, "Effects", 16);
         TherapyArt.Box(bin, new Vector2(1.8f, 2.0f), new Vector2(0, 0.1f), trigger: true);
+        bin.Add(new TouchSound { clip = TherapyArt.Effect("knock") });
         var trash = new Node("Trash", bin) { LocalPosition = new Vector3(0, 0.35f, 0) };
         bin.Add(new IdleHint { term = "CareForAnimals.Deer.BinHint", after = 9 });
         bin.Add(new WoundCottonRecycleBin { trashLocation = trash, introSound = TherapyArt.Effect("boing") });
