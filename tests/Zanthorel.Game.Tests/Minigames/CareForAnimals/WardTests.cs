@@ -45,6 +45,19 @@ public sealed class WardTests
         Assert.Equal(expected == WardStart.ByTruck, MainMenuTruck.instance!.isTruckInScene);
     }
 
+    [Fact]
+    public void The_ward_has_as_many_beds_as_truck_places_and_houses_and_a_template_for_each_animal_in_order()
+    {
+        using var run = Ward("1,0,2", "", 1);
+        var ward = World.Find<MenuItemManager>()!;
+
+        Assert.InRange(ward.mainMenuPos.Count, 1, 3);
+        Assert.Equal(ward.mainMenuPos.Count, MainMenuTruck.instance!.truckLocations.Length);
+        Assert.True(ward.dirtMenuItems.Count >= ward.mainMenuPos.Count);
+        Assert.Equal(Enum.GetValues<AnimalType>(), ward.menuItems.Select(item => item.type));
+        Assert.All(MainMenuTruck.instance.truckLocations, seat => Assert.True(seat.Children.Count <= 1));
+    }
+
     [Theory]
     [InlineData(null, -1)]
     [InlineData(0, 0)]
