@@ -29,7 +29,7 @@ public sealed class Broom : SelectableObjects
         Registration<Broom>.Register(this);
         workAnimation += Node.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         pos = Node.Position;
-        Node.Position = new Vector3(15, 0, 0);
+        Node.Position = DormitoryTool.Aside;
         onMouseDragCalled += Sweep;
         onMouseUpCalled += Rest;
         SetHead(false);
@@ -44,18 +44,12 @@ public sealed class Broom : SelectableObjects
     // Hidden while held, the broom would sweep on in silence nobody asked for: its sound goes with it.
     protected override void OnDisable() => StopSound();
 
-    public void IntroAnimation()
-    {
-        Node.SetActive(true);
-        UnFreezeMoving();
-        Node.MoveTo(pos, 1);
-    }
+    public void IntroAnimation() => DormitoryTool.ComeIn(this, pos);
 
     public void ExitAnimation()
     {
-        FreezeMoving();
         Rest();
-        Node.MoveTo(new Vector3(15, 0, 0), 1).OnComplete(() => Node.SetActive(false));
+        DormitoryTool.GoAway(this);
     }
 
     private void Sweep()

@@ -21,8 +21,6 @@ public sealed class FlySwatter : SelectableObjects
     public AudioClip? hitSound;
     public SpriteRenderer? spriteRenderer;
 
-    private Vector3 workingPosition;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -36,18 +34,15 @@ public sealed class FlySwatter : SelectableObjects
     /// <summary>Comes in from the right to where the scene put it.</summary>
     public void IntroAnimation()
     {
-        workingPosition = Node.Position;
-        Node.Position = new Vector3(15, 0, 0);
-        Node.SetActive(true);
-        UnFreezeMoving();
-        Node.MoveTo(workingPosition, 1);
+        var workingPosition = Node.Position;
+        Node.Position = DormitoryTool.Aside;
+        DormitoryTool.ComeIn(this, workingPosition);
     }
 
     public void ExitAnimation()
     {
-        FreezeMoving();
         SwitchHeadOff();
-        Node.MoveTo(new Vector3(15, 0, 0), 1).OnComplete(() => Node.SetActive(false));
+        DormitoryTool.GoAway(this);
     }
 
     /// <summary>The head met a fly.</summary>

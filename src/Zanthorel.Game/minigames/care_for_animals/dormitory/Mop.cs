@@ -31,7 +31,7 @@ public sealed class Mop : SelectableObjects
         Registration<Mop>.Register(this);
         workAnimation += Node.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         pos = Node.Position;
-        Node.Position = new Vector3(15, 0, 0);
+        Node.Position = DormitoryTool.Aside;
         onMouseDragCalled += Work;
         onMouseUpCalled += Rest;
     }
@@ -46,18 +46,15 @@ public sealed class Mop : SelectableObjects
 
     public void IntroAnimation()
     {
-        Node.SetActive(true);
-        UnFreezeMoving();
         SoundManager.instance?.PlaySound(introSound, Vector3.Zero);
-        Node.MoveTo(pos, 1);
+        DormitoryTool.ComeIn(this, pos);
     }
 
     public void ExitAnimation()
     {
-        FreezeMoving();
         Rest();
         SoundManager.instance?.PlaySound(outroSound, Vector3.Zero);
-        Node.MoveTo(new Vector3(15, 0, 0), 1).OnComplete(() => Node.SetActive(false));
+        DormitoryTool.GoAway(this);
     }
 
     private void Work()
