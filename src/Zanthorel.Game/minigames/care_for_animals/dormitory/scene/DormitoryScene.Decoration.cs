@@ -60,6 +60,7 @@ public sealed partial class DormitoryScene
         var mark = TherapyArt.Put(null, place.Kind + " Place", Art + place.Mark, place.At, place.Scale, "Default", 3);
         var size = mark.LocalBounds;
         TherapyArt.Box(mark.Node, new Vector2(size.Width, size.Height), trigger: true);
+        mark.Node.Add(new TouchSound { clip = Effect("boing") });
         mark.Node.SetActive(false);
         return mark.Node.Add(new DecorateHolder { type = place.Kind, matchSound = Effect("puzzle-snap") });
     }
