@@ -169,6 +169,38 @@ public sealed class DormitoryTests
         Assert.Contains(run.Logged, line => line.Contains("LoadAudioClip", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_room_left_before_it_is_done_is_dirty_again_for_the_same_animal_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("zanthorel-dormitory-").FullName;
+        try
+        {
+            using (var first = HeadlessRun.Boot(null, new RunOptions { DataFolder = folder }))
+            {
+                first.Engine.MakeCurrent();
+                Store.SetInt(Zanthorel.CFA.Constants.LastSelectedDirtyAnimal, (int)AnimalType.Bear);
+                Store.SetString(Zanthorel.CFA.Constants.MainMenuItems, "1,3");
+                Store.SetString(Zanthorel.CFA.Constants.DirtyMainMenuItems, "1");
+                first.Load(DormitoryScene.Name);
+                first.Step();
+                DormitoryManager.instance!.NextState();
+                DormitoryManager.instance.NextState();
+                first.StepSeconds(0.5);
+            }
+
+            using var again = HeadlessRun.Boot(DormitoryScene.Name, new RunOptions { DataFolder = folder });
+            again.Step();
+            Assert.Equal(AnimalType.Bear, DecorateDormitory.instance!.type);
+            Assert.IsType<SqueezeBugs>(DormitoryManager.instance!.currentState);
+            Assert.Equal(("1,3", "1"), (Store.GetString(Zanthorel.CFA.Constants.MainMenuItems, ""), Store.GetString(Zanthorel.CFA.Constants.DirtyMainMenuItems, "")));
+            Assert.NotNull(World.FindNode("Portrait"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static List<DecorItem> Shelved(DecorateList shelf) => shelf.Node.GetComponentsInChildren<DecorItem>().Where(item => item.IsAlive()).ToList();
 
     /// <summary>Holds the broom's head on a point for a few drag frames.</summary>
