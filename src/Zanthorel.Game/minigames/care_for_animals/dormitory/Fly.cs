@@ -28,12 +28,14 @@ public sealed class Fly : Component
 
     private bool dead;
     private bool gone;
+    private float lastX;
 
     public bool IsDead => dead;
 
     protected override void OnStart()
     {
         moveAnimation += Node.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lastX = Node.Position.X;
         spriteRenderer ??= GetComponent<SpriteRenderer>();
         SetCollider(false);
         Flap();
@@ -43,6 +45,18 @@ public sealed class Fly : Component
         {
             flyAudioSource = SoundManager.instance?.PlaySound(flySound, Vector3.Zero, 0, true);
         }
+    }
+
+    // The picture looks left; a fly on its way to the right turns round.
+    protected override void OnFrame()
+    {
+        var x = Node.Position.X;
+        if (!dead && spriteRenderer is not null && MathF.Abs(x - lastX) > 0.0001f)
+        {
+            spriteRenderer.FlipX = x > lastX;
+        }
+
+        lastX = x;
     }
 
     protected override void OnLateFrame()
