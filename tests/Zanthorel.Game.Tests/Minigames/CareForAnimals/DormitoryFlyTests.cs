@@ -57,6 +57,12 @@ public sealed class DormitoryFlyTests
         Assert.Equal(1, finished);
         Assert.InRange(most, 1, 2);
         Assert.InRange(swatted, totalSpawn, totalSpawn + 2);
+
+        // A fly of the first pair left for last leaves the room with the count, and its buzz with it.
+        run.Step(90);
+        Assert.Empty(World.FindAll<Fly>());
+        Assert.Equal(0, Buzzing());
+        Assert.Equal(1, finished);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public sealed class BugsManager : Component
         {
             OnTotalSpawnFinished?.Invoke();
             Enabled = false;
+            SendTheRestAway();
             return;
         }
 
@@ -82,6 +83,16 @@ public sealed class BugsManager : Component
         else
         {
             overflow--;
+        }
+    }
+
+    // A fly of the first pair may still hover when the count is done; it leaves with the swatter
+    // rather than buzz, out of reach, through the steps that follow.
+    private static void SendTheRestAway()
+    {
+        foreach (var fly in World.FindAll<Fly>())
+        {
+            fly.FlyAway();
         }
     }
 

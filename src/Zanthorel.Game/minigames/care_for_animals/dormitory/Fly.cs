@@ -74,6 +74,21 @@ public sealed class Fly : Component
     // A fly that goes any other way (the scene ends, say) takes its buzz with it.
     protected override void OnEnd() => StopBuzz();
 
+    /// <summary>The count is done: a fly still hovering flies out of the room, counted as nothing.</summary>
+    public void FlyAway()
+    {
+        if (dead || gone)
+        {
+            return;
+        }
+
+        gone = true;
+        SetCollider(false);
+        Tweening.Kill(moveAnimation);
+        var side = Node.Position.X < 0 ? -15 : 15;
+        Node.MoveTo(new Vector3(side, Node.Position.Y + 2, Node.Position.Z), 1).Id(moveAnimation).OnComplete(() => World.Destroy(Node));
+    }
+
     /// <summary>Swatted: silent, still-winged, spinning, it drops out of the room.</summary>
     public void Die()
     {
