@@ -20,10 +20,10 @@ public static partial class RideMap
 
     private static readonly Patient[] Patients =
     [
-        new(AnimalType.HedgeHog, "Hedgehog", "hedgehog/hedgehog-front", "sadIdle", new(-13.3f, 4.3f), 0.55f, new(-12, 3), new(2.8f, 2.2f), "squeak", new(0.55f, 0.75f, 0), new(-0.35f, 0.95f, 0)),
-        new(AnimalType.Bear, "Bear", "bear/bear", "sad idle", new(-7.7f, 7.0f), 0.42f, new(-6, 6), new(2.6f, 4.4f), "bear-groan", new(0.05f, 0.8f, 0), new(-0.2f, 1.0f, 0)),
-        new(AnimalType.Deer, "Deer", "deer/deer", "sadIdle", new(6.2f, -6.9f), 0.5f, new(4.4f, -4.9f), new(3f, 3.4f), "deer-whimper", new(-0.45f, 0.85f, 0), new(0.45f, 0.85f, 0)),
-        new(AnimalType.Giraffe, "Giraffe", "giraffe/giraffe-sad", "sadIdle", new(6.7f, 1.3f), 0.36f, new(6, 0), new(2.6f, 5.4f), "boing", new(-0.75f, 0.95f, 0), new(0.75f, 0.75f, 0)),
+        new(AnimalType.HedgeHog, "Hedgehog", "hedgehog/hedgehog-front", "sadIdle", new(-13.3f, 4.3f), 0.42f, new(-12, 3), new(2.8f, 2.2f), "squeak", new(0.22f, -0.23f, 0), new(-0.22f, -0.23f, 0)),
+        new(AnimalType.Bear, "Bear", "bear/bear", "sad idle", new(-7.7f, 7.0f), 0.42f, new(-6, 6), new(2.6f, 4.4f), "bear-groan", new(-0.25f, 0, 0), new(0.25f, 0, 0)),
+        new(AnimalType.Deer, "Deer", "deer/deer", "sadIdle", new(6.2f, -6.9f), 0.5f, new(4.4f, -4.9f), new(3f, 3.4f), "deer-whimper", new(0.22f, 0.05f, 0), new(-0.22f, 0.05f, 0)),
+        new(AnimalType.Giraffe, "Giraffe", "giraffe/giraffe-sad", "sadIdle", new(6.7f, 1.3f), 0.36f, new(6, 0), new(2.6f, 5.4f), "boing", new(-0.19f, 0.28f, 0), new(0.19f, 0.28f, 0)),
     ];
 
     /// <summary>The term said when the animal is found through the viewfinder.</summary>
