@@ -146,6 +146,34 @@ public sealed class RescueRideTests
         Assert.Equal((int)TruckColor.RED, Store.GetInt(Constants.LastSelectedTruck, -1));
     }
 
+    [Fact]
+    public void A_press_anywhere_puts_the_glow_and_sparkles_out_and_the_release_brings_them_back_after_two_seconds()
+    {
+        using var run = new GameRun();
+        run.AddCamera();
+        var panel = new Node("Choose Truck");
+        panel.Add(new SlotController());
+        var glow = new Node("Glow", panel);
+        glow.Add(new UiRect());
+        var sparkles = new Node("Sparkles");
+        var choose = panel.Add(new TruckChoose { GlowFrame = glow.Add(new UiImage()), truckChooseParticle = sparkles });
+        run.Step();
+
+        run.Pointer(PointerPhase.Began, new Vector2(300, 300));
+        run.Step(30);
+        Assert.False(sparkles.ActiveSelf);
+        Assert.Equal(0, choose.GlowFrame!.Color.A, 3);
+        Assert.True(choose.isFaded);
+
+        run.Pointer(PointerPhase.Ended, new Vector2(300, 300));
+        run.Step(60);
+        Assert.False(choose.isFaded);
+        Assert.False(sparkles.ActiveSelf);
+        run.Step(65);
+        Assert.Equal(0.6, choose.GlowFrame.Color.A, 3);
+        Assert.True(sparkles.ActiveSelf);
+    }
+
     private static Node Cell(string sprite)
     {
         var cell = new Node(sprite);
