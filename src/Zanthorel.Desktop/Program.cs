@@ -125,11 +125,13 @@ internal static class Program
             if (launch.BenchSeconds is { } seconds)
             {
                 engine.Boot(FloorScene.Name);
+                ReadAhead.Begin(engine);
                 ended = Bench(engine, platform, sceneName ?? engine.Scenes.Catalog.BootstrapName ?? "", seconds);
             }
             else
             {
                 engine.Boot(sceneName);
+                ReadAhead.Begin(engine);
                 ended = loop.Run();
             }
         }

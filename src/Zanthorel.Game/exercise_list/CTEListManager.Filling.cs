@@ -39,14 +39,31 @@ public sealed partial class CTEListManager
     /// read by the time the list makes its tiles.
     /// </summary>
     public static void PrepareCatalogueTilePictures() =>
+        Engine.Current.Drawing.Sprites.PrepareInBackground(() => CatalogueTilePictures().ToList());
+
+    /// <summary>
+    /// Begins, on other threads, what the list's first opening would otherwise do itself: the
+    /// catalogue's entries and the list's data files are read once (and dropped; what takes the time
+    /// is a reader's first use), and the pictures of every tile and spaceship part are read for the run.
+    /// The program calls this as it starts, while the child is still on the way to the list.
+    /// </summary>
+    public static void ReadAhead() =>
         Engine.Current.Drawing.Sprites.PrepareInBackground(() =>
         {
-            var resources = Engine.Current.Resources;
-            return resources.ListFolders(ExerciseEntries.Folder)
-                .Where(id => resources.Exists($"{ExerciseEntries.Folder}/{id}/{TileArt.FileName}"))
-                .SelectMany(id => TileArt.ForExercise(id).PackageNames)
-                .ToList();
+            _ = ExerciseEntries.ReadAll();
+            _ = MinigameIconStructure.Load();
+            _ = RewardSystemData.Load();
+            var ships = CatalogueFile.Read<SpaceshipData>(SpaceshipData.ContentPath)?.spaceShipList ?? [];
+            return CatalogueTilePictures().Concat(ships.SelectMany(row => row.pieces.Select(piece => piece.picture))).ToList();
         });
+
+    private static IEnumerable<string> CatalogueTilePictures()
+    {
+        var resources = Engine.Current.Resources;
+        return resources.ListFolders(ExerciseEntries.Folder)
+            .Where(id => resources.Exists($"{ExerciseEntries.Folder}/{id}/{TileArt.FileName}"))
+            .SelectMany(id => TileArt.ForExercise(id).PackageNames);
+    }
 
     /// <summary>Reads the pictures of every exercise's tile side by side before the tiles are made.</summary>
     private static void PrepareTilePictures(IEnumerable<ItemData> datas) =>

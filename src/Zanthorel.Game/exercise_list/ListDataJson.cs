@@ -10,5 +10,6 @@ public static class ListDataJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = PackedDataJson.Resolver,
     };
 }

@@ -144,6 +144,22 @@ public sealed class ListSceneTests
     }
 
     [Fact]
+    public void A_list_opened_while_its_read_ahead_still_runs_has_every_tile_and_picture()
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.MakeCurrent();
+        Zanthorel.Game.App.ReadAhead.Begin(run.Engine);
+        run.Load(CTEPanelScene.Name);
+        run.RunUntil(() => CTEListManager.instance is { OnListItemInit: true }, 5, "the list to be ready");
+
+        var tiles = CTEListManager.instance!.items;
+        Assert.Equal(64 + 2, tiles.Count);
+        Assert.All(tiles, tile => Assert.NotNull(tile.CTEImage!.Sprite));
+        Assert.Empty(run.Log.Errors);
+        Assert.DoesNotContain(run.Log.Lines, line => line.Contains(" Warning ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_running_tutorial_after_two_finished_exercises_holds_the_tiles_back()
     {
         using var run = ListScene();

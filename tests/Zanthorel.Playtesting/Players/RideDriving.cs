@@ -100,7 +100,8 @@ public abstract class RideDriving : Player
             droppedOnce = true;
             Doing = "letting the animal go beside the road";
             var home = animal.Node.Position;
-            yield return Carry(grip, grip + new Vector3(0, 2.5f, 0), () => false, 0);
+            var away = grip + (Vector3.Normalize(grip - World.Find<TruckManager>()!.Node.Position) * 1.5f);
+            yield return Carry(grip, away, () => false, 0);
             yield return WaitUntil(() => Vector3.Distance(animal.Node.Position, home) < 0.05f, "the animal to hop back home", 3);
             yield return Wait(0.6);
         }

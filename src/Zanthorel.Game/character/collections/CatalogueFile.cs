@@ -14,6 +14,7 @@ internal static class CatalogueFile
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = PackedDataJson.Resolver,
     };
 
     public static T? Read<T>(string path)

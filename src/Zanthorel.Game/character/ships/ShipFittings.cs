@@ -37,7 +37,7 @@ internal sealed class ShipFittings
 
     private static Vector2 At(float[] point) => point.Length >= 2 ? new Vector2(point[0], point[1]) : Vector2.Zero;
 
-    private sealed class Catalogue
+    internal sealed class Catalogue
     {
         public Dictionary<string, ShipFittings> ships = [];
     }

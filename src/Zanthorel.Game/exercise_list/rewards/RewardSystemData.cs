@@ -14,6 +14,7 @@ public sealed class RewardSystemData
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = PackedDataJson.Resolver,
     };
 
     public List<Possibility> StickerRewardPossibility = [];

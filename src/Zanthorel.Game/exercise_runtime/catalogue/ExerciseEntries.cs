@@ -105,9 +105,10 @@ public static class ExerciseEntries
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = PackedDataJson.Resolver,
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 }

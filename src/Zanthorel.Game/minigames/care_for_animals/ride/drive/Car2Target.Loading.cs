@@ -37,7 +37,8 @@ public sealed partial class Car2Target
         if (figure is not null && truckManager is not null)
         {
             figure.SortingLayer = truckManager.truckImageSortingLayer;
-            figure.SortingOrder = 20 + (TruckCapacityManager.instance?.items.Count ?? 0);
+            // The seats lie so that an animal nearer the eye is always lower on the bed: draw it later.
+            figure.SortingOrder = 40 + RideMap.DepthOrder(seat.Y);
         }
 
         Tween.Sequence()

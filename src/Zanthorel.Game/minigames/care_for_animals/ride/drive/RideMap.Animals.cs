@@ -13,17 +13,17 @@ public static partial class RideMap
 
     /// <summary>
     /// One sick animal of the meadow: its figure and the size it is drawn at, where its feet are, the
-    /// road stop beside it, its touch sound, and where it sits on the truck's bed: low and at the back
-    /// for the tall ones, so that three fit.
+    /// road stop beside it, its touch sound, and where it sits on the truck's bed in the front and the
+    /// back drawing: the tall ones furthest from the eye, the hedgehog nearest, so that three fit.
     /// </summary>
     private sealed record Patient(AnimalType Type, string Name, string Rig, string Clip, Vector2 Feet, float Scale, Vector2 Stop, Vector2 Body, string Sound, Vector3 SeatFront, Vector3 SeatBack);
 
     private static readonly Patient[] Patients =
     [
-        new(AnimalType.HedgeHog, "Hedgehog", "hedgehog/hedgehog-front", "sadIdle", new(-13.3f, 4.3f), 0.42f, new(-12, 3), new(2.8f, 2.2f), "squeak", new(0.22f, -0.23f, 0), new(-0.22f, -0.23f, 0)),
-        new(AnimalType.Bear, "Bear", "bear/bear", "sad idle", new(-7.7f, 7.0f), 0.42f, new(-6, 6), new(2.6f, 4.4f), "bear-groan", new(-0.25f, 0, 0), new(0.25f, 0, 0)),
-        new(AnimalType.Deer, "Deer", "deer/deer", "sadIdle", new(6.2f, -6.9f), 0.5f, new(4.4f, -4.9f), new(3f, 3.4f), "deer-whimper", new(0.22f, 0.05f, 0), new(-0.22f, 0.05f, 0)),
-        new(AnimalType.Giraffe, "Giraffe", "giraffe/giraffe-sad", "sadIdle", new(6.7f, 1.3f), 0.36f, new(6, 0), new(2.6f, 5.4f), "boing", new(-0.19f, 0.28f, 0), new(0.19f, 0.28f, 0)),
+        new(AnimalType.HedgeHog, "Hedgehog", "hedgehog/hedgehog-front", "sadIdle", new(-13.3f, 4.3f), 0.36f, new(-12, 3), new(2.8f, 2.2f), "squeak", new(0.15f, -0.29f, 0), new(-0.15f, -0.29f, 0)),
+        new(AnimalType.Bear, "Bear", "bear/bear", "sad idle", new(-7.7f, 7.0f), 0.42f, new(-6, 6), new(2.6f, 4.4f), "bear-groan", new(-0.03f, 0.14f, 0), new(0.03f, 0.14f, 0)),
+        new(AnimalType.Deer, "Deer", "deer/deer", "sadIdle", new(6.2f, -6.9f), 0.5f, new(4.4f, -4.9f), new(3f, 3.4f), "deer-whimper", new(0.34f, 0.08f, 0), new(-0.34f, 0.08f, 0)),
+        new(AnimalType.Giraffe, "Giraffe", "giraffe/giraffe-sad", "sadIdle", new(6.7f, 1.3f), 0.36f, new(6, 0), new(2.6f, 5.4f), "boing", new(-0.37f, 0.25f, 0), new(0.37f, 0.25f, 0)),
     ];
 
     /// <summary>The term said when the animal is found through the viewfinder.</summary>

@@ -20,7 +20,7 @@ public sealed record DriveRig(Node PlayerController, TruckManager Truck, Navigat
 public static class RideTruck
 {
     /// <summary>How the runner is scaled: loaded animals take a half or a quarter of it, which suits the truck's bed.</summary>
-    public const float NavigatorScale = 2f;
+    public const float NavigatorScale = 1.8f;
 
     /// <summary>World units a second the truck drives.</summary>
     public const float Speed = 3.5f;
@@ -114,7 +114,7 @@ public static class RideTruck
         node.Add(new Navigator { tm = truck, carMove = TherapyArt.Effect("bus-engine") });
         node.Add<CircleCollider>(collider =>
         {
-            collider.Radius = 0.6f;
+            collider.Radius = 0.65f;
             collider.IsTrigger = true;
             collider.Enabled = false;
         });
