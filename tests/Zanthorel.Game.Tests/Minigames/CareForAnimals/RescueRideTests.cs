@@ -11,6 +11,7 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.UI;
 using Zanthorel.Game.Tests.Fixture;
+using Zanthorel.Playtesting.Hosting;
 
 /// <summary>
 /// The rescue ride before the drive: the opening hands over to the viewfinder, the animal cured last
@@ -19,6 +20,24 @@ using Zanthorel.Game.Tests.Fixture;
 /// </summary>
 public sealed class RescueRideTests
 {
+    [Fact]
+    public void The_ride_takes_as_many_photographs_as_the_board_and_the_menu_have_places_and_names_its_trucks_by_colour()
+    {
+        using var run = HeadlessRun.Boot(RescueRideScene.Name);
+        run.Step();
+        var ride = GameManager.instance!;
+        var viewfinder = ride.targetFollower!;
+        var board = viewfinder.slidingPanel!;
+        var choice = ride.chooseTruckPanel!.GetComponent<TruckChoose>()!;
+
+        Assert.InRange(viewfinder.TargetsToCaptureCount, 1, 3);
+        Assert.Equal(viewfinder.TargetsToCaptureCount, board.slots.Count);
+        Assert.All(board.slots, slot => Assert.StartsWith("Slot", slot.Name, StringComparison.Ordinal));
+        Assert.True(ride.cameraFrame!.ChildCount >= 5);
+        Assert.True(viewfinder.pictureFrame!.Instantiate().LocalScale.X > 2);
+        Assert.Equal([TruckColor.PINK, TruckColor.GREEN, TruckColor.RED], choice.TruckSprites.Select(sprite => TruckChoose.ColourOf(sprite?.Name)));
+    }
+
     [Fact]
     public void Without_its_line_the_opening_still_hands_over_to_the_viewfinder_and_the_drone_flies_off_by_twice_its_place()
     {
