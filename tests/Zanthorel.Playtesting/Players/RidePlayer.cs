@@ -48,6 +48,8 @@ public sealed class RidePlayer : Player
             if (viewfinder.Photographed > before)
             {
                 Moment("photograph " + viewfinder.Photographed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                yield return Wait(2.3);
+                Moment("picture " + viewfinder.Photographed.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
         }
 

@@ -33,7 +33,7 @@ public sealed partial class RescueRideScene
     private static void Intro(Node rig, TargetFollower follower)
     {
         var intro = new Node("Intro", rig);
-        var character = new Node("Main Character", intro) { LocalPosition = new Vector3(-5.6f, -4.8f, 0), LocalScale = new Vector3(1.45f, 1.45f, 1) };
+        var character = new Node("Main Character", intro) { LocalPosition = new Vector3(-7.2f, -4.95f, 0), LocalScale = new Vector3(1.4f, 1.4f, 1) };
         var puppet = character.Add(new Puppet { DataPath = CharacterRig.DataPath, StartAnimation = "idle", SortingLayer = "Characters", SortingOrder = 0 });
         character.Add(new SpeakingFace { puppet = puppet });
         var mouth = FollowBone(character, puppet, "Mouth", "mouth", 0);
@@ -45,7 +45,7 @@ public sealed partial class RescueRideScene
             new Node("Picture", lid) { LocalPosition = new Vector3(0, 0.02f, 0) }.Add(new SpriteRenderer { Sprite = CharacterPart("lid-" + side), SortingLayer = "Characters", SortingOrder = 3 });
         }
 
-        var drone = Picture(intro, "Drone", "drone", new Vector3(-2.3f, 1.1f, 0), 0.8f, "Characters", 5).Node;
+        var drone = Picture(intro, "Drone", "drone", new Vector3(-4.3f, 0.9f, 0), 0.8f, "Characters", 5).Node;
         drone.Add(new TouchSound { clip = TherapyArt.Effect("boing") });
         TherapyArt.Round(drone, 1.3f);
         intro.Add(new CareForAnimalIntroManager

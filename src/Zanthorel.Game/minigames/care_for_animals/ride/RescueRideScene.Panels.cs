@@ -28,7 +28,7 @@ public sealed partial class RescueRideScene
     {
         var panel = Stretched(new Node("Choose Truck Panel", canvas, startActive: false));
         panel.Add(new UiImage { Color = new Color(0.11f, 0.09f, 0.31f, 0.55f) });
-        Image(panel, "Stage", "stage", new Vector2(0, -150), new Vector2(680, 190));
+        Image(panel, "Stage", "stage", new Vector2(0, -50), new Vector2(600, 168));
         var glow = Image(panel, "Glow", "glow", new Vector2(0, 10), new Vector2(640, 640));
         glow.Color = glow.Color with { A = 0 };
         glow.RaycastTarget = false;
@@ -88,14 +88,17 @@ public sealed partial class RescueRideScene
         panel.Add(new UiImage { Color = Color.Hex("#8ED46F") });
         Image(panel, "Hills", "loading-hills", Vector2.Zero, new Vector2(1280, 720));
         var road = Image(panel, "Road", "loading-road", new Vector2(0, -170), new Vector2(1000, 90)).Node;
-        var fillArea = new Node("Fill Area", road);
+
+        // The bars sit on nodes of their own, so the road keeps its colours though the bars take no finger.
+        var bar = Stretched(new Node("Loading Bar", road));
+        var fillArea = new Node("Fill Area", bar);
         fillArea.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(10, 14), OffsetMax = new Vector2(-10, -20) });
         var fill = new Node("Fill", fillArea);
         var fillRect = fill.Add(new UiRect { SizeDelta = Vector2.Zero });
         fill.Add(new UiRoundedBox { Color = Color.Hex("#2EC4B6"), CornerRadius = 28, Shadow = false, RaycastTarget = false });
-        var loading = road.Add(new UiSlider { FillRect = fillRect, Interactable = false });
+        var loading = bar.Add(new UiSlider { FillRect = fillRect, Interactable = false });
         var track = new Node("Truck Track", panel);
-        track.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(900, 10), AnchoredPosition = new Vector2(0, -40) });
+        track.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(900, 10), AnchoredPosition = new Vector2(0, -100) });
         var slideArea = new Node("Handle Slide Area", track);
         slideArea.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
         var handle = new Node("Handle", slideArea);

@@ -95,6 +95,7 @@ public sealed partial class RescueRideScene
             photoOf = PhotoOf,
         });
         follower.Enabled = false;
+        rig.Add(new ViewfinderTouchSound { clip = TherapyArt.Effect("scanner-beep"), viewfinder = follower });
         return follower;
     }
 

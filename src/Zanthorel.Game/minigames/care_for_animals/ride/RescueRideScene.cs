@@ -28,7 +28,7 @@ public sealed partial class RescueRideScene : SceneBlueprint
     {
         new Node(nameof(Invoker)).Add(new Invoker());
         var rig = new Node("Viewfinder") { Position = StartView };
-        var camera = new Node("Main Camera", rig) { Tag = Camera.MainTag, LocalPosition = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#8ED46F") });
+        var camera = new Node("Main Camera", rig) { Tag = Camera.MainTag, LocalPosition = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#8FD46B") });
         var map = RideMap.Build(null);
         var drive = Drive(map);
         var frame = CameraFrame(rig, out var shutter);
