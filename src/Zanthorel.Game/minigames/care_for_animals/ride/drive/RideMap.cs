@@ -62,6 +62,7 @@ public static partial class RideMap
             Stand(root, prop);
         }
 
+        Station(root);
         var animals = Animals(root);
         var hospital = Hospital(root);
         return new DriveMap(root, graph, animals, hospital, TruckStartPoint, PictureBounds);
@@ -118,6 +119,14 @@ public static partial class RideMap
     private static void Shadow(Node parent, Vector3 at, float width) =>
         new Node("Shadow", parent) { LocalPosition = at, LocalScale = new Vector3(width / 2, width / 2, 1) }
             .Add(new SpriteRenderer { Sprite = Sprites.Get(Art + "shadow"), SortingLayer = "Background", SortingOrder = 5 });
+
+    /// <summary>The rescue station beside the start of the road, where the truck sets out from.</summary>
+    private static void Station(Node root)
+    {
+        var at = new Vector3(-15.3f, -5.6f, 0);
+        var sprite = Sprites.Get(Art + "station")! with { Pivot = new Vector2(0.5f, 0.405f) };
+        new Node("Station", root) { Position = at }.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = "Middle", SortingOrder = DepthOrder(at.Y) });
+    }
 
     private static Node Hospital(Node root)
     {
