@@ -209,6 +209,9 @@ public sealed class RidePlayer : Player
 
         var slots = ride.chooseTruckPanel.GetComponent<SlotController>()!;
         yield return WaitUntil(() => ChoosableCell(slots) is not null, "the carousel to come to rest on a truck");
+
+        // A child looks the trucks over while the glow comes up round the middle one.
+        yield return Wait(2.2);
         Moment("trucks");
         if (Settings.Mistakes)
         {

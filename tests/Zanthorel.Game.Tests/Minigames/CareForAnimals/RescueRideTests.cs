@@ -68,7 +68,7 @@ public sealed class RescueRideTests
         using var run = new GameRun();
         run.AddCamera();
         Store.SetInt(Constants.LastCureAnimal, cured);
-        var ride = new Ride(run);
+        var ride = new Ride();
 
         ride.Follower.Enabled = true;
         run.Step();
@@ -84,7 +84,7 @@ public sealed class RescueRideTests
         using var run = new GameRun();
         run.AddCamera();
         Store.SetInt(Constants.LastCureAnimal, (int)AnimalType.Bear);
-        var ride = new Ride(run);
+        var ride = new Ride();
         ride.Follower.Enabled = true;
         run.Step();
 
@@ -113,7 +113,7 @@ public sealed class RescueRideTests
     {
         using var run = new GameRun();
         run.AddCamera();
-        var ride = new Ride(run);
+        var ride = new Ride();
         ride.Follower.Enabled = true;
         run.Step(90);
         var animal = ride.Follower.targetTransform!;
@@ -149,7 +149,7 @@ public sealed class RescueRideTests
     {
         using var run = new GameRun();
         run.AddCamera();
-        var ride = new Ride(run);
+        var ride = new Ride();
         var slots = ride.ChooseTruck.Add(new SlotController());
         ride.ChooseTruck.Add(new TruckChoose());
         ride.ChooseTruck.SetActive(true);
@@ -207,9 +207,8 @@ public sealed class RescueRideTests
     /// </summary>
     private sealed class Ride
     {
-        public Ride(GameRun run)
+        public Ride()
         {
-            _ = run;
             Animals = [.. Enum.GetValues<AnimalType>().Select(Animal)];
             Hospital = new Node("Hospital") { Position = new Vector3(20, 0, 0) };
             var orbit = new Node("Orbit");

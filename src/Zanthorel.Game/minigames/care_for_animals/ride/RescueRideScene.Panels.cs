@@ -28,10 +28,10 @@ public sealed partial class RescueRideScene
     {
         var panel = Stretched(new Node("Choose Truck Panel", canvas, startActive: false));
         panel.Add(new UiImage { Color = new Color(0.11f, 0.09f, 0.31f, 0.55f) });
-        Image(panel, "Stage", "stage", new Vector2(0, -50), new Vector2(600, 168));
         var glow = Image(panel, "Glow", "glow", new Vector2(0, 10), new Vector2(640, 640));
         glow.Color = glow.Color with { A = 0 };
         glow.RaycastTarget = false;
+        Image(panel, "Stage", "stage", new Vector2(0, -50), new Vector2(600, 168));
         var row = new Node("Trucks", panel);
         row.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(1280, 480), AnchoredPosition = new Vector2(0, 30) });
         var view = row.Add(new UiScrollView { Horizontal = true, Vertical = false });

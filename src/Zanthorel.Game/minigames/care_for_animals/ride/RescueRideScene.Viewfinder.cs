@@ -48,13 +48,13 @@ public sealed partial class RescueRideScene
         var flash = Picture(shutter, "Flash", "flash", Vector3.Zero, 1, "Effects", 40);
         flash.Node.LocalScale = new Vector3(ViewWidth + 1, 11, 1);
         flash.Color = new Color(1, 1, 1, 0);
-        var iris = Picture(shutter, "Iris", "shutter-iris", Vector3.Zero, 3.2f, "Effects", 39);
+        var iris = Picture(shutter, "Iris", "shutter-iris", Vector3.Zero, 5, "Effects", 41);
         iris.Color = new Color(1, 1, 1, 0);
         var shot = new AnimationClip("Shot")
             .Animate("Flash", ClipProperty.ColorA, Curve((0, 0), (0.12f, 0.95f), (0.6f, 0)))
             .Animate("Iris", ClipProperty.ColorA, Curve((0, 0), (0.08f, 1), (0.3f, 1), (0.45f, 0)))
-            .Animate("Iris", ClipProperty.ScaleX, Curve((0, 3.2f), (0.18f, 1.1f), (0.45f, 3.2f)))
-            .Animate("Iris", ClipProperty.ScaleY, Curve((0, 3.2f), (0.18f, 1.1f), (0.45f, 3.2f)));
+            .Animate("Iris", ClipProperty.ScaleX, Curve((0, 5), (0.18f, 2.6f), (0.45f, 5)))
+            .Animate("Iris", ClipProperty.ScaleY, Curve((0, 5), (0.18f, 2.6f), (0.45f, 5)));
         var controller = new AnimatorController { DefaultState = "Idle" };
         controller.AddParameter("Shot", ParameterKind.Trigger);
         controller.AddState("Idle", null);

@@ -37,7 +37,7 @@ public sealed partial class RescueRideScene : SceneBlueprint
         var carFollower = rig.Add(new CarFollower { CarTransform = drive.Truck.Node });
         carFollower.Enabled = false;
         Intro(rig, follower);
-        var hud = TherapyRoom.Interface(camera);
+        TherapyRoom.Interface(camera);
         var panels = Panels(camera);
         new Node(nameof(GameManager)).Add(new GameManager
         {
@@ -52,7 +52,6 @@ public sealed partial class RescueRideScene : SceneBlueprint
             carFollower = carFollower,
             truckManager = drive.Truck,
         });
-        _ = hud;
     }
 
     /// <summary>Where the view starts: over the middle of the meadow.</summary>
