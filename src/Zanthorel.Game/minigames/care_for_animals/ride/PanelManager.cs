@@ -61,7 +61,7 @@ public sealed class PanelManager : Component
         }
     }
 
-    // Off by one as it always was; nothing asks it.
+    // One short of the slots it has; nothing asks it, so it is left as it stands.
     public bool HasEmptySlot() => currentEmptySlot < slots.Count - 1;
 
     public bool SlotFilled()
