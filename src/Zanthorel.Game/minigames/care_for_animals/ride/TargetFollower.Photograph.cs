@@ -40,7 +40,7 @@ public sealed partial class TargetFollower
         yield return Wait.Seconds(PictureAfter);
         FlyPicture(animal);
         yield return Wait.Seconds(NextAnimalAfter);
-        if (Photographed < TargetsToCaptureCount && currentTargetNum + 1 < randomNumbers.Count)
+        if (Photographed < TargetsToCaptureCount)
         {
             currentTargetNum++;
             SetTarget(potentialTargets[randomNumbers[currentTargetNum]]);
