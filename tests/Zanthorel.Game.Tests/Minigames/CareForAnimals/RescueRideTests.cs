@@ -134,6 +134,26 @@ public sealed class RescueRideTests
         Assert.False(ride.Follower.AllowCameraMovement);
     }
 
+    [Fact]
+    public void Left_alone_the_viewfinder_shows_its_hint_hand_four_seconds_after_it_first_reaches_the_orbit_and_a_press_hides_it()
+    {
+        using var run = new GameRun();
+        run.AddCamera();
+        var ride = new Ride();
+        var hand = new Node("Hint Hand");
+        ride.Follower.handMarkerGuide = hand;
+        ride.Follower.Enabled = true;
+
+        run.Step(60 * 5 - 10);
+        Assert.False(hand.ActiveSelf);
+        run.Step(20);
+        Assert.True(hand.ActiveSelf);
+
+        run.Pointer(PointerPhase.Began, new Vector2(640, 360));
+        run.Step();
+        Assert.False(hand.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("TruckGreen", TruckColor.GREEN)]
     [InlineData("abcdegREEN", TruckColor.GREEN)]

@@ -51,20 +51,12 @@ public sealed partial class TargetFollower : Component
 
     private const float OrbitStepSeconds = 1;
 
-    [NoClone]
-    private bool started;
-
     /// <summary>The animals photographed so far, in the order of the ride.</summary>
     public int Photographed { get; private set; }
 
-    protected override void OnEnable()
+    /// <summary>The viewfinder starts when the opening first switches it on.</summary>
+    protected override void OnStart()
     {
-        if (started)
-        {
-            return;
-        }
-
-        started = true;
         LeaveOutLastCured();
         DrawOrder();
         HideHint();
