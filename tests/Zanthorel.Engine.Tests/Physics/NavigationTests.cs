@@ -82,4 +82,42 @@ public sealed class NavigationTests
         Assert.Empty(reported.Points);
         Assert.False(agent.HasPath);
     }
+
+    [Fact]
+    public void ASmoothedPathRunsAtTheSlantOfItsRoadAndNeverCrossesABlockedCell()
+    {
+        using var run = new PhysicsRun();
+        var graph = new Node("Grid").Add<GridGraph>(g =>
+        {
+            g.Area = new Rect(0, 0, 12, 6);
+            g.CellSize = 0.25f;
+            g.Smooth = true;
+        });
+        graph.Scan();
+        for (var y = 0; y < graph.Height; y++)
+        {
+            for (var x = 0; x < graph.Width; x++)
+            {
+                var center = graph.CenterOf(x, y);
+                graph.SetWalkable(x, y, MathF.Abs(center.Y - 1 - ((center.X - 1) / 2)) < 0.5f || (center.X > 9 && center.Y < 4.5f));
+            }
+        }
+
+        var along = graph.FindPath(new Vector2(1, 1), new Vector2(9, 5));
+        Assert.Equal(2, along.Points.Count);
+        Assert.Equal(MathF.Atan(0.5f), MathF.Atan2(along.Points[1].Y - along.Points[0].Y, along.Points[1].X - along.Points[0].X), 0.05f);
+
+        graph.PointSpacing = 0.5f;
+        var round = graph.FindPath(new Vector2(1, 1), new Vector2(10.5f, 1));
+        Assert.True(round.Found);
+        Assert.All(Enumerable.Range(1, round.Points.Count - 1), i => Assert.InRange(Vector2.Distance(round.Points[i - 1], round.Points[i]), 0.05f, 0.5f));
+        for (var i = 1; i < round.Points.Count; i++)
+        {
+            for (var t = 0f; t <= 1; t += 0.05f)
+            {
+                var (x, y) = graph.CellAt(Vector2.Lerp(round.Points[i - 1], round.Points[i], t));
+                Assert.True(graph.IsWalkable(x, y), $"the way crosses the blocked cell {x}, {y}");
+            }
+        }
+    }
 }

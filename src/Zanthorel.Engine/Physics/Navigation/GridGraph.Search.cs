@@ -42,7 +42,8 @@ public sealed partial class GridGraph
             return new GridPath([], "No way leads to the destination.");
         }
 
-        return new GridPath(Trace(from, to, start, goal), null);
+        var points = Trace(from, to, start, goal);
+        return new GridPath(Smooth ? Spaced(PulledTight(points)) : points, null);
     }
 
     private bool Search(int start, int goal)

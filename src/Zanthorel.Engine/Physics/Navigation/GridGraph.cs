@@ -33,6 +33,15 @@ public sealed partial class GridGraph : Component
     /// <summary>Ways may cut across corners between two walkable cells; never past a blocked one.</summary>
     public bool Diagonals { get; set; } = true;
 
+    /// <summary>
+    /// Pulls each way tight: a corner is cut wherever the straight line stays on walkable cells, so a
+    /// way runs at the angle of the ground it crosses, not only in the grid's eight directions.
+    /// </summary>
+    public bool Smooth { get; set; }
+
+    /// <summary>When above 0, the straight stretches of a smoothed way get a point at least this often, in world units.</summary>
+    public float PointSpacing { get; set; }
+
     public int Width => width;
 
     public int Height => height;
