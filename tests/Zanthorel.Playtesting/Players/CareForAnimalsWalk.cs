@@ -33,6 +33,7 @@ public abstract partial class CareForAnimalsWalk : CareForAnimalsPlaying
             Doing = $"in {scene}";
             if (scene == CTEPanelScene.Name)
             {
+                yield return Wait(1.2);
                 Moment("back in the list");
                 yield break;
             }
