@@ -14,16 +14,20 @@ namespace Zanthorel.Game.Tests.Minigames.CareForAnimals;
 /// </summary>
 public sealed class WardTests
 {
+    // The first rows are what quitting leaves: before any ride, after the photographs, at the
+    // hospital, after one animal was bedded, after a therapy and after a dormitory; then keys that
+    // make no sense.
     [Theory]
     [InlineData(null, null, null, WardStart.NewRide, "")]
     [InlineData("", null, 1, WardStart.NewRide, "")]
-    [InlineData("1,0,2", "", 1, WardStart.ByTruck, "")]
     [InlineData("1,0,2", null, null, WardStart.ByTruck, "")]
+    [InlineData("1,0,2", "", 1, WardStart.ByTruck, "")]
+    [InlineData("1,0,2", "", 0, WardStart.InPlace, "Bear,HedgeHog,Deer")]
+    [InlineData("1,3,2", "3", 0, WardStart.InPlace, "Bear,dirty Giraffe,Deer")]
+    [InlineData("1,0", "", 0, WardStart.InPlace, "Bear,HedgeHog,-")]
+    [InlineData("2", "2,2", 0, WardStart.InPlace, "dirty Deer,-,-")]
     [InlineData("1,0", "", 1, WardStart.NewRide, "")]
     [InlineData("1,1,0", "", 1, WardStart.NewRide, "")]
-    [InlineData("1,0", "", 0, WardStart.InPlace, "Bear,HedgeHog,-")]
-    [InlineData("1,3,2", "3", 0, WardStart.InPlace, "Bear,dirty Giraffe,Deer")]
-    [InlineData("2", "2,2", 0, WardStart.InPlace, "dirty Deer,-,-")]
     [InlineData("7,0,1", "", 0, WardStart.NewRide, "")]
     [InlineData("bear", "", 0, WardStart.NewRide, "")]
     [InlineData("1,,2", "", 0, WardStart.NewRide, "")]
