@@ -24,6 +24,7 @@ public sealed partial class AnimalMenuScene
             hurtSounds = [figure.HurtClip],
             hitSound = TherapyArt.Effect("ding"),
             pickSound = TherapyArt.Effect("hop"),
+            placeSound = TherapyArt.Effect("plop"),
             problem = problem,
             sceneRef = ExitTo(Therapies[(int)type]),
             correctPos = Vector3.Zero,

@@ -24,6 +24,9 @@ public sealed class MenuItem : SelectableObjects
     /// <summary>Sounds the moment the child picks the animal up from the truck.</summary>
     public AudioClip? pickSound;
 
+    /// <summary>Sounds as the animal settles in its bed.</summary>
+    public AudioClip? placeSound;
+
     public string idleSadAnimation = "";
     public string hurtAnimation = "";
     public Puppet? skeleton;
@@ -78,7 +81,11 @@ public sealed class MenuItem : SelectableObjects
             World.Destroy(truckPlace);
         }
 
-        Node.LocalMoveTo(homeLocation, 1).OnComplete(() => MainMenuTruck.instance?.TruckExitAnimation(true));
+        Node.LocalMoveTo(homeLocation, 1).OnComplete(() =>
+        {
+            SoundManager.instance?.PlaySound(placeSound, Node.Position);
+            MainMenuTruck.instance?.TruckExitAnimation(true);
+        });
     }
 
     private void JumpHome()
