@@ -39,13 +39,13 @@ public sealed class ReleaseTests
         var hint = animal.hint!;
         var meadow = run.Engine.Scenes.Active;
 
-        var dropped = Carry(run, animal, Centre(animal.Node) + new Vector3(1, -1, 0));
+        var dropped = Finger.Carry(run, animal.Node, Finger.Centre(animal.Node) + new Vector3(1, -1, 0));
         run.StepSeconds(1);
         Assert.False(animal.isPlaced);
-        Assert.Equal(dropped, Centre(animal.Node));
+        Assert.Equal(dropped, Finger.Centre(animal.Node));
         Assert.True(Tweening.IsTweening(hint.AnimationID));
 
-        Carry(run, animal, Centre(hint.Node));
+        Finger.Carry(run, animal.Node, Finger.Centre(hint.Node));
         Assert.True(animal.isPlaced);
         Assert.False(hint.GetComponent<Collider>()!.Enabled);
         run.StepSeconds(1.2);
@@ -60,7 +60,7 @@ public sealed class ReleaseTests
         using var run = Release(AnimalType.HedgeHog);
         var animal = World.Find<AnimalUnleashItem>()!;
         run.RunUntil(() => !Tweening.IsTweening(MainMenuTruck.instance!.Node), 5, "the truck to stop");
-        Carry(run, animal, Centre(animal.hint!.Node));
+        Finger.Carry(run, animal.Node, Finger.Centre(animal.hint!.Node));
         static bool Waves(Zanthorel.Engine.Animation.Puppet figure) => figure.State.GetCurrent(0)?.Animation.Name == "goodbye";
         run.RunUntil(() => Waves(animal.skeletonAnimation!), 3, "the animal's own goodbye");
 
@@ -104,27 +104,4 @@ public sealed class ReleaseTests
         run.Step(2);
         return run;
     }
-
-    private static Vector3 Centre(Node node) =>
-        node.GetComponent<BoxCollider>() is { } box ? node.LocalToWorld(new Vector3(box.Offset, 0)) : node.Position;
-
-    private static Vector3 Carry(HeadlessRun run, AnimalUnleashItem animal, Vector3 to)
-    {
-        var camera = Zanthorel.Engine.Drawing.Camera.Main!;
-        var grip = Centre(animal.Node);
-        Push(run, PointerPhase.Began, camera.WorldToScreen(grip));
-        run.Step();
-        for (var i = 1; i <= 20; i++)
-        {
-            Push(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(grip, to, i / 20f)));
-            run.Step();
-        }
-
-        Push(run, PointerPhase.Ended, camera.WorldToScreen(to));
-        run.Step();
-        return Centre(animal.Node);
-    }
-
-    private static void Push(HeadlessRun run, PointerPhase phase, Vector2 screen) =>
-        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 }

@@ -119,11 +119,11 @@ public sealed class WardTests
         run.Engine.Scenes.SceneLoaded += (scene, _) => loaded.Add(scene.Name);
         if (World.FindAll<MenuItem>().FirstOrDefault() is { } bear)
         {
-            Tap(run, Camera(bear.Node.LocalToWorld(new Vector3(0, 2, 0))));
+            Finger.Tap(run, bear.Node.LocalToWorld(new Vector3(0, 2, 0)));
         }
 
         run.StepSeconds(after);
-        Tap(run, Camera(World.FindNode("Back")!.Position));
+        Finger.Tap(run, World.FindNode("Back")!.Position);
         run.StepSeconds(10);
 
         Assert.Equal(CTEPanelScene.Name, run.Engine.Scenes.Active.Name);
@@ -140,19 +140,19 @@ public sealed class WardTests
         var first = animals[0];
         var home = first.Node.Position;
 
-        Carry(run, first, home + new Vector3(2.5f, 1.5f, 0));
+        Finger.Carry(run, first.Node, home + new Vector3(2.5f, 1.5f, 0));
         run.StepSeconds(1.2);
         Assert.Equal(home, first.Node.Position);
         Assert.False(first.isInPlace);
 
-        Carry(run, first, Beds()[1].Position + new Vector3(0, 0.6f, 0));
+        Finger.Carry(run, first.Node, Beds()[1].Position + new Vector3(0, 0.6f, 0));
         run.StepSeconds(1.2);
         Assert.True(first.isInPlace && first.Node.Parent == Beds()[1]);
         Assert.Equal(0, Store.GetInt(Zanthorel.CFA.Constants.TruckIntro, -1));
         Assert.True(truck.isTruckInScene && !Tweening.IsTweening(truck.Node));
 
-        Carry(run, animals[1], Beds()[0].Position + new Vector3(0, 0.6f, 0));
-        Carry(run, animals[2], Beds()[2].Position + new Vector3(0, 0.6f, 0));
+        Finger.Carry(run, animals[1].Node, Beds()[0].Position + new Vector3(0, 0.6f, 0));
+        Finger.Carry(run, animals[2].Node, Beds()[2].Position + new Vector3(0, 0.6f, 0));
         run.StepSeconds(5);
         Assert.False(truck.isTruckInScene);
         Assert.All(animals, animal => Assert.True(animal.isInPlace));
@@ -167,7 +167,7 @@ public sealed class WardTests
             using (var run = Ward("1,0,2", "", 1, folder))
             {
                 run.RunUntil(() => !Tweening.IsTweening(MainMenuTruck.instance!.Node), 5, "the truck to stop");
-                Carry(run, World.FindAll<MenuItem>().First(), Beds()[2].Position + new Vector3(0, 0.6f, 0));
+                Finger.Carry(run, World.FindAll<MenuItem>().First().Node, Beds()[2].Position + new Vector3(0, 0.6f, 0));
                 run.StepSeconds(1.5);
             }
 
@@ -191,8 +191,8 @@ public sealed class WardTests
         var loads = 0;
         run.Engine.Scenes.SceneLoaded += (_, _) => loads++;
 
-        var at = Camera(bear.Node.LocalToWorld(new Vector3(0, 2, 0)));
-        run.Platform.PushPointer(0, Zanthorel.Engine.Platform.PointerPhase.Began, run.Engine.Drawing.Frame.ScreenToSurface(at));
+        var at = Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(bear.Node.LocalToWorld(new Vector3(0, 2, 0)));
+        Finger.Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, at);
         run.Step(30);
 
         Assert.Equal((int)AnimalType.Bear, Store.GetInt(Zanthorel.CFA.Constants.LastSelectedSickAnimal, -1));
@@ -230,34 +230,4 @@ public sealed class WardTests
         bed.GetComponentInChildren<MenuItem>() is { } sick ? sick.type.ToString()
         : bed.GetComponentInChildren<DirtMenuItem>() is { } house ? "dirty " + house.animalType
         : "-";
-
-    // The child holds the animal and moves it: it follows the finger until a bed takes it.
-    private static void Carry(HeadlessRun run, MenuItem animal, Vector3 to)
-    {
-        var camera = Zanthorel.Engine.Drawing.Camera.Main!;
-        var grip = animal.Node.LocalToWorld(new Vector3(animal.GetComponent<BoxCollider>()!.Offset, 0));
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, camera.WorldToScreen(grip));
-        run.Step();
-        for (var i = 1; i <= 20; i++)
-        {
-            Push(run, Zanthorel.Engine.Platform.PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(grip, to, i / 20f)));
-            run.Step();
-        }
-
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, camera.WorldToScreen(to));
-        run.Step();
-    }
-
-    private static void Tap(HeadlessRun run, System.Numerics.Vector2 at)
-    {
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Began, at);
-        run.Step();
-        Push(run, Zanthorel.Engine.Platform.PointerPhase.Ended, at);
-        run.Step();
-    }
-
-    private static System.Numerics.Vector2 Camera(Vector3 world) => Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(world);
-
-    private static void Push(HeadlessRun run, Zanthorel.Engine.Platform.PointerPhase phase, System.Numerics.Vector2 screen) =>
-        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 }
