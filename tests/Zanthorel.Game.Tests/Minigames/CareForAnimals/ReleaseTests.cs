@@ -2,7 +2,6 @@ using System.Numerics;
 using Zanthorel.CFA;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Physics;
-using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Playtesting.Hosting;
