@@ -10,6 +10,7 @@ var root = new RootCommand("The developers' workbench: lists, opens, photographs
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     ContentCommand.Create(),
+    PackageCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
