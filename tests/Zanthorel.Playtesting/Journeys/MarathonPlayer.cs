@@ -20,9 +20,11 @@ public sealed record MemoryAfter(int Exercise, string GameId, long Managed, long
 /// after the twentieth, when every picture cache has long been warm, or something is kept that should
 /// have gone with its exercise.
 /// </summary>
-[Plays("marathon", Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = 200 * 240)]
+[Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = FullLength * 240)]
 public sealed class MarathonPlayer : Player
 {
+    public const string Name = "marathon";
+
     public const int FullLength = 200;
 
     /// <summary>The exercise after which memory is taken as the base.</summary>
@@ -35,6 +37,12 @@ public sealed class MarathonPlayer : Player
 
     /// <summary>How many exercises to play; a short marathon for the test suite plays fewer.</summary>
     public int Exercises { get; init; } = FullLength;
+
+    /// <summary>When set, only this exercise is played, over and over: a leak of one exercise stands out.</summary>
+    public string? OnlyExercise { get; init; }
+
+    /// <summary>The exercise after which memory is taken as the base, the twentieth unless the marathon is shorter.</summary>
+    public int MeasuredFrom { get; init; } = BaseAfter;
 
     /// <summary>Memory after each exercise played.</summary>
     public IReadOnlyList<MemoryAfter> Measured => measured;
@@ -50,7 +58,7 @@ public sealed class MarathonPlayer : Player
             }
 
             var first = measured[0];
-            var based = measured[Math.Min(BaseAfter, measured.Count) - 1];
+            var based = measured[Math.Min(MeasuredFrom, measured.Count) - 1];
             var last = measured[^1];
             return string.Create(CultureInfo.InvariantCulture, $"managed heap after exercise 1: {Mb(first.Managed)}, after {based.Exercise}: {Mb(based.Managed)}, after {last.Exercise}: {Mb(last.Managed)} ({Growth(based.Managed, last.Managed):+0.0;-0.0} %); resident: {Mb(first.Resident)}, {Mb(based.Resident)}, {Mb(last.Resident)} ({Growth(based.Resident, last.Resident):+0.0;-0.0} %)");
         }
@@ -74,7 +82,7 @@ public sealed class MarathonPlayer : Player
     {
         yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is not null, "the list to be built");
         var list = CTEListManager.instance!;
-        var players = ExercisePlayers(list);
+        var players = ExercisePlayers(list).Where(p => OnlyExercise is null || p.Id == OnlyExercise).ToList();
         Expect(players.Count > 0, "no exercise in the list has an automatic player");
         for (var n = 1; n <= Exercises; n++)
         {
@@ -95,11 +103,11 @@ public sealed class MarathonPlayer : Player
         }
 
         Note(Summary);
-        if (measured.Count >= BaseAfter * 2)
+        if (measured.Count >= MeasuredFrom * 2)
         {
-            var based = measured[BaseAfter - 1];
+            var based = measured[MeasuredFrom - 1];
             var last = measured[^1];
-            Expect(Growth(based.Managed, last.Managed) <= MostGrowth * 100, $"the managed heap grew from {Mb(based.Managed)} after exercise {BaseAfter} to {Mb(last.Managed)} after {last.Exercise}");
+            Expect(Growth(based.Managed, last.Managed) <= MostGrowth * 100, $"the managed heap grew from {Mb(based.Managed)} after exercise {MeasuredFrom} to {Mb(last.Managed)} after {last.Exercise}");
         }
     }
 
