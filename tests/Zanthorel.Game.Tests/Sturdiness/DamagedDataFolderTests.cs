@@ -76,7 +76,7 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
                     Assert.NotEmpty(Utils.GetAllGameReports());
                 }
 
-                if (damage == Damage.Noise)
+                if (damage != Damage.Emptied)
                 {
                     Assert.True(heard.Any(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal)), $"nothing was said of {file}: {string.Join(" | ", heard)}");
                 }
@@ -126,7 +126,8 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
             File.WriteAllBytes(path, damage switch
             {
                 Damage.Emptied => [],
-                Damage.CutShort => bytes[..(bytes.Length / 2)],
+                // Two thirds: records are alike in length, and the middle may fall between two.
+                Damage.CutShort => bytes[..(bytes.Length * 2 / 3)],
                 _ => Noise(bytes.Length),
             });
             return copy;
