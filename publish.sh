@@ -64,9 +64,20 @@ rm -rf "$top"
 mkdir -p "$program"
 
 started=$(date +%s)
-echo "publish: building the game for $runtime into $top"
 log="$(mktemp -t zanthorel-publish.XXXXXX)"
-trap 'rm -f "$log"' EXIT
+icon="$(mktemp -t zanthorel-icon.XXXXXX.ico)"
+trap 'rm -f "$log" "$icon"' EXIT
+setup_build "$zanthorel_root/tools/Zanthorel.Workbench" -c Release
+workbench="$zanthorel_root/tools/Zanthorel.Workbench/bin/Release/net10.0/workbench"
+
+# Windows shows the icon built into the program itself.
+extra=()
+if [[ "$system" == windows ]]; then
+  "$workbench" icon "$icon"
+  extra+=("-p:ApplicationIcon=$icon" "-p:ZanthorelWindowed=true")
+fi
+
+echo "publish: building the game for $runtime into $top"
 # Our own code is compiled ahead, so that the first picture and the first scenes do not wait for the
 # just-in-time compiler; the runtime's own libraries come compiled ahead already. The macOS libraries
 # are larger, and there the ahead-compiled code would not leave the folder under 150 MB.
@@ -74,7 +85,7 @@ ahead=true
 [[ "$system" == macos ]] && ahead=false
 if ! dotnet publish src/Zanthorel.Desktop -c Release -r "$runtime" --self-contained true \
   -p:PublishReadyToRun=$ahead -p:ZanthorelOwnCodeAhead=true -p:DebugType=none -p:DebugSymbols=false -p:GenerateDocumentationFile=false \
-  -o "$program" -nologo -v quiet >"$log" 2>&1; then
+  "${extra[@]}" -o "$program" -nologo -v quiet >"$log" 2>&1; then
   cat "$log" >&2
   exit 1
 fi
@@ -86,8 +97,7 @@ find "$program" -maxdepth 1 \( -name '*.pdb' -o -name 'createdump' -o -name 'cre
   -o -name '*mscordaccore*' -o -name '*mscordbi*' -o -name '*clrgc.*' -o -name '*clrgcexp.*' \) -delete
 
 echo "publish: adding the icon and the third-party licences"
-setup_build "$zanthorel_root/tools/Zanthorel.Workbench" -c Release
-"$zanthorel_root/tools/Zanthorel.Workbench/bin/Release/net10.0/workbench" package "$program" --system "$system" --runtime "$runtime"
+"$workbench" package "$program" --system "$system" --runtime "$runtime"
 
 # The size is the sum of the files' bytes, what a download of the folder carries, in millions of bytes.
 bytes=$(du -sb "$top" | cut -f1)

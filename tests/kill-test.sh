@@ -82,6 +82,8 @@ PY
 }
 
 started=$(date +%s)
+changes=0
+last_sum="$(md5sum <"$data/preferences.json")"
 for kill in $(seq "$times"); do
   "$program" --data-dir "$data" >"$data/run.out" 2>&1 &
   game_pid=$!
@@ -96,6 +98,9 @@ for kill in $(seq "$times"); do
   wait "$game_pid" 2>/dev/null || true
   game_pid=""
   check_store "after kill $kill at ${life_ms} ms" || fail "$(tail -n 3 "$data/logs/zanthorel.log" 2>/dev/null)"
+  sum="$(md5sum <"$data/preferences.json")"
+  [[ "$sum" != "$last_sum" ]] && changes=$((changes + 1))
+  last_sum="$sum"
 done
-say "$times kills at random moments; the store was whole each time and kept its earlier progress ($(($(date +%s) - started)) s)"
+say "$times kills at random moments; the store was whole each time and kept its earlier progress; it had changed before $changes of the kills ($(($(date +%s) - started)) s)"
 rm -rf "$data"

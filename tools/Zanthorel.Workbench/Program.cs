@@ -11,6 +11,7 @@ var root = new RootCommand("The developers' workbench: lists, opens, photographs
     BenchCommand.Create(),
     ContentCommand.Create(),
     PackageCommand.Create(),
+    PackageCommand.CreateIcon(),
 };
 
 return root.Parse(args).Invoke();

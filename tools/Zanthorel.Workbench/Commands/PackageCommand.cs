@@ -38,4 +38,26 @@ internal static class PackageCommand
         });
         return command;
     }
+
+    /// <summary><c>icon FILE</c>: writes the game's Windows icon file, which the publish builds into the program.</summary>
+    public static Command CreateIcon()
+    {
+        var file = new Argument<FileInfo>("file") { Description = "The .ico file to write." };
+        var command = new Command("icon", "Writes the game's Windows icon file (publish.sh builds it into the program).") { file };
+        command.SetAction(result =>
+        {
+            var target = result.GetValue(file)!;
+            try
+            {
+                File.WriteAllBytes(target.FullName, ShipLayout.WindowsIcon(Repository.Root()));
+                return 0;
+            }
+            catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                Output.Problem($"icon: {problem.Message}");
+                return 1;
+            }
+        });
+        return command;
+    }
 }

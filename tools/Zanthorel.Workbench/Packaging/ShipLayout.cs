@@ -36,7 +36,7 @@ internal static class ShipLayout
                 licencesInto = program;
                 break;
             case ShipSystem.Windows:
-                File.WriteAllBytes(Path.Combine(program, ProgramName + ".ico"), GameIcon.Ico([.. GameIcon.WindowsSizes.Select(s => (s, GameIcon.Png(icon, s)))]));
+                File.WriteAllBytes(Path.Combine(program, ProgramName + ".ico"), WindowsIcon(repository));
                 licencesInto = program;
                 break;
             default:
@@ -48,6 +48,13 @@ internal static class ShipLayout
         var packages = Licences.NuGetPackages(assets, runtime);
         packages.AddRange(Licences.NpmPackages(repository));
         return Licences.Gather(packages, licencesInto);
+    }
+
+    /// <summary>The game's icon as a Windows icon file.</summary>
+    public static byte[] WindowsIcon(string repository)
+    {
+        var icon = Path.Combine(repository, GameIcon.Source);
+        return GameIcon.Ico([.. GameIcon.WindowsSizes.Select(s => (s, GameIcon.Png(icon, s)))]);
     }
 
     /// <summary>The program's version, as its project gives it.</summary>
