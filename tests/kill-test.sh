@@ -48,7 +48,6 @@ cat >"$data/preferences.json" <<'JSON'
 {
   "ZANTHOREL_CTE_COUNT": 17,
   "ZANTHOREL_COMPLETED_CTE_COUNT": 15,
-  "ZanthorelLocalizationPanelHandler_localizationPanelShowed": 1,
   "kill-test-marker": "stored before the first kill"
 }
 JSON
@@ -89,9 +88,21 @@ for kill in $(seq "$times"); do
   game_pid=$!
   # From a tenth of a second to six seconds: the start, the first frames, and play.
   life_ms=$((100 + RANDOM % 5900))
-  end=$(($(date +%s%N) / 1000000 + life_ms))
+  begun=$(($(date +%s%N) / 1000000))
+  end=$((begun + life_ms))
+  step=0
   while (($(date +%s%N) / 1000000 < end)); do
-    xdotool mousemove $((RANDOM % 1280)) $((RANDOM % 720)) click 1 2>/dev/null || true
+    # Now and then the first run's choices (English, continue, the child), which store at once;
+    # otherwise anywhere.
+    if ((RANDOM % 3 == 0)); then
+      case $((step++ % 3)) in
+        0) xdotool mousemove 752 271 click 1 2>/dev/null || true ;;
+        1) xdotool mousemove 640 630 click 1 2>/dev/null || true ;;
+        2) xdotool mousemove 450 400 click 1 2>/dev/null || true ;;
+      esac
+    else
+      xdotool mousemove $((RANDOM % 1280)) $((RANDOM % 720)) click 1 2>/dev/null || true
+    fi
     sleep 0.$((RANDOM % 3 + 1))
   done
   kill -9 "$game_pid" 2>/dev/null || true

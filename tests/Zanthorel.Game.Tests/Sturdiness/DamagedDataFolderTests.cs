@@ -8,14 +8,16 @@ namespace Zanthorel.Game.Tests.Sturdiness;
 
 /// <summary>
 /// A played data folder with one of its files emptied, cut short or filled with noise: the game still
-/// starts, reaches the exercise list, plays an exercise with its rewards, and says which file it could
-/// not use: a damaged store is set aside under a new name, and unreadable result lines are logged.
+/// starts, reaches the exercise list, plays an exercise with its rewards, and says in its log which
+/// file it could not use; a damaged store is also set aside under a new name.
 /// </summary>
 public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTests.PlayedFolder>
 {
     private readonly PlayedFolder played;
 
     public DamagedDataFolderTests(PlayedFolder played) => this.played = played;
+
+    private const string SoundFile = "AppData/Audio/sound.settings";
 
     public enum Damage
     {
@@ -28,7 +30,7 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
     public static TheoryData<string, Damage> Cases()
     {
         var data = new TheoryData<string, Damage>();
-        foreach (var file in new[] { PreferenceStore.FileName, "Analyzes/4_25.dat" })
+        foreach (var file in new[] { PreferenceStore.FileName, "Analyzes/4_25.dat", SoundFile })
         {
             foreach (var damage in Enum.GetValues<Damage>())
             {
@@ -44,42 +46,39 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
     public void The_game_starts_and_plays_and_says_what_it_dropped(string file, Damage damage)
     {
         var folder = played.CopyWith(file, damage);
+        var heard = new List<string>();
         try
         {
-            using (var start = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder }))
+            // The store is read while the engine is made, before a run's own log listens.
+            using (Zanthorel.Engine.Log.Listen((_, message) => heard.Add(message)))
             {
-                start.Load(null);
-                start.RunUntil(() => start.Engine.Scenes.Active.Name == MainMenuScene.Name || Zanthorel.Engine.World.Find<ZanthorelLocalizationPanel>() is not null, 30, "the main menu or the language choice");
+                using (var start = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder }))
+                {
+                    start.Load(null);
+                    start.RunUntil(() => start.Engine.Scenes.Active.Name == MainMenuScene.Name || Zanthorel.Engine.World.Find<ZanthorelLocalizationPanel>() is not null, 30, "the main menu or the language choice");
+                }
+
+                using var run = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder });
+                var marathon = new MarathonPlayer { Exercises = 1, OnlyExercise = "4_25" };
+                marathon.Attach(run, new PlaySettings());
+                run.Load(CTEPanelScene.Name);
+                marathon.PlayToEnd(240);
+                Assert.Single(marathon.Measured);
+
+                // The results are read when the parents' report asks for them.
+                run.Engine.MakeCurrent();
+                Assert.NotEmpty(Utils.GetAllGameReports());
+            }
+
+            // An emptied result file held no record that could be told of.
+            if (!(damage == Damage.Emptied && file.EndsWith(".dat", StringComparison.Ordinal)))
+            {
+                Assert.True(heard.Any(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal)), $"nothing was said of {file}: {string.Join(" | ", heard)}");
             }
 
             if (file == PreferenceStore.FileName)
             {
-                // The store is read before anything listens to the log: the file it set aside tells.
                 Assert.Single(Directory.GetFiles(folder, "preferences.broken-*.json"));
-            }
-
-            using var run = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder });
-            var marathon = new MarathonPlayer { Exercises = 1, OnlyExercise = "4_25" };
-            marathon.Attach(run, new PlaySettings());
-            run.Load(CTEPanelScene.Name);
-            marathon.PlayToEnd(240);
-
-            Assert.Single(marathon.Measured);
-            if (file != PreferenceStore.FileName)
-            {
-                // The results are read when the parents' report asks for them.
-                using var reader = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder });
-                reader.Engine.MakeCurrent();
-                var heard = new List<string>();
-                using (Zanthorel.Engine.Log.Listen((_, message) => heard.Add(message)))
-                {
-                    Assert.NotEmpty(Utils.GetAllGameReports());
-                }
-
-                if (damage != Damage.Emptied)
-                {
-                    Assert.True(heard.Any(line => line.Contains(Path.GetFileName(file), StringComparison.Ordinal)), $"nothing was said of {file}: {string.Join(" | ", heard)}");
-                }
             }
         }
         finally
@@ -107,6 +106,10 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
             marathon.Attach(run, new PlaySettings());
             run.Load(CTEPanelScene.Name);
             marathon.PlayToEnd(240);
+
+            // The parents switched the music off.
+            run.Engine.MakeCurrent();
+            SoundSettingsFile.Save(new SoundSettings { MusicOn = false });
         }
 
         /// <summary>A copy of the folder with <paramref name="file"/> damaged.</summary>
