@@ -11,11 +11,12 @@ namespace Zanthorel.Playtesting.Players;
 
 /// <summary>
 /// A child at the deer's bed: takes each thorn with the forceps and carries it to the dish, cuts every
-/// vine with the scissors, feeds the apples and pulls the examination's line down. It picks up wherever
-/// the therapy is. With mistakes it first tries to take a second thorn while the deer still hurts.
+/// vine with the scissors, cleans and bandages each wound, feeds the apples and pulls the examination's
+/// line down. It picks up wherever the therapy is. With mistakes it first tries to take a second thorn
+/// while the deer still hurts, and lets a tape go away from its place.
 /// </summary>
 [Plays(DeerTherapyScene.Name, TimeLimitSeconds = 300)]
-public sealed class DeerTherapyPlayer : TherapyPlayer
+public sealed partial class DeerTherapyPlayer : TherapyPlayer
 {
     private bool greedyTried;
 
@@ -27,6 +28,7 @@ public sealed class DeerTherapyPlayer : TherapyPlayer
     {
         RemoveThrones thorns => PullAThorn(thorns),
         RemoveVine vines => CutAVine(vines),
+        WoundHealing wounds => TreatAWound(wounds),
         _ => null,
     };
 

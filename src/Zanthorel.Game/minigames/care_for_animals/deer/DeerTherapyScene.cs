@@ -10,8 +10,8 @@ namespace Zanthorel.CFA.Therapy.Deer;
 
 /// <summary>
 /// The deer's bed in the hospital: the deer limps in with seven thorns in its skin and brambles round
-/// its legs. The child pulls the thorns with forceps into a dish, cuts the vines with scissors, feeds
-/// it, and the examination closes the therapy.
+/// its legs. The child pulls the thorns with forceps into a dish, cuts the vines with scissors, cleans
+/// and bandages its wounds, feeds it, and the examination closes the therapy.
 /// </summary>
 [Scene(Name)]
 public sealed partial class DeerTherapyScene : SceneBlueprint
@@ -36,13 +36,14 @@ public sealed partial class DeerTherapyScene : SceneBlueprint
         var puppet = DeerFigure();
         var thorns = ThornStep(puppet);
         var vines = VineStep(puppet);
+        var wounds = WoundStep();
         var table = Table();
         var canvas = TherapyRoom.Interface(camera);
         var examination = TherapyExamination.Build(
             new TherapyExamination.Parts(puppet, "happy", AnimalType.Deer, TherapyRoom.ExitTo(TherapyRoom.ReleaseScene), TherapyRoom.Transition(canvas)),
             at: DeerFeet + new Vector3(0.2f, 0, 0),
             scale: 1.05f);
-        steps.Add(new TherapyManager { states = [thorns.Step, vines.Step, table, examination] });
+        steps.Add(new TherapyManager { states = [thorns.Step, vines.Step, wounds, table, examination] });
         puppet.Node.Add(new Deer
         {
             skeletonAnimation = puppet,

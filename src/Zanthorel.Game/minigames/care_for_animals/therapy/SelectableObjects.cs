@@ -175,9 +175,10 @@ public partial class SelectableObjects : Component
 
     private static Camera? MainCamera() => Camera.Main;
 
-    private static bool IsSeen(SpriteRenderer renderer)
+    /// <summary>Whether any camera shows some of the renderer's picture; a renderer that is off or has none shows nothing.</summary>
+    internal static bool IsSeen(SpriteRenderer? renderer)
     {
-        if (renderer.Sprite is null || !renderer.IsActiveAndEnabled)
+        if (renderer?.Sprite is null || !renderer.IsActiveAndEnabled)
         {
             return false;
         }
