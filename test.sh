@@ -58,6 +58,14 @@ if [[ -f tests/desktop-smoke.sh ]]; then
   else
     failed=$((failed + 1))
   fi
+
+  # The short form of the kill test: a few kills at random moments (./tests/kill-test.sh kills 50 times).
+  echo "== kill test"
+  if bash tests/kill-test.sh --times 4; then
+    passed=$((passed + 1))
+  else
+    failed=$((failed + 1))
+  fi
 fi
 
 finish

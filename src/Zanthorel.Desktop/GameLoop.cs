@@ -23,6 +23,7 @@ public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
     {
         var rate = FramesPerSecond;
         var pacer = new FramePacer(rate);
+        var pictureShown = false;
         while (true)
         {
             var asked = Math.Clamp(engine.Clock.TargetFrameRate, 1, FramesPerSecond);
@@ -43,6 +44,11 @@ public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
                 }
 
                 engine.RunFrame(draw: !platform.IsMinimized);
+                if (!pictureShown && !platform.IsMinimized)
+                {
+                    pictureShown = true;
+                    LogFirstPicture();
+                }
             }
             catch (Exception exception)
             {
@@ -56,5 +62,13 @@ public sealed class GameLoop(GameEngine engine, DesktopPlatform platform)
                 pacer.WaitForNextFrame();
             }
         }
+    }
+
+    /// <summary>How long a player waited for something to look at, counted from the start of the process.</summary>
+    private static void LogFirstPicture()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var waited = DateTime.Now - process.StartTime;
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First picture {waited.TotalMilliseconds:0} ms after the program started."));
     }
 }

@@ -140,6 +140,7 @@ public static class Playthrough
             {
                 player.MomentReached += name => shots?.Take(name);
                 player.PlayToEnd(target.TimeLimitSeconds);
+                notes.AddRange(player.Notes);
             }
 
             shots?.Finish(Title(request), notes);

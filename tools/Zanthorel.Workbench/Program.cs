@@ -10,6 +10,8 @@ var root = new RootCommand("The developers' workbench: lists, opens, photographs
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     ContentCommand.Create(),
+    PackageCommand.Create(),
+    PackageCommand.CreateIcon(),
 };
 
 return root.Parse(args).Invoke();

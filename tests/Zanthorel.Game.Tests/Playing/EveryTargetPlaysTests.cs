@@ -20,7 +20,8 @@ public sealed class EveryTargetPlaysTests
     public static TheoryData<string, string> Plays()
     {
         var data = new TheoryData<string, string>();
-        foreach (var target in All.Entries.Where(t => t.HasPlayer))
+        // The marathon plays for minutes; the suite has its short form (MarathonTests).
+        foreach (var target in All.Entries.Where(t => t.HasPlayer && t.Name != Zanthorel.Playtesting.Journeys.MarathonPlayer.Name))
         {
             foreach (var way in target.Kind == TargetKind.Game ? [.. EveryTarget, .. EveryExercise] : EveryTarget)
             {

@@ -13,6 +13,7 @@ public abstract partial class Player
 {
     private HeadlessRun? run;
     private Random? chance;
+    private readonly List<string> notes = [];
 
     /// <summary>The run being played.</summary>
     public HeadlessRun Run => run ?? throw new InvalidOperationException($"{GetType().Name} is not playing a run.");
@@ -27,6 +28,9 @@ public abstract partial class Player
 
     /// <summary>How many levels the target has; --level max plays the last and --level each plays them all.</summary>
     public virtual int Levels => 1;
+
+    /// <summary>What the player found worth telling besides passing or failing, such as figures it measured.</summary>
+    public IReadOnlyList<string> Notes => notes;
 
     /// <summary>Called when a key moment is reached, with its name; the host takes a picture then.</summary>
     public event Action<string>? MomentReached;
@@ -69,6 +73,9 @@ public abstract partial class Player
         Doing = $"at the moment \"{name}\"";
         MomentReached?.Invoke(name);
     }
+
+    /// <summary>Adds a line to the run's report.</summary>
+    protected void Note(string text) => notes.Add(text);
 
     /// <summary>Fails the run when <paramref name="condition"/> does not hold.</summary>
     protected void Expect(bool condition, string problem)

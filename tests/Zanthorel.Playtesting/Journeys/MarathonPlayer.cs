@@ -1,0 +1,180 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using Korvex.Utility;
+using Zanthorel.Engine;
+using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Players;
+
+namespace Zanthorel.Playtesting.Journeys;
+
+/// <summary>Memory of the process after one exercise of a marathon, once the collector has run.</summary>
+/// <param name="Managed">Bytes the managed heap holds.</param>
+/// <param name="Resident">Bytes of the process in memory, native libraries and pictures included.</param>
+public sealed record MemoryAfter(int Exercise, string GameId, long Managed, long Resident);
+
+/// <summary>
+/// A long afternoon in the exercise list: every exercise that has an automatic player, in turn, over
+/// and over, in one process, each opened from the list and played by pointer to its end, the rewards
+/// included. Memory is measured after each; after the last it must be within a tenth of what it was
+/// after the twentieth, when every picture cache has long been warm, or something is kept that should
+/// have gone with its exercise.
+/// </summary>
+[Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = FullLength * 240)]
+public sealed class MarathonPlayer : Player
+{
+    public const string Name = "marathon";
+
+    public const int FullLength = 200;
+
+    /// <summary>The exercise after which memory is taken as the base.</summary>
+    public const int BaseAfter = 20;
+
+    /// <summary>How much memory may grow from the base to the last exercise.</summary>
+    public const double MostGrowth = 0.10;
+
+    private readonly List<MemoryAfter> measured = [];
+
+    /// <summary>How many exercises to play; a short marathon for the test suite plays fewer.</summary>
+    public int Exercises { get; init; } = FullLength;
+
+    /// <summary>When set, only this exercise is played, over and over: a leak of one exercise stands out.</summary>
+    public string? OnlyExercise { get; init; }
+
+    /// <summary>The exercise after which memory is taken as the base, the twentieth unless the marathon is shorter.</summary>
+    public int MeasuredFrom { get; init; } = BaseAfter;
+
+    /// <summary>Memory after each exercise played.</summary>
+    public IReadOnlyList<MemoryAfter> Measured => measured;
+
+    /// <summary>One line with the figures that matter, for the report.</summary>
+    public string Summary
+    {
+        get
+        {
+            if (measured.Count == 0)
+            {
+                return "no exercise was played";
+            }
+
+            var first = measured[0];
+            var based = measured[Math.Min(MeasuredFrom, measured.Count) - 1];
+            var last = measured[^1];
+            return string.Create(CultureInfo.InvariantCulture, $"managed heap after exercise 1: {Mb(first.Managed)}, after {based.Exercise}: {Mb(based.Managed)}, after {last.Exercise}: {Mb(last.Managed)} ({Growth(based.Managed, last.Managed):+0.0;-0.0} %); resident: {Mb(first.Resident)}, {Mb(based.Resident)}, {Mb(last.Resident)} ({Growth(based.Resident, last.Resident):+0.0;-0.0} %)");
+        }
+    }
+
+    public override void Prepare(HeadlessRun target)
+    {
+        target.Engine.MakeCurrent();
+        EarlierRuns.ChildTutorialPlayed();
+
+        // Every exercise open, as after a long while of play.
+        var profile = UserProfile.GetUserProfileFromLocal();
+        profile.userProgress = 1000;
+        UserProfile.SaveUserProfileInLocal(profile);
+
+        // The rating prompt, once answered, never opens again.
+        target.Engine.Store.SetInt(ZanthorelRateApp.RatePanelOpenedKey, 1);
+    }
+
+    public override IEnumerator Play()
+    {
+        yield return WaitUntil(() => CTEListManager.instance is { OnListItemInit: true, items.Count: > 0 } && CTE_LoadManager.instance is not null, "the list to be built");
+        var list = CTEListManager.instance!;
+        var players = ExercisePlayers(list).Where(p => OnlyExercise is null || p.Id == OnlyExercise).ToList();
+        Expect(players.Count > 0, "no exercise in the list has an automatic player");
+        for (var n = 1; n <= Exercises; n++)
+        {
+            var (id, type) = players[(n - 1) % players.Count];
+            Doing = $"exercise {n} of {Exercises}: {id}";
+            var player = (Player)Activator.CreateInstance(type)!;
+            player.Attach(Run, Settings);
+            yield return player.Play();
+            yield return TakeRewards(list);
+            measured.Add(Measure(n, id));
+            if (n % players.Count == 0)
+            {
+                var round = measured[^1];
+                Note(string.Create(CultureInfo.InvariantCulture, $"after round {n / players.Count} ({n} exercises): managed heap {Mb(round.Managed)}, resident {Mb(round.Resident)}"));
+            }
+
+            Moment($"after {n}");
+        }
+
+        Note(Summary);
+        if (measured.Count >= MeasuredFrom * 2)
+        {
+            var based = measured[MeasuredFrom - 1];
+            var last = measured[^1];
+            Expect(Growth(based.Managed, last.Managed) <= MostGrowth * 100, $"the managed heap grew from {Mb(based.Managed)} after exercise {MeasuredFrom} to {Mb(last.Managed)} after {last.Exercise}");
+        }
+    }
+
+    /// <summary>Takes whatever the list gives after an exercise, as a child would, until the tiles take taps again.</summary>
+    private IEnumerator TakeRewards(CTEListManager list)
+    {
+        const double MostSeconds = 60;
+        var until = Run.Seconds + MostSeconds;
+        yield return Wait(0.5);
+        while (list.IsGivingReward || list.IsUserPrizeActionHappening || !list.isAllItemEnable)
+        {
+            Expect(Run.Seconds < until, $"the rewards after {Doing} held the list for more than {MostSeconds} s");
+            if (World.FindNode("SpaceshipOrSticker Reward") is { } prize && prize.GetComponent<ImageClickDetector>() is { OnClick: not null })
+            {
+                yield return TapWorld(prize);
+                yield return Wait(0.6);
+            }
+            else if (World.Find<SpaceshipPuzzlePart>() is { isDraggable: true, correspondingSpaceshipPart: { } slot } part)
+            {
+                yield return Wait(0.2);
+                yield return DragWorld(part.Node, slot.Node.Position, 0.8);
+                yield return Wait(0.5);
+            }
+            else if (World.Find<SpaceshipPuzzleHandler>() is { } puzzle && puzzle.Node.GetComponent<ImageClickDetector>() is { OnClick: not null })
+            {
+                yield return TapWorld(puzzle.Node);
+                yield return Wait(0.6);
+            }
+            else
+            {
+                yield return Wait(0.2);
+            }
+        }
+    }
+
+    /// <summary>The exercises of the list that have an automatic player, in the catalogue's order.</summary>
+    private static List<(string Id, Type Player)> ExercisePlayers(CTEListManager list)
+    {
+        var shown = list.items.Where(static i => i.data is { isCTE: true, isComing: false }).Select(static i => i.data!.Name).ToHashSet(StringComparer.Ordinal);
+        return [.. Targets.Discover().Entries
+            .Where(t => t.Kind == TargetKind.Game && t.PlayerType is { } type && IsExercisePlayer(type) && shown.Contains(t.Name))
+            .Select(static t => (t.Name, t.PlayerType!))];
+    }
+
+    private static bool IsExercisePlayer(Type type)
+    {
+        for (var up = type; up is not null; up = up.BaseType)
+        {
+            if ((up.IsGenericType && up.GetGenericTypeDefinition() == typeof(ExercisePlayer<>)) || up == typeof(InteractiveVideoPlayer))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static MemoryAfter Measure(int n, string id)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return new MemoryAfter(n, id, GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
+    }
+
+    private static double Growth(long from, long to) => from == 0 ? 0 : (to - from) * 100.0 / from;
+
+    private static string Mb(long bytes) => string.Create(CultureInfo.InvariantCulture, $"{bytes / 1048576.0:0.0} MB");
+}
