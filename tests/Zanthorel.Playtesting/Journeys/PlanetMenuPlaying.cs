@@ -10,6 +10,9 @@ namespace Zanthorel.Playtesting.Journeys;
 /// <summary>What the planet players share: the planet menu by its arrows and a drag, a planet chosen, and the flight to it.</summary>
 public abstract class PlanetMenuPlaying : Player
 {
+    /// <summary>The first scene of the animals' world, and its planet's name.</summary>
+    protected const string AnimalWard = "CareForAnimals";
+
     protected static MinigameManager? Menu => World.Find<MinigameManager>();
 
     /// <summary>

@@ -9,9 +9,9 @@ namespace Zanthorel.Playtesting.Journeys;
 /// From the main menu by pointer to a minigame: the pop-up group opened, its planet button to the
 /// planet menu, the planets scrolled by the arrows and by hand, and a planet tapped; the spaceship
 /// flies in and the minigame opens through the loading scene, and its home button leads back to the
-/// menu. At level 2 the chosen planet is one the game does not hold yet: the loading scene says so and
-/// goes back to the list. Making mistakes, the child first leaves the planet menu and comes back, and
-/// at level 2 closes the loading scene before it is done.
+/// menu. At level 2 the chosen planet is the animals': its world opens at the animal ward. Making
+/// mistakes, the child first leaves the planet menu and comes back, and at level 2 closes the loading
+/// scene before it is done.
 /// </summary>
 [Plays(Name, Kind = TargetKind.Journey, Start = MainMenuScene.Name)]
 public sealed class PlanetsPlayer : PlanetMenuPlaying
@@ -35,8 +35,8 @@ public sealed class PlanetsPlayer : PlanetMenuPlaying
         yield return LookAround();
         if (Settings.Level >= 2)
         {
-            yield return ChoosePlanet("CareForAnimals");
-            yield return Settings.Mistakes ? LeaveDuringTheWait() : TurnedBackToTheList();
+            yield return ChoosePlanet(AnimalWard);
+            yield return Settings.Mistakes ? LeaveDuringTheWait() : OpensTheMinigame(AnimalWard);
             yield break;
         }
 

@@ -5,8 +5,8 @@ namespace Zanthorel.Playtesting.Players;
 
 /// <summary>
 /// The planet menu on its own: the planets scrolled by the arrows and by hand, then the dish-washing
-/// planet, whose minigame opens through the loading scene; at level 2 the animals' planet, which the
-/// game does not hold yet, so the loading scene says so and goes back to the list.
+/// planet, whose minigame opens through the loading scene; at level 2 the animals' planet, whose
+/// world opens at its animal ward the same way.
 /// </summary>
 [Plays(PlanetMenuScene.Name)]
 public sealed class PlanetMenuPlayer : PlanetMenuPlaying
@@ -19,8 +19,8 @@ public sealed class PlanetMenuPlayer : PlanetMenuPlaying
         yield return LookAround();
         if (Settings.Level >= 2)
         {
-            yield return ChoosePlanet("CareForAnimals");
-            yield return TurnedBackToTheList();
+            yield return ChoosePlanet(AnimalWard);
+            yield return OpensTheMinigame(AnimalWard);
         }
         else
         {
