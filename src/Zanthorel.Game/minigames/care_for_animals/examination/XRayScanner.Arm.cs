@@ -6,7 +6,7 @@ using Zanthorel.Engine.Tweens;
 
 namespace Zanthorel.CFA.Therapy;
 
-public sealed partial class Scanner
+public abstract partial class XRayScanner<TSelf>
 {
     /// <summary>
     /// The elbow of two links of lengths <paramref name="rA"/> from <paramref name="a"/> and
@@ -61,19 +61,41 @@ public sealed partial class Scanner
         Node.Position = new Vector3(15, 0, 0);
         Node.MoveTo(Vector3.Zero, 2).OnComplete(() =>
         {
+            SoundManager.instance?.PlaySound(ctscanAnimation, Node.Position);
+            RolledIn();
             if (dynamicPoint is null || path.Length == 0)
             {
                 Listen();
                 return;
             }
 
-            SoundManager.instance?.PlaySound(ctscanAnimation, Node.Position);
             dynamicPoint.PathTo(path, pathSeconds, PathKind.Smooth).Ease(Ease.InOutSine).OnComplete(Listen);
         });
     }
 
+    /// <summary>The scanner has rolled in, before the head shows the way.</summary>
+    protected virtual void RolledIn()
+    {
+    }
+
+    /// <summary>The head has shown the way; the child takes over.</summary>
+    protected virtual void Demonstrated()
+    {
+    }
+
+    /// <summary>The child has put a finger on the head.</summary>
+    protected virtual void Pressed()
+    {
+    }
+
+    /// <summary>The head is let go, or left alone: it may glide home.</summary>
+    protected virtual void Leashing()
+    {
+    }
+
     private void Listen()
     {
+        Demonstrated();
         if (dynamicPointClickHandeler is not null)
         {
             dynamicPointClickHandeler.onMouseDown += OnHeadPressed;
@@ -95,6 +117,7 @@ public sealed partial class Scanner
 
     private void OnHeadPressed(MouseEventHandler handler)
     {
+        Pressed();
         if (dynamicPoint is null)
         {
             return;
@@ -129,6 +152,7 @@ public sealed partial class Scanner
     // A head let go far from its resting place glides back onto the edge of the circle it may rest in.
     private void Leash()
     {
+        Leashing();
         state = ScannerState.WaitForSelection;
         t_lastTouchTime = Now;
         if (dynamicPoint is null || defaultPosition is null)

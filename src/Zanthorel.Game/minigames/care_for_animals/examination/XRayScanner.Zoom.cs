@@ -3,17 +3,19 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Tweens;
 
-namespace Zanthorel.CFA.Therapy.Giraffe;
+namespace Zanthorel.CFA.Therapy;
 
-public sealed partial class GiraffeScanner
+public abstract partial class XRayScanner<TSelf>
 {
+    /// <summary>The orthographic size the camera zooms to on the found spot.</summary>
+    public const float ZoomedSize = 2;
+
     private static float Now => (float)Time.Elapsed;
 
-    /// <summary>Zooms back out, lets the scanner leave and goes on to the next step; the neck bones call it after the last fix.</summary>
+    /// <summary>Zooms back out, lets the scanner leave and goes on to the next step; the work in the zoomed view calls it once done.</summary>
     public void Hide()
     {
-        isFirstAnimationDone = false;
-        boneWorkHint?.SetActive(false);
+        Leaving();
         var camera = t_camera ?? Camera.Main;
         if (camera is not null)
         {
@@ -69,16 +71,23 @@ public sealed partial class GiraffeScanner
         ZoomOn(targetPosition.Position);
     }
 
-    // The bones are put straight in the zoomed view; the machine goes on only once they are.
     private void ZoomOn(Vector3 target)
     {
         var camera = t_camera ?? Camera.Main;
         if (camera is not null)
         {
             camera.Node.MoveTo(new Vector3(target.X, target.Y + 0.1f, target.Z - 10), 1);
-            Tween.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, Scanner.ZoomedSize, 1);
+            Tween.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, ZoomedSize, 1);
         }
 
-        boneWorkHint?.SetActive(true);
+        ZoomedIn();
+    }
+
+    /// <summary>The camera is on the found spot: the work in the zoomed view begins.</summary>
+    protected abstract void ZoomedIn();
+
+    /// <summary>The scanner is about to leave.</summary>
+    protected virtual void Leaving()
+    {
     }
 }
