@@ -49,7 +49,7 @@ internal static class OldQuizLook
             topBarTitleResultText = "نتیجه‌ی پرسشنامه",
             bottomBar = bottom,
             bottomBarNextButton = next,
-            bottomBarPreviousButton = previous,
+            bottomBarPrevButton = previous,
             bottomBarQuestionText = count,
             bottomBarNextButtonText = "بعدی",
             bottomBarFinishQuizButtonText = "پایان",

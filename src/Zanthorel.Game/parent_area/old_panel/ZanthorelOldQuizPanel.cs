@@ -31,7 +31,7 @@ public sealed partial class ZanthorelOldQuizPanel : Component
     public string topBarTitleResultText = "";
     public Node? bottomBar;
     public ZanthorelButton? bottomBarNextButton;
-    public ZanthorelButton? bottomBarPreviousButton;
+    public ZanthorelButton? bottomBarPrevButton;
     public TextLabel? bottomBarQuestionText;
     public string bottomBarNextButtonText = "";
     public string bottomBarFinishQuizButtonText = "";
@@ -102,21 +102,21 @@ public sealed partial class ZanthorelOldQuizPanel : Component
         var bar = bottomBar!;
         Tween.To(() => bar.LocalScale.Y, y => bar.LocalScale = new Vector3(1, y, 1), bottomBarOpenYScale, bottomBarOpenAnimationDuration).OnComplete(() =>
         {
-            bottomBarPreviousButton!.Interactable = true;
+            bottomBarPrevButton!.Interactable = true;
             bottomBarNextButton!.RemoveAllClickListeners();
-            bottomBarPreviousButton.RemoveAllClickListeners();
+            bottomBarPrevButton.RemoveAllClickListeners();
             bottomBarNextButton.AddClickListener(Next);
-            bottomBarPreviousButton.AddClickListener(Previous);
+            bottomBarPrevButton.AddClickListener(Previous);
             UpdateBottomBar();
         });
     }
 
     public void CloseBottomBar()
     {
-        if (bottomBarNextButton is not null && bottomBarPreviousButton is not null)
+        if (bottomBarNextButton is not null && bottomBarPrevButton is not null)
         {
             bottomBarNextButton.Interactable = false;
-            bottomBarPreviousButton.Interactable = false;
+            bottomBarPrevButton.Interactable = false;
         }
 
         var bar = bottomBar!;

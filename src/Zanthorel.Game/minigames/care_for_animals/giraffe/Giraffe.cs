@@ -75,22 +75,8 @@ public sealed class Giraffe : Singleton<Giraffe>
     }
 
     /// <summary>Sets an animation unless it is the one set last, on either figure; then nothing changes and the completion is dropped.</summary>
-    public void SetAnimation(Puppet? skeleton, string animation, bool loop, float timeScale, Action? completion)
-    {
-        if (animation == currentAnimation || skeleton is not { HasSkeleton: true } figure)
-        {
-            return;
-        }
-
-        var entry = figure.State.SetAnimation(0, animation, loop);
-        entry.TimeScale = timeScale;
-        if (completion is not null)
-        {
-            entry.Complete += _ => completion();
-        }
-
-        currentAnimation = animation;
-    }
+    public void SetAnimation(Puppet? skeleton, string animation, bool loop, float timeScale, Action? completion) =>
+        skeleton.SetUnlessCurrent(ref currentAnimation, animation, loop, timeScale, completion);
 
     /// <summary>Shows the happy figure in place of the sad one.</summary>
     public void SetHappySkin()
