@@ -60,9 +60,11 @@ public sealed partial class ZanthorelOldQuizPanel : Component
     /// <summary>Raised once a finished questionnaire has been stored.</summary>
     public event Action? OnQuizDone;
 
-    private int Total => QuizQuestions.TotalCount(quizQuestionList);
+    /// <summary>How many items the questionnaire asks: one for a question, one for each sub-question.</summary>
+    public int CalculateTotalQuestionCount() => QuizQuestions.TotalCount(quizQuestionList);
 
-    private int Current => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
+    /// <summary>The place, from 0, of the item shown now among all the questionnaire asks.</summary>
+    public int CalculateCurrentQuestionCount() => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
 
     private TextLabel? NextCaption => bottomBarNextButton?.Node.GetComponentInChildren<TextLabel>(true);
 
@@ -156,8 +158,9 @@ public sealed partial class ZanthorelOldQuizPanel : Component
 
     private void UpdateBottomBar()
     {
-        bottomBarQuestionText!.Text = "سوال " + (Current + 1).ToString(CultureInfo.InvariantCulture) + " از " + Total.ToString(CultureInfo.InvariantCulture);
-        NextCaption?.Text = Current + 1 == Total ? bottomBarFinishQuizButtonText : bottomBarNextButtonText;
+        var (shown, total) = (CalculateCurrentQuestionCount() + 1, CalculateTotalQuestionCount());
+        bottomBarQuestionText!.Text = "سوال " + shown.ToString(CultureInfo.InvariantCulture) + " از " + total.ToString(CultureInfo.InvariantCulture);
+        NextCaption?.Text = shown == total ? bottomBarFinishQuizButtonText : bottomBarNextButtonText;
     }
 
     private void UpdateTopBar()
