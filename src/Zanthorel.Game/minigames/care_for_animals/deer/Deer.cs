@@ -182,25 +182,19 @@ public sealed class Deer : Singleton<Deer>
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is not { } food)
         {
             return;
         }
 
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var mouthNode = mouth.Node;
-        mouthNode.SetActive(false);
         if (!food.eaten)
         {
             // Every bite chews anew, even while the last one's chewing still plays.
             currentAnimation = "";
             SetAnimation(eatingAnimation, false, 1, null);
-            Invoker.Do(1, () => mouthNode.SetActive(true));
             return;
         }
 
         SetAnimation(breathAnimation, true, 1, null);
-        Invoker.Do(2, () => mouthNode.SetActive(true));
     }
 }

@@ -114,18 +114,12 @@ public sealed class Giraffe : Singleton<Giraffe>
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is not { } food)
         {
             return;
         }
 
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var mouthNode = mouth.Node;
-        mouthNode.SetActive(false);
         SetHappySkin();
-        var eatenUp = food.eaten;
-        SetAnimation(happySkeletonAnimation, eatenUp ? happyIdleAnimation : eatingAnimation, true, 1, null);
-        Invoker.Do(eatenUp ? 2 : 1, () => mouthNode.SetActive(true));
+        SetAnimation(happySkeletonAnimation, food.eaten ? happyIdleAnimation : eatingAnimation, true, 1, null);
     }
 }
