@@ -77,30 +77,13 @@ public sealed partial class BearTherapyScene
         TherapyArt.Put(xray, "Bones", "bear/xray", BearFeet, BearScale, "Middle", 10, MaskInteraction.VisibleInsideMask);
         var target = new Node("Sore Spot") { Position = BellySpot };
         _ = belly;
-        return node.Add(new Scanner
+        var scanner = new Scanner
         {
-            flip = true,
-            dragOffset = XRayArmParts.GripAboveWindow,
-            sensitivity = 4,
-            maxTargetPositionDistance = 0.6f,
-            line = arm.Line,
-            staticPoint = arm.FixedEnd,
-            dynamicPoint = arm.Grip,
-            freePoint = arm.Elbow,
-            defaultPosition = arm.Rest,
-            path = [XRayArmParts.HeadRest, new Vector3(2.2f, -1.6f, 0), new Vector3(0.6f, -2.3f, 0), new Vector3(2.4f, -0.7f, 0), XRayArmParts.HeadRest],
-            pathSeconds = 3.2f,
             xRayGlobal = xray,
-            dynamicPointClickHandeler = arm.Handler,
-            targetPosition = target,
-            screen = arm.Screen,
             xRayContent = arm.Grid,
             startStateDialogTerm = "CareForAnimals.Bear.Scan",
-            detectSound = TherapyArt.Effect("scanner-beep"),
-            ctscanIntro = TherapyArt.Effect("whoosh"),
-            ctscanAnimation = TherapyArt.Effect("scanner-hum"),
             ctscanHint = Terms.Clip("CareForAnimals.Bear.ScanHint", optional: true),
-            zoomOnBellySound = TherapyArt.Effect("whoosh"),
-        });
+        };
+        return node.Add(arm.Fit(scanner, target, [new Vector3(2.2f, -1.6f, 0), new Vector3(0.6f, -2.3f, 0), new Vector3(2.4f, -0.7f, 0)]));
     }
 }

@@ -37,6 +37,35 @@ public sealed record XRayArmParts(Node FixedEnd, Node Elbow, LineRenderer Line, 
         return new XRayArmParts(fixedEnd, elbow.Node, line, grip, handler, screen, grid, rest);
     }
 
+    /// <summary>
+    /// Hands the arm to <paramref name="scanner"/> with what both rooms' scanners share: the arm's points and
+    /// leash, the sounds, and a demonstration that leaves the head's rest through <paramref name="demonstration"/>
+    /// and comes back to it. Done before the scanner is added, so it measures the arm when it is created.
+    /// </summary>
+    public TScanner Fit<TScanner>(TScanner scanner, Node target, Vector3[] demonstration)
+        where TScanner : XRayScanner<TScanner>
+    {
+        scanner.flip = true;
+        scanner.dragOffset = GripAboveWindow;
+        scanner.sensitivity = 4;
+        scanner.maxTargetPositionDistance = 0.6f;
+        scanner.line = Line;
+        scanner.staticPoint = FixedEnd;
+        scanner.dynamicPoint = Grip;
+        scanner.freePoint = Elbow;
+        scanner.defaultPosition = Rest;
+        scanner.path = [HeadRest, .. demonstration, HeadRest];
+        scanner.pathSeconds = 3.2f;
+        scanner.dynamicPointClickHandeler = Handler;
+        scanner.targetPosition = target;
+        scanner.screen = Screen;
+        scanner.detectSound = TherapyArt.Effect("scanner-beep");
+        scanner.ctscanIntro = TherapyArt.Effect("whoosh");
+        scanner.ctscanAnimation = TherapyArt.Effect("scanner-hum");
+        scanner.zoomOnBellySound = TherapyArt.Effect("whoosh");
+        return scanner;
+    }
+
     /// <summary>The head: a ring round the x-ray window, a grip on top and a little screen.</summary>
     private static (Node Grip, MouseEventHandler Handler, Node Screen, Node Grid) Head(Node scanner)
     {

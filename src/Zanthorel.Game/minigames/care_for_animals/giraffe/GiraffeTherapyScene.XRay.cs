@@ -34,33 +34,16 @@ public sealed partial class GiraffeTherapyScene
         var target = new Node("Sore Spot") { Position = SoreSpot };
         var boneHint = new Node("Bone Hint", null, startActive: false);
         boneHint.Add(new IdleHint { term = "CareForAnimals.Giraffe.BoneHint", after = 7 });
-        return node.Add(new GiraffeScanner
+        var scanner = new GiraffeScanner
         {
-            flip = true,
-            dragOffset = XRayArmParts.GripAboveWindow,
-            sensitivity = 4,
-            maxTargetPositionDistance = 0.6f,
-            line = arm.Line,
-            staticPoint = arm.FixedEnd,
-            dynamicPoint = arm.Grip,
-            freePoint = arm.Elbow,
-            defaultPosition = arm.Rest,
-            path = [XRayArmParts.HeadRest, new Vector3(2.2f, -0.4f, 0), new Vector3(0.4f, 0.9f, 0), new Vector3(1.8f, -1.9f, 0), XRayArmParts.HeadRest],
-            pathSeconds = 3.2f,
-            dynamicPointClickHandeler = arm.Handler,
-            targetPosition = target,
-            screen = arm.Screen,
-            detectSound = TherapyArt.Effect("scanner-beep"),
-            ctscanIntro = TherapyArt.Effect("whoosh"),
-            ctscanAnimation = TherapyArt.Effect("scanner-hum"),
             ctscanHint = Terms.Clip("CareForAnimals.Giraffe.ScanHint", optional: true),
-            zoomOnBellySound = TherapyArt.Effect("whoosh"),
             giraffeNeckBones = neck.Node,
             giraffePrefab = treated,
             firstTouch = TherapyArt.Effect("click"),
             fixBoneDialogTerm = "CareForAnimals.Giraffe.Scan",
             boneWorkHint = boneHint,
-        });
+        };
+        return node.Add(arm.Fit(scanner, target, [new Vector3(2.2f, -0.4f, 0), new Vector3(0.4f, 0.9f, 0), new Vector3(1.8f, -1.9f, 0)]));
     }
 
     /// <summary>
