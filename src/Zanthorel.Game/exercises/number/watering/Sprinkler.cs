@@ -47,8 +47,7 @@ public sealed class Sprinkler : Component
     /// <summary>Its number, as set.</summary>
     public string Text => textObj.Text;
 
-    /// <summary>The watering run's tween: while it plays, the can flies over the beds.</summary>
-    internal string WaterId => $"sprinkler {Node.Id}";
+    private string WaterId => $"sprinkler {Node.Id}";
 
     /// <summary>Ready for a round: white, its bed, takeable, showing its number.</summary>
     public void SetData(int number, Node soil)
