@@ -46,8 +46,6 @@ public sealed class WateringPlayer : ExercisePlayer<WaterThePlantsGameManager>
 
     private IEnumerator CountBed(WaterThePlantsGameManager game, Node soil)
     {
-        // A can still watering or flying home may pass over the bed and take a tap meant for a flower.
-        yield return WaitUntil(() => game.sprinklers.All(s => !Zanthorel.Engine.Tweens.Tweening.IsTweening(s.WaterId) && !Zanthorel.Engine.Tweens.Tweening.IsTweening(s.Node)), "the other cans to settle", 6);
         var index = game.soils.IndexOf(soil);
         var before = game.counterList[index];
         var flowers = soil.Children.Where(f => f.LocalScale.Y > 0.99f && f.GetComponent<Zanthorel.Engine.Physics.Collider>()!.Enabled).ToList();
