@@ -131,7 +131,8 @@ public abstract class FrameDrag : Component
         manager.CalculateAnswer(index);
     }
 
-    private (int Below, int Above) pressedOrders;
+    /// <summary>The draw orders of the frame's two layers before the press, given back on release.</summary>
+    protected (int Below, int Above) pressedOrders;
 
     private Vector3 PointerWorld(PointerInfo pointer)
     {
