@@ -15,7 +15,11 @@ public sealed class Envelope : Component
 {
     private const float StartScale = 0.3f;
 
-    public static Envelope? instance;
+    // Set when its scene object is made, per run, as runs go side by side.
+    private static readonly RunLocal<Envelope?> Running = new(static () => null);
+
+    /// <summary>The envelope of the running exercise; none once it has gone.</summary>
+    public static Envelope? instance => Running.Value.IsAlive() ? Running.Value : null;
 
     public Node mailBox = null!;
 
@@ -41,16 +45,8 @@ public sealed class Envelope : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Running.Value = this;
         collider.Enabled = false;
-    }
-
-    protected override void OnEnd()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void OnStart()
