@@ -61,7 +61,7 @@ public sealed class Envelope : Component
         Tweening.KillTarget(Node);
         collider.Enabled = false;
         Node.Position = startPosition;
-        Node.Euler = Vector3.Zero;
+        Reset();
         ChangeEnvelopeMode(doOpenEnvelope: false);
         Node.ScaleTo(Vector3.One, 1f).Ease(Ease.OutQuart);
         Node.PunchRotation(new Vector3(0, 0, 30), 1f, vibrato: 1, elasticity: 1f).Ease(Ease.InElastic).OnComplete(() =>
@@ -70,6 +70,9 @@ public sealed class Envelope : Component
             collider.Enabled = true;
         });
     }
+
+    /// <summary>Stands the envelope upright again.</summary>
+    public void Reset() => Node.Euler = Vector3.Zero;
 
     /// <summary>Shows the open or the closed envelope; opening also opens the mailbox door.</summary>
     public void ChangeEnvelopeMode(bool doOpenEnvelope)
