@@ -31,8 +31,8 @@ internal sealed class PicturesScene : ExerciseScene
         new Node("Popcorn") { LocalPosition = new Vector3(-10.1f, -4.1f, 0) }
             .Add(new SpriteRenderer { Sprite = Sprite.Icon("popcorn", 110), SortingLayer = "Foreground", SortingOrder = 2 });
         var row = new Node("Boards") { LocalPosition = new Vector3(0, 3.3f, 0) };
-        row.Add(new BoardRow());
         var boards = Enumerable.Range(0, Boards).Select(i => Board(stage, row, i)).ToArray();
+        row.Add(new BoardRow { boards = [.. boards.Select(board => board.Frame.Node)] });
         stage.Add(new Game_1_84.LevelManager
         {
             numberBoardImage = [.. boards.Select(board => board.Frame)],
