@@ -16,12 +16,6 @@ internal sealed class Registry
 
     public void RemoveComponent(Component component) => componentsDirty = true;
 
-    public IEnumerable<Node> NodesInOrder()
-    {
-        Compact();
-        return nodes.ToArray();
-    }
-
     public IEnumerable<Component> ComponentsInOrder()
     {
         Compact();
@@ -45,5 +39,9 @@ internal sealed class Registry
 
     public int ComponentCount => components.Count;
 
-    public IReadOnlyList<Component> RawComponents => components;
+    /// <summary>The components as they are kept, destroyed ones included until the next compaction: for loops that run no game code.</summary>
+    public List<Component> RawComponents => components;
+
+    /// <summary>The nodes as they are kept, destroyed ones included until the next compaction: for loops that run no game code.</summary>
+    public List<Node> RawNodes => nodes;
 }

@@ -27,7 +27,7 @@ public static class World
         where T : class
     {
         var found = new List<T>();
-        foreach (var component in Engine.Current.Registry.ComponentsInOrder())
+        foreach (var component in Engine.Current.Registry.RawComponents)
         {
             if (component is T match && !component.IsDestroyed && (includeInactive || component.Node.ActiveInHierarchy))
             {
@@ -39,14 +39,48 @@ public static class World
     }
 
     /// <summary>The first active node of that name, in creation order.</summary>
-    public static Node? FindNode(string name) =>
-        Engine.Current.Registry.NodesInOrder().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy && !n.IsBeingDestroyed);
+    public static Node? FindNode(string name)
+    {
+        foreach (var node in Engine.Current.Registry.RawNodes)
+        {
+            if (node.Name == name && IsFindable(node))
+            {
+                return node;
+            }
+        }
 
-    public static Node? FindWithTag(string tag) =>
-        Engine.Current.Registry.NodesInOrder().FirstOrDefault(n => n.Tag == tag && n.ActiveInHierarchy && !n.IsBeingDestroyed);
+        return null;
+    }
 
-    public static List<Node> FindAllWithTag(string tag) =>
-        [.. Engine.Current.Registry.NodesInOrder().Where(n => n.Tag == tag && n.ActiveInHierarchy && !n.IsBeingDestroyed)];
+    public static Node? FindWithTag(string tag)
+    {
+        foreach (var node in Engine.Current.Registry.RawNodes)
+        {
+            if (node.Tag == tag && IsFindable(node))
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
+
+    public static List<Node> FindAllWithTag(string tag)
+    {
+        var found = new List<Node>();
+        foreach (var node in Engine.Current.Registry.RawNodes)
+        {
+            if (node.Tag == tag && IsFindable(node))
+            {
+                found.Add(node);
+            }
+        }
+
+        return found;
+    }
+
+    // The finds walk the registry's own lists: nothing they call can add or remove an object, so no copy is needed.
+    private static bool IsFindable(Node node) => !node.IsDestroyed && node.ActiveInHierarchy && !node.IsBeingDestroyed;
 
     /// <summary>Destroys at the end of this frame, or after a delay in game seconds. Twice is harmless.</summary>
     public static void Destroy(Node? node, double delay = 0)

@@ -59,11 +59,16 @@ public sealed class MainCharacterSoundManager : Singleton<MainCharacterSoundMana
 
     /// <summary>
     /// One random clip of <paramref name="kind"/> after <paramref name="delay"/> seconds, stopping the
-    /// character's line before. The half-chance roll is drawn for every kind, so the shared random source
-    /// moves the same way whichever kind is asked for.
+    /// character's line before. In flight only the flight's cheer is heard. The half-chance roll is drawn
+    /// for every kind, so the shared random source moves the same way whichever kind is asked for.
     /// </summary>
     public void PlaySound(MainCharacterSounds kind, float delay, bool loop)
     {
+        if (kind != MainCharacterSounds.Yohoo && !CanPlaySound())
+        {
+            return;
+        }
+
         var roll = Dyrk.Utility.CalculateProbability(50);
         if (!sounds.TryGetValue(kind, out var clips) || clips.Count == 0 || (HalfTheTime.Contains(kind) && !roll))
         {
@@ -77,6 +82,9 @@ public sealed class MainCharacterSoundManager : Singleton<MainCharacterSoundMana
 
         SoundManager.instance.PlayMainCharacterDialog(clips[Dice.Range(0, clips.Count)], default, delay, loop);
     }
+
+    /// <summary>The character keeps quiet while its spaceship flies.</summary>
+    public bool CanPlaySound() => SpaceShipManager.instance?.CurrentSpaceship?.IsFlying != true;
 
     /// <summary>Fills the table with the character's spoken lines in the current language, kind by kind.</summary>
     public MainCharacterSoundManager WithVoiceLines()

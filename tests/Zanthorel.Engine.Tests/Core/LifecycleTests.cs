@@ -128,6 +128,33 @@ public sealed class LifecycleTests
         Assert.Null(World.FindNode("hidden"));
     }
 
+    [Fact]
+    public void Finds_in_a_large_world_copy_nothing_and_skip_what_was_just_destroyed()
+    {
+        var run = new CoreRun();
+        for (var i = 0; i < 3000; i++)
+        {
+            new Node("filler").Add<Recorder>();
+        }
+
+        var gone = new Node("gone") { Tag = "Gone" };
+        gone.Add<Recorder>();
+        World.DestroyNow(gone);
+
+        // A find that misses is what a waiting routine asks every frame: it must not copy the world.
+        var found = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            found += (World.FindNode("gone") is null ? 0 : 1) + (World.FindWithTag("Gone") is null ? 0 : 1);
+            found += World.FindAll<Thrower>(includeInactive: true).Count + World.FindAllWithTag("Gone").Count;
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20 * 2 * 64);
+        Assert.Equal(0, found);
+        Assert.Equal(3000, World.FindAll<Recorder>().Count);
+    }
+
     private sealed class Thrower : Component
     {
         protected internal override void OnFrame() => throw new InvalidOperationException("boom");

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
+using Zanthorel.Playtesting.Hosting;
 using Sounds = MainCharacterSoundManager.MainCharacterSounds;
 
 namespace Zanthorel.Game.Tests.Character;
@@ -43,6 +46,23 @@ public sealed class VoiceTests
         }
 
         Assert.Equal(NextDraw(speak: false), NextDraw(speak: true));
+    }
+
+    [Fact]
+    public void While_the_spaceship_flies_only_its_cheer_is_heard()
+    {
+        using var run = new HeadlessRun();
+        Store.SetString(SpaceShipManager.SpaceShipStringKey, "Zephyr");
+        var intro = new Node("Intro") { Position = new Vector3(1, 2, 0) };
+        var manager = new Node("Menu Spaceship") { Position = new Vector3(-8, -1, 0) }.Add(new SpaceShipManager { spaceShipIntroPosition = intro });
+        run.Step(2);
+        var voice = Voice();
+        Assert.Equal(1, Spoken(() => voice.PlaySound(Sounds.Jump, 0, false), 1));
+
+        manager.CurrentSpaceship!.Fly(new Vector3(5, 5, 0));
+        Assert.True(manager.CurrentSpaceship.IsFlying);
+        Assert.Equal(0, Spoken(() => voice.PlaySound(Sounds.Jump, 0, false), 5));
+        Assert.Equal(5, Spoken(() => voice.PlaySound(Sounds.Yohoo, 0, false), 5));
     }
 
     private static MainCharacterSoundManager Voice()

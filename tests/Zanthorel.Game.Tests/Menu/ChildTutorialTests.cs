@@ -55,6 +55,34 @@ public sealed class ChildTutorialTests
         Assert.False(ScreenOverlayManager.instance?.HasPanelInQueue(typeof(TutorialManager)) == true);
     }
 
+    [Fact]
+    public void A_recorded_run_notes_its_way_through_and_only_a_recorded_run_may_stand_in_for_the_childs_tap()
+    {
+        using var stage = new MenuStage(tutorialPlayed: false);
+        var tutorial = stage.Find<TutorialManager>();
+        stage.Run.RunUntil(() => tutorial.tutorialTouchDetector!.Radius is not null, 15, "the hole to narrow");
+        var item = tutorial.ItutorialItems.Single(candidate => candidate.IsShowingTutorial);
+
+        tutorial.SimulateClickOnTutorial();
+        stage.Run.StepSeconds(1.5);
+        Assert.True(item.IsShowingTutorial);
+
+        var record = new TutorialManagerTest { start = true };
+        TutorialManager.testOBJ = record;
+        record.ItemShown(0);
+        tutorial.SimulateClickOnTutorial();
+        stage.Run.RunUntil(() => !item.IsShowingTutorial, 5, "the step to finish");
+        Assert.True(record.didUserOpenedFirstTutorial);
+        Assert.False(record.didSecondTutorialPlayed);
+
+        record.PanelStarted();
+        record.ItemShown(1);
+        record.HoleTapped();
+        Assert.True(record.DidFirstScenarioPassed);
+        Assert.True(record.DidAnyScenarioPassed);
+        Assert.False(record.DidThirdScenarioPassed);
+    }
+
     private static void TapTheHole(MenuStage stage, TutorialManager tutorial)
     {
         stage.Run.RunUntil(() => tutorial.tutorialTouchDetector!.Radius is not null, 15, "the hole to narrow");

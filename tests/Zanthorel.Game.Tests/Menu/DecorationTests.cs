@@ -78,6 +78,24 @@ public sealed class DecorationTests
         Assert.True(popUps.OpenPopups(hasTimeOut: false) > 0);
     }
 
+    [Fact]
+    public void A_group_that_stops_following_forgets_every_followed_object_so_a_new_follow_takes_only_the_new_one()
+    {
+        using var run = new Zanthorel.Game.Tests.Fixture.GameRun();
+        var group = new Node("Pop-ups");
+        var constraint = group.Add(new Zanthorel.Engine.Animation.PositionConstraint());
+        var popUps = group.Add(new MainPopUpManager { buttonPositionConstraint = constraint });
+        var ships = Enumerable.Range(0, 3).Select(i => new Node("Ship " + i) { Position = new System.Numerics.Vector3(i * 4, 0, 0) }).ToList();
+        ships.ForEach(popUps.AddSpaceshipButtonConstraint);
+
+        popUps.RemoveAllSpaceshipButtonConstraint();
+        Assert.Empty(constraint.Sources);
+        Assert.False(constraint.Enabled);
+
+        popUps.AddSpaceshipButtonConstraint(ships[2]);
+        Assert.Same(ships[2], Assert.Single(constraint.Sources).Node);
+    }
+
     private static void AssertAsleep(MenuStage stage)
     {
         var faces = World.FindAll<EyeMovement>();

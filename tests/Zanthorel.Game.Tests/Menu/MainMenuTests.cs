@@ -60,6 +60,23 @@ public sealed class MainMenuTests
         Assert.False(ship.isColliderOnCooldown);
     }
 
+    [Fact]
+    public void A_flight_however_it_is_asked_for_stills_the_menu_and_ends_the_characters_hunger()
+    {
+        using var stage = new MenuStage();
+        var manager = stage.Find<MainMenuManager>();
+        var character = MainCharacterController.instance!;
+        character.isHungry = true;
+        var hungerChanges = 0;
+        character.OnHungerStateChange += () => hungerChanges++;
+
+        SpaceShipManager.instance!.CurrentSpaceship!.Fly(manager.mainPlayButton!.Node.Position);
+
+        Assert.False(character.IsHungry);
+        Assert.Equal(1, hungerChanges);
+        Assert.False(manager.mainPlayButton.Interactable || manager.parentPanelButton!.Interactable || manager.spaceshipAlbumButton!.Interactable);
+    }
+
     [Theory]
     [InlineData(14f, false)]
     [InlineData(60f, true)]

@@ -9,8 +9,7 @@ public sealed class LocalizedNamesTests
         {
           "Memory_Text": { "fa": "حافظه", "en": "Memory" },
           "CareForAnimals_MinigameName": { "fa": "مراقبت از حیوان‌ها", "en": "Caring for animals" },
-          "4_25_MinigameName": { "fa": "شمردن حیوان‌ها", "en": "Counting animals" },
-          "Tag_t1": { "fa": "شمارش", "en": "Counting" }
+          "4_25_MinigameName": { "fa": "شمردن حیوان‌ها", "en": "Counting animals" }
         }
         """;
 
@@ -20,17 +19,15 @@ public sealed class LocalizedNamesTests
         using var run = new GameRun(platform =>
         {
             platform.AddContent("terms/names.json", Terms);
-            platform.AddContent("TagAndAgeRangeContainer.json", """{ "tags": [ { "id": "t1", "tag": "counting", "iconName": "" } ], "ageRanges": [] }""");
         });
         var counting = new global::Game { cognitiveAbility = CognitiveAbility.Math, exerciseNumber = 25 };
         var clouds = new global::Game { cognitiveAbility = CognitiveAbility.Language, exerciseNumber = 1, names = new GameNames { fa = "ابرها", en = "Clouds" } };
 
-        Assert.Equal(("حافظه", "مراقبت از حیوان‌ها", "شمردن حیوان‌ها", "ابرها", "شمارش"), Names(counting, clouds));
+        Assert.Equal(("حافظه", "مراقبت از حیوان‌ها", "شمردن حیوان‌ها", "ابرها"), Names(counting, clouds));
         run.Engine.Localization.SetLanguage(Language.English);
-        Assert.Equal(("Memory", "Caring for animals", "Counting animals", "Clouds", "Counting"), Names(counting, clouds));
-        Assert.Equal("unlisted", Utils.GetLocalizedTagText("unlisted"));
+        Assert.Equal(("Memory", "Caring for animals", "Counting animals", "Clouds"), Names(counting, clouds));
     }
 
-    private static (string, string, string, string, string) Names(global::Game counting, global::Game clouds) =>
-        (Utils.CognitiveToString(CognitiveAbility.Memory), Utils.GetLocalizedMinigameName(MinigameName.CareForAnimals), counting.GetLocalizedGameName(), clouds.GetLocalizedGameName(), Utils.GetLocalizedTagText("counting"));
+    private static (string, string, string, string) Names(global::Game counting, global::Game clouds) =>
+        (Utils.CognitiveToString(CognitiveAbility.Memory), Utils.GetLocalizedMinigameName(MinigameName.CareForAnimals), counting.GetLocalizedGameName(), clouds.GetLocalizedGameName());
 }

@@ -38,6 +38,23 @@ public sealed class AlbumTests
     }
 
     [Fact]
+    public void An_album_its_owner_has_left_closes_without_calling_the_owner_back()
+    {
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        var completions = new List<IState>();
+        album.OnEnter(null, completions.Add);
+        run.StepSeconds(2);
+
+        album.OnExit(null);
+        album.Close(saveChanges: true, null);
+        run.StepSeconds(2);
+
+        Assert.Empty(completions);
+        Assert.False(album.panel!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Reopening_without_a_prize_shows_the_spaceships_again_with_their_tab_chosen()
     {
         var (run, album) = OpenAlbum();

@@ -103,9 +103,8 @@ public sealed partial class SpaceshipCustomizationManager : Singleton<SpaceshipC
         Invoker.Do(0.1f, ShowAfterIntro);
     }
 
-    public void OnExit(IState? nextState)
-    {
-    }
+    /// <summary>Its owner has moved on: a later close no longer calls the owner back.</summary>
+    public void OnExit(IState? nextState) => IStateOnComplete = null;
 
     /// <summary>Shows again the sticker list's entry for <paramref name="indexID"/>.</summary>
     public void EnableItem(int indexID)

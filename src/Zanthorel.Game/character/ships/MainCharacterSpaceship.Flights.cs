@@ -29,12 +29,16 @@ public sealed partial class MainCharacterSpaceship
         }
 
         KillEndShowOffAnimation(playExitAnimation: false);
+        Korvex.Zanthorel.MainCharacterController.instance?.CancelFeelings();
         isFlying = true;
-        FlightStarting?.Invoke();
+        DisableAllMenuItems();
         TurnOn();
         currentFlyDestination = destination;
         TakeThePassenger(() => IntroAnimation(() => Invoker.Do(0.3f, () => FlyAway(() => StartRoutine(NextFrame(() => FlightFinished?.Invoke()))))));
     }
+
+    /// <summary>Stills every control of the main menu, so nothing else starts while the spaceship leaves.</summary>
+    public void DisableAllMenuItems() => Korvex.Zanthorel.Menu.MainMenuManager.instance?.DisableAllButtons();
 
     /// <summary>Boards the character and flies in to be admired for a while (menu only).</summary>
     public void PlayShowOffAnimation()

@@ -66,9 +66,6 @@ public sealed partial class MainCharacterSpaceship : Component
 
     public bool isColliderOnCooldown;
 
-    /// <summary>Told when a menu flight begins, so the menu can still its buttons.</summary>
-    public event Action? FlightStarting;
-
     /// <summary>Told on the frame after a menu flight has arrived, so the menu can open the exercise list.</summary>
     public event Action? FlightFinished;
 

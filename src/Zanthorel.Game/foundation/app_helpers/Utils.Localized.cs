@@ -14,11 +14,4 @@ public static partial class Utils
     public static string MinigameNameTerm(string minigameName) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_MinigameName", minigameName.Replace(' ', '_'));
 
-    /// <summary>A content tag's text in the current language, found by the tag as exercises write it; the tag itself when the list lacks it.</summary>
-    public static string GetLocalizedTagText(string tag) =>
-        GetTagsAndAgeRanges()?.FindTag(tag) is { } entry ? Engine.Current.Localization.Translate(entry.ID) : tag;
-
-    /// <summary>An age range's text in the current language, found as exercises write it ("3-5"); the range itself when the list lacks it.</summary>
-    public static string GetLocalizedAgeRangeText(string ageRange) =>
-        GetTagsAndAgeRanges()?.FindAgeRange(ageRange) is { } entry ? Engine.Current.Localization.Translate(entry.ID) : ageRange;
 }

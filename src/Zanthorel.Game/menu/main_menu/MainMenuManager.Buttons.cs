@@ -63,7 +63,7 @@ public sealed partial class MainMenuManager
     {
         if (mainPlayButton is not null)
         {
-            DisableAllButtons();
+            CurrentSpaceship?.DisableAllMenuItems();
             SendSpaceship(mainPlayButton.Node.Position);
         }
     }
@@ -72,7 +72,7 @@ public sealed partial class MainMenuManager
     {
         if (planet is Node node && node.IsAlive())
         {
-            DisableAllButtons();
+            CurrentSpaceship?.DisableAllMenuItems();
             SendSpaceship(node.Position);
         }
     }

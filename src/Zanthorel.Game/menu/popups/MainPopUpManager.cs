@@ -92,6 +92,7 @@ public sealed class MainPopUpManager : Component
         isPanelEnable = false;
     }
 
+    /// <summary>Makes the group follow <paramref name="buttons"/> as well.</summary>
     public void AddSpaceshipButtonConstraint(Node buttons)
     {
         if (buttonPositionConstraint is not null)
@@ -101,6 +102,7 @@ public sealed class MainPopUpManager : Component
         }
     }
 
+    /// <summary>Stops following: every source goes, so a later follow starts from none.</summary>
     public void RemoveAllSpaceshipButtonConstraint()
     {
         if (buttonPositionConstraint is null)
@@ -108,10 +110,9 @@ public sealed class MainPopUpManager : Component
             return;
         }
 
-        // Removing by rising index while the count shrinks takes out every other source, as it always has.
-        for (var i = 0; i < buttonPositionConstraint.Sources.Count; i++)
+        while (buttonPositionConstraint.Sources.Count > 0)
         {
-            buttonPositionConstraint.RemoveSource(buttonPositionConstraint.Sources[i].Node);
+            buttonPositionConstraint.RemoveSource(buttonPositionConstraint.Sources[^1].Node);
         }
 
         buttonPositionConstraint.Enabled = false;

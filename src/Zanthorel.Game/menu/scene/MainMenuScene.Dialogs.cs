@@ -51,11 +51,7 @@ public sealed partial class MainMenuScene
         MenuArt.Pinned(pencil, new Vector2(0.5f, 0.5f), new Vector2(64, 64));
         pencil.Add(new UiImage { Sprite = Sprite.Icon("pencil", 64), PreserveAspect = true, RaycastTarget = false, Color = Color.White.WithAlpha(0.45f) });
         var text = field.Add(new UiTextField { Label = typed, Placeholder = pencil, RightToLeft = Terms.IsRightToLeft, CharacterLimit = 300 });
-        var send = new Node("Send Button", review);
-        MenuArt.Pinned(send, new Vector2(0.5f, 0), new Vector2(240, 84), new Vector2(0, 58));
-        send.Add(new UiImage { Sprite = MenuArt.Sliced("pill-orange", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
-        MenuArt.Label(send, "Label", Terms.Translate("Menu.Rate.Send"), 30, MenuArt.Cream);
-        var sendButton = send.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+        var sendButton = MenuArt.PillButton(review, "Send Button", "pill-orange", new Vector2(240, 84), 58, Terms.Translate("Menu.Rate.Send"));
         review.SetActive(false);
 
         return root.Add(new RateAppPanel

@@ -46,12 +46,8 @@ public sealed partial class MainMenuScene
         MenuArt.Pinned(hand, new Vector2(0.5f, 0.5f), new Vector2(96, 112)).Pivot = new Vector2(0.16f, 0.96f);
         var handImage = hand.Add(new UiImage { Sprite = MenuArt.Kit("hand-pointer"), PreserveAspect = true, RaycastTarget = false, Color = Color.White with { A = 0 } });
         hand.SetActive(false);
-        var skip = new Node("Skip Button", root);
-        MenuArt.Pinned(skip, new Vector2(0.5f, 0), new Vector2(200, 84), new Vector2(0, 62));
-        skip.Add(new UiImage { Sprite = MenuArt.Sliced("pill-red", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
-        MenuArt.Label(skip, "Caption", Terms.Translate("Tutorial.Tour.Skip"), 32, MenuArt.Cream);
-        var skipButton = skip.Add(new ZanthorelButton { clickSound = MenuArt.Click });
-        skip.SetActive(false);
+        var skipButton = MenuArt.PillButton(root, "Skip Button", "pill-red", new Vector2(200, 84), 62, Terms.Translate("Tutorial.Tour.Skip"));
+        skipButton.Node.SetActive(false);
         chooser.GetComponent<ZanthorelTutorialHandler>()!.parentTutorial = root;
         root.Add(new ParentMainTutorial
         {
@@ -81,11 +77,7 @@ public sealed partial class MainMenuScene
         ZanthorelButton? next = null;
         if (withNext)
         {
-            var pill = new Node("Next Button", card);
-            MenuArt.Pinned(pill, new Vector2(0.5f, 0), new Vector2(220, 84), new Vector2(0, 64));
-            pill.Add(new UiImage { Sprite = MenuArt.Sliced("pill-orange", new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
-            MenuArt.Label(pill, "Caption", Terms.Translate("Tutorial.Tour.Next"), 32, MenuArt.Cream);
-            next = pill.Add(new ZanthorelButton { clickSound = MenuArt.Click });
+            next = MenuArt.PillButton(card, "Next Button", "pill-orange", new Vector2(220, 84), 64, Terms.Translate("Tutorial.Tour.Next"));
         }
 
         card.SetActive(false);

@@ -44,6 +44,16 @@ internal static class MenuArt
         return node.Add(new TextLabel { Text = text, FontSize = size, Color = color, Weight = FontWeight.Bold, Alignment = TextAlignment.Center, AutoSize = true });
     }
 
+    /// <summary>A wide kit pill ("pill-orange", "pill-red") with a caption, pinned to the bottom middle of its parent.</summary>
+    public static ZanthorelButton PillButton(Node parent, string name, string pill, Vector2 size, float fromBottom, string caption)
+    {
+        var node = new Node(name, parent);
+        Pinned(node, new Vector2(0.5f, 0), size, new Vector2(0, fromBottom));
+        node.Add(new UiImage { Sprite = Sliced(pill, new SpriteBorder(52, 54, 52, 42)), Kind = UiImageKind.Sliced });
+        Label(node, "Caption", caption, 32, Cream);
+        return node.Add(new ZanthorelButton { clickSound = Click });
+    }
+
     /// <summary>A round cream button with a package picture on it.</summary>
     public static ZanthorelButton IconButton(Node parent, string name, string icon, Vector2 anchor, float size, Vector2 position)
     {

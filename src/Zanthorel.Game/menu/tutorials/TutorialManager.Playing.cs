@@ -64,6 +64,7 @@ public sealed partial class TutorialManager
     private void ShowTutorialItem(int index)
     {
         var item = ItutorialItems[index];
+        testOBJ?.ItemShown(index);
         item.OnTutorialFinished += () => ItemFinished(item);
         if (item.IsShowingTutorial)
         {
@@ -102,8 +103,18 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>Acts as the child's tap on the hole, for a run that records its way through.</summary>
+    public void SimulateClickOnTutorial()
+    {
+        if (testOBJ is not null)
+        {
+            OnTutorialClickDetected();
+        }
+    }
+
     private void OnTutorialClickDetected()
     {
+        testOBJ?.HoleTapped();
         ResetHintImage(null);
         ResetHandAnimation();
         if (currentTutorialIndex >= 0 && currentTutorialIndex < ItutorialItems.Count)

@@ -23,6 +23,8 @@ public sealed partial class TutorialManager : Component, ITutorialManager, ITuto
 
     public const int TUTORIAL_NOT_PLAYED = 0;
 
+    private static readonly RunLocal<TutorialManagerTest?> Recorder = new();
+
     /// <summary>The overlay queue's priority of the tutorial panel.</summary>
     public int priority;
 
@@ -69,6 +71,13 @@ public sealed partial class TutorialManager : Component, ITutorialManager, ITuto
     public string handAnimationID = "";
 
     private Action? processFinished;
+
+    /// <summary>The record of the run's way through the tutorial, when one is attached.</summary>
+    public static TutorialManagerTest? testOBJ
+    {
+        get => Recorder.Value;
+        set => Recorder.Value = value;
+    }
 
     public event Action? OnTutorialProcessFinished
     {
@@ -129,6 +138,7 @@ public sealed partial class TutorialManager : Component, ITutorialManager, ITuto
         isPanelOpen = true;
         if (currentTutorialIndex >= 0 && currentTutorialIndex < ItutorialItems.Count && !IsTutorialRunning)
         {
+            testOBJ?.PanelStarted();
             PlayNextTutorial();
         }
 
