@@ -24,9 +24,6 @@ internal sealed class VideoPicture : Renderer
 
     public VideoPlayer? Player { get; init; }
 
-    /// <summary>True once a frame has been handed over and not cleared.</summary>
-    public bool HasPicture => pending is not null || image is not null;
-
     /// <summary>Takes the frame to show; its bytes are copied only when it is drawn.</summary>
     public void Show(VideoFrame frame) => pending = frame;
 

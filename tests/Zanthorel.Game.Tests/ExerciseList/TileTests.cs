@@ -1,4 +1,5 @@
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 using Zanthorel.Game.Tests.Fixture;
@@ -50,6 +51,33 @@ public sealed class TileTests
 
         Assert.Equal(shown, stars.Count(star => star.ActiveSelf));
         Assert.All(stars.Take(shown), star => Assert.True(star.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(MinigameIconStructure.ContentBlockType.Vertical, "tall")]
+    [InlineData(MinigameIconStructure.ContentBlockType.Horizontal, "plain")]
+    [InlineData(MinigameIconStructure.ContentBlockType.Grid, "plain")]
+    public void A_tile_shows_the_picture_of_its_shape_and_the_plain_one_where_that_is_unset(MinigameIconStructure.ContentBlockType shape, string expected)
+    {
+        using var run = new GameRun();
+        var pictures = new[] { "plain", "tall" }.ToDictionary(name => name, name => Sprite.FromSvgText("tile " + name, $"""<svg xmlns="http://www.w3.org/2000/svg" width="{name.Length}0" height="10"/>"""));
+        var game = Exercise("4_25");
+        game.GameIcon = pictures["plain"];
+        game.GameVerticalIcon = pictures["tall"];
+        var list = List([game], new List<MinigameIconStructure.ContentBlock>());
+        run.Step();
+        var tile = new Node("Tile").Add(new GameItemList
+        {
+            contentBlockType = shape,
+            CTEImage = new Node("Picture").Add(new UiImage()),
+            progress = new Node("Veil").Add(new UiImage()),
+            gameNameText = new Node("Name").Add(new Zanthorel.Engine.Text.TextLabel()),
+            button = new Node("Button").Add(new UiButton()),
+        });
+
+        tile.SetData(list.GetGameItemData(game), true);
+
+        Assert.Same(pictures[expected], tile.CTEImage.Sprite);
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public sealed class ResultRecordTests
 
         var read = Utils.GetAllGameReports();
         Assert.Equal(3, read.Count);
-        Assert.Equal(2, run.Logged.Count(line => line.StartsWith("Warning: Results:", StringComparison.Ordinal)));
+        // Blank lines pass in silence; a remnant too short to be a record is named, as an unreadable line is.
+        Assert.Equal(3, run.Logged.Count(line => line.StartsWith("Warning: Results:", StringComparison.Ordinal)));
+        Assert.Contains(run.Logged, line => line.Contains("too short to be a result", StringComparison.Ordinal) && line.Contains("\"123456789\"", StringComparison.Ordinal));
         Assert.Empty(Utils.GetAllMinigameReports());
     }
 

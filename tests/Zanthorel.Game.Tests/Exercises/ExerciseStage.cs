@@ -46,5 +46,20 @@ internal sealed class ExerciseStage(string gameId, int seed) : IDisposable
         Run.Step();
     }
 
+    /// <summary>
+    /// Something of the exercise list drawn in front, with a collider, over <paramref name="at"/>, as a
+    /// drifting decoration of the list under the exercise can be. As the host does over the list, the
+    /// exercise camera is kept from seeing the list's lifted layers.
+    /// </summary>
+    public Node ListThingOver(Vector3 at)
+    {
+        Camera.Main!.CullingMask = ~ExerciseListLayers.HiddenFromExercise;
+        var thing = new Node("Drifting list decoration") { Layer = ExerciseListLayers.Spaceship + CTE_LoadManager.LayerShift, Position = at };
+        thing.Add(new SpriteRenderer { SortingLayer = "Foreground", SortingOrder = 50 });
+        thing.Add(new BoxCollider { Size = new Vector2(3, 3) });
+        Run.Step();
+        return thing;
+    }
+
     public void Dispose() => Run.Dispose();
 }

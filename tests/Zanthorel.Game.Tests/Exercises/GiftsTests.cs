@@ -71,4 +71,21 @@ public sealed class GiftsTests
             Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
         }
     }
+
+    [Fact]
+    public void AGiftIsChosenEvenWhereSomethingOfTheListUnderTheExerciseStands()
+    {
+        using var stage = new ExerciseStage("4_20", seed: 3);
+        stage.Until(() => World.Find<LevelManager>() is not null, "the party");
+        stage.PressStart();
+        var game = World.Find<LevelManager>()!;
+        stage.Until(() => game.gifts.Any(g => g.Shown && g.text.Text.Length > 0), "the numbered gifts", 15);
+        stage.Run.StepSeconds(0.5);
+        var right = game.gifts.First(g => g.Shown && g.isTrue);
+        stage.ListThingOver(right.sprite.Node.Position);
+
+        stage.Tap(right.sprite.Node);
+
+        Assert.False(right.sprite.Node.ActiveSelf);
+    }
 }

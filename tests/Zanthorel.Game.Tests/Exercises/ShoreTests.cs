@@ -63,6 +63,23 @@ public sealed class ShoreTests
     }
 
     [Fact]
+    public void AThingIsTakenEvenWhereSomethingOfTheListUnderTheExerciseStands()
+    {
+        using var stage = new ExerciseStage("4_18", seed: 11);
+        stage.Until(() => World.Find<ShoreGameManager>() is not null, "the shore");
+        stage.PressStart();
+        var game = World.Find<ShoreGameManager>()!;
+        stage.Until(() => game.canPlaying, "the named shape", 15);
+        stage.Run.StepSeconds(1);
+        var thing = game.AnswerShape!.thinges.First(FrontAtItsMiddle);
+        stage.ListThingOver(thing.Position);
+
+        stage.Tap(thing);
+
+        Assert.DoesNotContain(thing, game.AnswerShape!.thinges);
+    }
+
+    [Fact]
     public void EveryOutlineHoldsTheWholeScatterOfItsThingsAndNoneReachesItsNeighbours()
     {
         foreach (var outline in ShoreOutlines.All)

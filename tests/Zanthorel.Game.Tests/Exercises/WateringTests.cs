@@ -93,6 +93,20 @@ public sealed class WateringTests
         Assert.All(game.soils.SelectMany(s => s.Children), f => Assert.True(f.GetComponent<Collider>()!.Enabled));
     }
 
+    [Fact]
+    public void AFlowerCountsEvenWhereSomethingOfTheListUnderTheExerciseStands()
+    {
+        using var stage = Started(out var game);
+        stage.Until(() => game.canPlay, "the cans");
+        stage.Run.StepSeconds(0.5);
+        var flower = game.sprinklers[0].target.GetChild(0);
+        stage.ListThingOver(flower.Position);
+
+        stage.Tap(flower);
+
+        Assert.Equal(2, game.counterList[game.soils.IndexOf(flower.Parent!)]);
+    }
+
     private static ExerciseStage Started(out WaterThePlantsGameManager game)
     {
         var stage = new ExerciseStage("4_21", seed: 6);

@@ -61,38 +61,42 @@ public sealed partial class GameItemList
             return;
         }
 
+        // Whether this tap gives the tiles back once it is decided: not while a scene or an exercise takes over.
+        var canEnableButtons = false;
         if (item.isComing)
         {
-            NotYet(list);
-            return;
+            NotYet();
+            canEnableButtons = true;
         }
-
-        if (!item.isCTE)
+        else if (!item.isCTE)
         {
             if (item.minigameData is { } minigame)
             {
                 list.SetLastOpenedMinigame(minigame.MinigameName);
                 StartRoutine(list.DownloadMinigame(item));
             }
-
-            return;
         }
-
-        if (item.progressPercent == 1)
+        else if (item.progressPercent == 1)
         {
             var game = item.game!;
             list.StartCTE(() => CTE_LoadManager.instance?.LoadCTE(game, false, 0, 1, 2, false));
-            return;
+        }
+        else
+        {
+            NotYet();
+            canEnableButtons = true;
         }
 
-        NotYet(list);
+        if (canEnableButtons)
+        {
+            list.EnableAllCTEItems();
+        }
     }
 
-    /// <summary>A shut or coming tile shakes its head with a soft sound, and the tiles take taps again.</summary>
-    private void NotYet(CTEListManager list)
+    /// <summary>A shut or coming tile shakes its head with a soft sound.</summary>
+    private void NotYet()
     {
         SoundManager.instance?.PlaySound(notYetSoundEffect, Vector3.Zero, 0, false, SoundType.SFX);
         Node.PunchRotation(new Vector3(0, 0, 6), 0.4f, 6, 0.5f).For(Node);
-        list.EnableAllCTEItems();
     }
 }

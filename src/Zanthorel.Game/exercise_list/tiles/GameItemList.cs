@@ -78,7 +78,7 @@ public sealed partial class GameItemList : Component
     {
         this.data = data;
         gameNameText.Text = data.isCTE ? data.game!.GetLocalizedGameName() : Utils.GetLocalizedMinigameName(data.minigameData!.m_minigameNameEnum);
-        ShowArt(data.isCTE ? TileArt.ForExercise(data.Name) : TileArt.ForMinigame(data.minigameData!, contentBlockType));
+        ShowArt(data.isCTE ? GetCTEIconBaseOnContentType(data) : GetMinigameIconBaseOnContentType(data));
         ShowDownloadMark(data);
         ChangeClickInteractive(isItemEnable);
         ShowVeil(1 - data.progressPercent);
@@ -96,6 +96,16 @@ public sealed partial class GameItemList : Component
     }
 
     public void ChangeClickInteractive(bool isInteractable) => button.Interactable = isInteractable;
+
+    /// <summary>An exercise's art for this tile's shape: the entry's own picture for the shape where it has one, on the art of its tile file.</summary>
+    public TileArt GetCTEIconBaseOnContentType(GameItemData data)
+    {
+        var game = data.game!;
+        return TileArt.ForExercise(data.Name).WithPicture(TileArt.ForShape(contentBlockType, game.GameIcon, game.GameVerticalIcon, game.GameHorizontalIcon));
+    }
+
+    /// <summary>A minigame's art for this tile's shape.</summary>
+    public TileArt GetMinigameIconBaseOnContentType(GameItemData data) => TileArt.ForMinigame(data.minigameData!, contentBlockType);
 
     protected override void OnStart()
     {

@@ -12,7 +12,6 @@ public sealed class TileArt
 {
     public const string FileName = "tile.json";
 
-
     /// <summary>The package picture in the middle.</summary>
     public string picture = "";
 
@@ -69,14 +68,24 @@ public sealed class TileArt
     /// </summary>
     public static TileArt ForMinigame(MinigameData minigame, MinigameIconStructure.ContentBlockType shape)
     {
-        var main = shape switch
-        {
-            MinigameIconStructure.ContentBlockType.Horizontal => minigame.GameHorizontalIcon,
-            MinigameIconStructure.ContentBlockType.Vertical => minigame.GameVerticalIcon,
-            _ => null,
-        } ?? minigame.GameIcon;
+        var main = ForShape(shape, minigame.GameIcon, minigame.GameVerticalIcon, minigame.GameHorizontalIcon);
         var other = new[] { minigame.GameIcon, minigame.GameVerticalIcon, minigame.GameHorizontalIcon }.FirstOrDefault(sprite => sprite is not null && sprite != main);
         return new TileArt { pictureSprite = main, detailSprite = other, sky = "#D9F6F1", ground = "#5FD3C4" };
+    }
+
+    /// <summary>The picture for a tile's shape: the wide one on a wide tile, the tall one on a tall tile, else (or when that one is unset) the plain one.</summary>
+    public static Sprite? ForShape(MinigameIconStructure.ContentBlockType shape, Sprite? plain, Sprite? tall, Sprite? wide) => shape switch
+    {
+        MinigameIconStructure.ContentBlockType.Horizontal => wide,
+        MinigameIconStructure.ContentBlockType.Vertical => tall,
+        _ => null,
+    } ?? plain;
+
+    /// <summary>This art with another main picture; none keeps its own.</summary>
+    public TileArt WithPicture(Sprite? sprite)
+    {
+        pictureSprite = sprite ?? pictureSprite;
+        return this;
     }
 
     /// <summary>A rounded hill of one colour, with a lighter crest, drawn to fill the lower part of a tile's sky.</summary>

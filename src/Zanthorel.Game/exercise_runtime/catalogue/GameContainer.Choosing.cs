@@ -39,7 +39,7 @@ public sealed partial class GameContainer
     public string GetSuitableCTE(CognitiveAbility ability, LoadMode mode)
     {
         onBeforeLoadCTE?.Invoke(ability);
-        var game = RandomGameOf(ability) ?? throw new InvalidOperationException($"{ability} game count == 0");
+        var game = getRandomGame(ability) ?? throw new InvalidOperationException($"{ability} game count == 0");
         return Prepare(game);
     }
 
@@ -69,13 +69,13 @@ public sealed partial class GameContainer
         {
             if (Dice.Range(0f, total) < weight)
             {
-                return RandomGameOf(ability);
+                return getRandomGame(ability);
             }
 
             total -= weight;
         }
 
-        return RandomGameOf(weights[^1].Ability);
+        return getRandomGame(weights[^1].Ability);
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ public sealed partial class GameContainer
 
     // The start is drawn over the positions from the first to the last enabled exercise of the ability,
     // so a playable one that follows a run of unplayable ones is found more often.
-    private Game? RandomGameOf(CognitiveAbility ability)
+    private Game? getRandomGame(CognitiveAbility ability)
     {
         var first = Math.Max(0, Games.FindIndex(game => game.isEnable && game.cognitiveAbility == ability));
         var last = Math.Max(first, Games.FindLastIndex(game => game.isEnable && game.cognitiveAbility == ability));

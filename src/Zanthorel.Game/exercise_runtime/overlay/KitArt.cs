@@ -9,7 +9,6 @@ internal static class KitArt
 {
     public static readonly Color Ink = Color.Hex("#26224A");
     public static readonly Color Night = Color.Hex("#1B1650");
-    public static readonly Color SpaceHigh = Color.Hex("#4B32A8");
     public static readonly Color Ground = Color.Hex("#7453DE");
     public static readonly Color Cream = Color.Hex("#FFF8EC");
 

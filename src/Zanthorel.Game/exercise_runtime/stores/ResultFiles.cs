@@ -12,7 +12,7 @@ internal static class ResultFiles
     public const string GameFolder = "Analyzes";
     public const string MinigameFolder = "MinigameAnalyzes";
 
-    /// <summary>Lines of this length or shorter are remnants, not records.</summary>
+    /// <summary>Lines shorter than this are remnants of a cut write, not records.</summary>
     private const int ShortestRecord = 10;
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -102,8 +102,14 @@ internal static class ResultFiles
         var records = new List<GameAnalyseData>();
         foreach (var line in text.Split('\n'))
         {
+            if (string.IsNullOrWhiteSpace(line))
+            {
+                continue;
+            }
+
             if (line.Length < ShortestRecord)
             {
+                problems.Add($"Results: a line of {Path.GetFileName(path)} is too short to be a result and is skipped: \"{line.Trim()}\"");
                 continue;
             }
 

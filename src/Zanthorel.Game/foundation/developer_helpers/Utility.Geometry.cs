@@ -49,7 +49,7 @@ public static partial class Utility
         }
 
         var world = camera.ScreenToWorld(Pointer.Touches[0].Position);
-        return Colliders.OverlapPoint(new Vector2(world.X, world.Y)) is not null;
+        return Colliders.OverlapPoint(new Vector2(world.X, world.Y), camera) is not null;
     }
 
     /// <summary>The world rectangle the camera shows, centred on it.</summary>

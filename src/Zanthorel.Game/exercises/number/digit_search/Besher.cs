@@ -65,6 +65,9 @@ public sealed class Besher : Component
         Node.LocalScale = startSize;
     }
 
+    /// <summary>The picture fades and comes back three times.</summary>
+    public void ShowHint() => spriteRenderer.FadeTo(0.5f, 0.3f).Loops(6, LoopKind.Yoyo);
+
     /// <summary>Greys the picture of a wrong beaker.</summary>
     public void Grey() => spriteRenderer.ColorTo(Greyed, 0.5f);
 

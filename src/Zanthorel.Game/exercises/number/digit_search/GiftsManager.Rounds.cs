@@ -135,7 +135,7 @@ public sealed partial class LevelManager
         {
             yield return Wait.Until(() => Pointer.WasPressedThisFrame);
             var world = mainCamera.ScreenToWorld(Pointer.Position);
-            var hit = Colliders.OverlapPoint(new Vector2(world.X, world.Y));
+            var hit = Colliders.OverlapPoint(new Vector2(world.X, world.Y), mainCamera);
             if (hit is not null && gifts.FirstOrDefault(g => g.Shown && g.id == hit.Node.Id) is { enable: true } gift)
             {
                 Choose(gift);

@@ -49,18 +49,30 @@ public sealed partial class LevelManager
     {
         if (!isFirstRound)
         {
-            besherHolder.LocalMoveXTo(-besherHolderAway, SlideSeconds).Ease(Ease.OutBack)
-                .OnComplete(() => besherHolder.LocalPosition = besherHolder.LocalPosition with { X = besherHolderAway });
-            yield return Wait.Seconds(SlideSeconds);
+            yield return Wait.Seconds(BeshersOutroAnimation());
         }
 
         isFirstRound = false;
         OnReset();
         yield return Wait.Seconds(delay);
         CreateOptions();
-        besherHolder.LocalMoveXTo(0, SlideSeconds).Ease(Ease.OutBack);
-        yield return Wait.Seconds(SlideSeconds);
+        yield return Wait.Seconds(BeshersIntroAnimation());
         canPlay = true;
+    }
+
+    /// <summary>The holder slides in to the middle; returns how long that takes.</summary>
+    public float BeshersIntroAnimation()
+    {
+        besherHolder.LocalMoveXTo(0, SlideSeconds).Ease(Ease.OutBack);
+        return SlideSeconds;
+    }
+
+    /// <summary>The holder slides out the other side and waits aside again; returns how long that takes.</summary>
+    public float BeshersOutroAnimation()
+    {
+        besherHolder.LocalMoveXTo(-besherHolderAway, SlideSeconds).Ease(Ease.OutBack)
+            .OnComplete(() => besherHolder.LocalPosition = besherHolder.LocalPosition with { X = besherHolderAway });
+        return SlideSeconds;
     }
 
     public void OnReset()

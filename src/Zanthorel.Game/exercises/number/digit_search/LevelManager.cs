@@ -127,7 +127,7 @@ public sealed partial class LevelManager : MonoBase
         var right = beshers.Where(b => b.isAnswer && !b.selected).ToList();
         if (right.Count > 0)
         {
-            right[Dice.Range(0, right.Count)].spriteRenderer.FadeTo(0.5f, 0.3f).Loops(6, LoopKind.Yoyo);
+            right[Dice.Range(0, right.Count)].ShowHint();
         }
     }
 

@@ -9,4 +9,12 @@ public sealed class Chicken : Component
     public Blinking blinking = null!;
 
     public Node feet = null!;
+
+    public void PlayIdleAnimation() => blinking.Begin();
+
+    public void Blink() => blinking.Begin();
+
+    public void StopIdleAnimation() => blinking.Stop();
+
+    public void StopBlink() => blinking.Stop();
 }

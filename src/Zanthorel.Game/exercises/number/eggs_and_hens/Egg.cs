@@ -37,7 +37,7 @@ public sealed class Egg : Component
             .Append(Node.MoveTo(position, 2f).Ease(Ease.Linear))
             .Join(Node.LocalRotateTo(-720f, 2f).Ease(Ease.Linear))
             .Append(top.LocalJumpTo(shellPlace, 3f, 1, 0.5f).OnStart(() => topLayer.SortingOrder = backLayer.SortingOrder))
-            .Join(top.LocalRotateTo(-180f, 0.5f).OnComplete(chicken.blinking.Begin))
+            .Join(top.LocalRotateTo(-180f, 0.5f).OnComplete(chicken.Blink))
             .Append(topLayer.FadeTo(0f, 1f))
             .AppendCallback(() => collider.Enabled = true);
     }

@@ -31,6 +31,12 @@ public sealed class Rooster : Component
 
     public Collider collider = null!;
 
+    /// <summary>Where the closed eyes stand when the rooster is mirrored.</summary>
+    public float flipCloseEyePosX;
+
+    /// <summary>The rooster is mirrored and faces right.</summary>
+    public bool isFliped;
+
     private string WobbleId => $"rooster wobble {Node.Id}";
 
     private string StepId => $"rooster step {Node.Id}";
@@ -43,9 +49,33 @@ public sealed class Rooster : Component
             {
                 Tweening.KillTarget(Node);
                 Tweening.Kill(StepId);
-                blinking.Begin();
+                Blink();
                 collider.Enabled = true;
             });
+
+    /// <summary>Hops to <paramref name="destination"/> in half a second.</summary>
+    public void ExitAnimation(Vector3 destination, Action? onCompleted) =>
+        Node.JumpTo(destination, 2f, 1, 0.5f).OnComplete(() => onCompleted?.Invoke());
+
+    /// <summary>Mirrors every picture of the rooster, its closed eyes moving with its face.</summary>
+    public void FlipCharacter()
+    {
+        isFliped = true;
+        foreach (var renderer in Node.SelfAndDescendants().SelectMany(n => n.Components.OfType<Zanthorel.Engine.Drawing.SpriteRenderer>()))
+        {
+            renderer.FlipX = !renderer.FlipX;
+        }
+
+        blinking.ClosedEyes.LocalPosition = blinking.ClosedEyes.LocalPosition with { X = flipCloseEyePosX };
+    }
+
+    public void PlayIdleAnimation() => blinking.Begin();
+
+    public void Blink() => blinking.Begin();
+
+    public void StopIdleAnimation() => blinking.Stop();
+
+    public void StopBlink() => blinking.Stop();
 
     public void ChangeSpriteRenderersLayer(string layer) => SortingLayerOf.Set(Node, layer);
 

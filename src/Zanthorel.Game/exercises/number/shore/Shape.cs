@@ -27,9 +27,6 @@ public sealed class Shape : Component
     /// <summary>The reach of a thing's touch, in the thing's units (a little beyond its picture).</summary>
     public float thingTouchRadius = 3.8f;
 
-    /// <summary>The pixel size of a thing's picture, before the thing's own scale.</summary>
-    public float thingPicturePixels = 500f;
-
     /// <summary>The shape's position in the manager's shapes of this round; -1 until it has one.</summary>
     public int index = -1;
 

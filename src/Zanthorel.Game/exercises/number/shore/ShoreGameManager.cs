@@ -84,7 +84,7 @@ public sealed partial class ShoreGameManager : MonoBase
     /// <summary>A tap at a world point: a thing of the named shape goes, a thing of another shape greys.</summary>
     public void TapAt(Vector2 world)
     {
-        var hit = Colliders.OverlapPoint(world);
+        var hit = Colliders.OverlapPoint(world, mainCamera);
         if (!canPlaying || hit is null || hit.Node.Parent?.GetComponent<Shape>() is not { } shape)
         {
             return;

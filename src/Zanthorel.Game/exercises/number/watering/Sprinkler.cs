@@ -65,7 +65,7 @@ public sealed class Sprinkler : Component
         var first = soil.GetChild(0).Position;
         var last = soil.GetChild(GetLastActiveFlower(soil)).Position;
         Tween.Sequence()
-            .Append(Node.MoveTo(first + new Vector3(1f, 1.2f, 0), 1f))
+            .Append(Node.MoveTo(GetTopPosition(first), 1f))
             .Join(Node.RotateTo(60f, 0.5f))
             .Append(Node.MoveXTo(last.X + 3f, 1f).OnStart(PlayWaterParticle).OnComplete(StopWaterParticle))
             .Append(Node.RotateTo(0f, 0.5f))
@@ -73,6 +73,9 @@ public sealed class Sprinkler : Component
             .AppendCallback(() => PlayBackToInitPositionAnimation(wrong: false))
             .Id(WaterId);
     }
+
+    /// <summary>Where the can hangs to water a flower standing at <paramref name="position"/>: a little above it and to its right.</summary>
+    public static Vector3 GetTopPosition(Vector3 position) => position + new Vector3(1f, 1.2f, 0);
 
     /// <summary>Back to the shelf; a can dropped on the wrong bed first flashes red.</summary>
     public void PlayBackToInitPositionAnimation(bool wrong)

@@ -146,10 +146,13 @@ public sealed partial class WaterThePlantsGameManager : MonoBase
     /// <summary>The game declares no difficulty: three cans with different numbers, three right answers a round.</summary>
     public override GameHardnessParameter SetGameHardnessParameter(HardnessParameterType type) => new(type);
 
-    /// <summary>A flower under the pointer counts once a round: it says the next number of its bed and nods.</summary>
+    /// <summary>
+    /// A flower under the pointer counts once a round: it says the next number of its bed and nods.
+    /// Only what the exercise's camera shows is tested, so nothing of the list under the exercise takes the tap.
+    /// </summary>
     private void CountFlowerAt(Vector3 world)
     {
-        var hit = Colliders.OverlapPoint(new Vector2(world.X, world.Y));
+        var hit = Colliders.OverlapPoint(new Vector2(world.X, world.Y), mainCamera);
         if (hit is null || !hit.Node.Name.Contains("flower", StringComparison.OrdinalIgnoreCase) || hit.Node.Parent is not { } soil)
         {
             return;
