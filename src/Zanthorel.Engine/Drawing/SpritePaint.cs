@@ -101,6 +101,33 @@ internal static class SpriteDrawing
     public static SKRect Upright(Rect bounds, float scaleX = 1, float scaleY = 1) =>
         new(bounds.X * scaleX, -bounds.YMax * scaleY, bounds.XMax * scaleX, -bounds.Y * scaleY);
 
+    /// <summary>
+    /// Draws the image over <paramref name="target"/>. An image shown upright at its own size lands on
+    /// whole device pixels, so the raster backend copies its rows instead of filtering every pixel; the
+    /// picture moves by half a pixel at most. Anything turned, mirrored or resized is filtered as usual.
+    /// </summary>
+    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (IsUprightScaling(matrix))
+        {
+            var device = matrix.MapRect(target);
+            if (MathF.Abs(device.Width - image.Width) < 0.5f && MathF.Abs(device.Height - image.Height) < 0.5f)
+            {
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawImage(image, MathF.Round(device.Left), MathF.Round(device.Top), sampling, paint);
+                canvas.Restore();
+                return;
+            }
+        }
+
+        canvas.DrawImage(image, target, sampling, paint);
+    }
+
+    private static bool IsUprightScaling(in SKMatrix matrix) =>
+        matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0 && matrix.ScaleX > 0 && matrix.ScaleY > 0;
+
     /// <summary>Filtering for an image drawn at <paramref name="needed"/> device pixels a sprite pixel.</summary>
     public static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) =>
         drawn.IsFixed && needed < drawn.ScaleX / 2 ? ShrunkSampling : Sampling;

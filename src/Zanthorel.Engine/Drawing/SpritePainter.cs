@@ -27,7 +27,7 @@ internal sealed class SpritePainter : IDisposable
         var needed = devicePerUnit * MathF.Max(target.Width / pixels.X, target.Height / pixels.Y);
         var drawn = raster.For(sprite, needed, CameraScale(context));
         var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
-        context.Canvas.DrawImage(drawn.Image, SpriteDrawing.Upright(target), SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
+        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, SpriteDrawing.Upright(target), SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
     }
 
     /// <summary>

@@ -50,4 +50,29 @@ public sealed class CloudsTests
         stage.Tap(game.options[0].cloudObject);
         Assert.False(game.playable);
     }
+
+    [Fact]
+    public void AListOfOneWordGivesARoundOfTheRightCloudAloneInsteadOfHanging()
+    {
+        using var stage = new ExerciseStage("1_1", seed: 7);
+        stage.Until(() => World.Find<BlueSkyGameManager>() is not null, "the sky");
+        stage.PressStart();
+        var game = World.Find<BlueSkyGameManager>()!;
+        stage.Until(() => game.playable, "the clouds");
+        var words = new DatabaseBuilder(MonoBase.GetDatabasePrefix(), MonoBase.GetCurrentDatabseIndex());
+        var oneWord = words.Without(words.Rows.Skip(1));
+        Assert.Equal(1, oneWord.Count);
+
+        game.BuildClouds();
+        game.FillClouds(oneWord);
+
+        var cloud = Assert.Single(game.options);
+        Assert.True(cloud.isAnswer);
+        Assert.Equal(oneWord.Rows[0], BlueSkyGameManager.WordOf(cloud)!.Text);
+        stage.Run.Step();
+        Assert.Single(World.FindAll<CloudManager>());
+        stage.Run.StepSeconds(0.3);
+        stage.Tap(cloud.cloudObject);
+        Assert.False(game.playable);
+    }
 }

@@ -37,13 +37,6 @@ public sealed class FishingTests
         Assert.Contains(run.Logged, line => line.StartsWith("Error", StringComparison.Ordinal));
     }
 
-    [Theory]
-    [InlineData(0f, 90f, 1f / 60, 15f)]
-    [InlineData(350f, 10f, 0.1f, 370f)]
-    [InlineData(10f, 350f, 0.05f, 0f)]
-    public void TheHookLeansTheShorterWayRoundByAShareOfTheGap(float current, float target, float frame, float expected) =>
-        Assert.Equal(expected, FishingHookDrag.Tilted(current, target, frame), 3);
-
     [Fact]
     public void AWrongCatchGreysOnceAndTheRoundsLastRightCatchLocksTheHookUntilTheNextRound()
     {

@@ -57,14 +57,6 @@ public sealed class LaundryTests
         Assert.Equal(clothes > places, run.Logged.Any(line => line.StartsWith("Error", StringComparison.Ordinal)));
     }
 
-    [Theory]
-    [InlineData(0f, 90f, 90f)]
-    [InlineData(350f, 10f, 20f)]
-    [InlineData(10f, 350f, -20f)]
-    [InlineData(0f, 700f, -20f)]
-    public void AClothTiltsTheShortWayRound(float from, float to, float turn) =>
-        Assert.Equal(turn, Cloth.ShortestTurn(from, to), 3);
-
     [Fact]
     public void OnlyTheBasketJudgesAWrongClothIsLockedAndNothingCountsFromTheRightClothToTheNextRound()
     {

@@ -64,4 +64,21 @@ public sealed class LetterPostingTests
         Assert.True(right.Node.ActiveSelf && !right.isSelected);
         Assert.True(System.Numerics.Vector3.Distance(right.startPosition, right.Node.Position) < 0.01f);
     }
+
+    [Fact]
+    public void TwoPostOfficesSideBySideEachKnowTheirOwnManagerAndEnvelope()
+    {
+        using var first = new ExerciseStage("1_15", seed: 1);
+        first.Until(() => World.Find<EmailManager>() is not null, "the first post office");
+        using var second = new ExerciseStage("1_15", seed: 2);
+        second.Until(() => World.Find<EmailManager>() is not null, "the second post office");
+
+        foreach (var stage in new[] { first, second })
+        {
+            stage.Until(
+                () => EmailManager.instance == World.Find<EmailManager>() && Envelope.instance == World.Find<Envelope>(),
+                "its own manager and envelope",
+                seconds: 0.1);
+        }
+    }
 }

@@ -86,7 +86,7 @@ public sealed class OldPanelTests
         item.optionUIList[0].toggle!.IsOn = true;
 
         quiz.bottomBarNextButton!.InvokeOnClick(true);
-        quiz.bottomBarPreviousButton!.InvokeOnClick(true);
+        quiz.bottomBarPrevButton!.InvokeOnClick(true);
         quiz.bottomBarNextButton.InvokeOnClick(true);
         run.StepSeconds(2);
 

@@ -47,6 +47,23 @@ public sealed class SmsClientTests
         Assert.Equal(0, unconfigured.Engine.Web.PendingCount);
     }
 
+    [Theory]
+    [InlineData("https://sms.example.com/gateway/", true)]
+    [InlineData("http://127.0.0.1:8080/gateway/", true)]
+    [InlineData("http://localhost/gateway/", true)]
+    [InlineData("http://sms.example.com/gateway/", false)]
+    [InlineData("ftp://sms.example.com/", false)]
+    [InlineData("sms.example.com/gateway", false)]
+    public void TheAccountGoesOnlyOverHttpsOrToThisMachine(string gateway, bool sends)
+    {
+        using var run = Client(gateway);
+
+        var address = SmsGateway.Address("hi", "0912");
+
+        Assert.Equal(sends, address is not null);
+        Assert.Equal(sends, address?.StartsWith(gateway + "SendMessageWithUrl.ashx?Username=acc&Password=", StringComparison.Ordinal) ?? false);
+    }
+
     [Fact]
     public void TheReportGoesOnlyWithAStoredPhoneAndTheSwitchOnAndCountsEveryRound()
     {

@@ -49,7 +49,7 @@ internal static class OldQuizLook
             topBarTitleResultText = "نتیجه‌ی پرسشنامه",
             bottomBar = bottom,
             bottomBarNextButton = next,
-            bottomBarPreviousButton = previous,
+            bottomBarPrevButton = previous,
             bottomBarQuestionText = count,
             bottomBarNextButtonText = "بعدی",
             bottomBarFinishQuizButtonText = "پایان",
@@ -85,25 +85,7 @@ internal static class OldQuizLook
     {
         node.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(-56, QuestionHeight), AnchoredPosition = new Vector2(0, -28) });
         node.Add(new UiColumn { Spacing = 26, ControlChildWidth = true, ExpandChildWidth = true });
-        var card = new Node("Question Card", node);
-        card.Add(new UiRect { SizeDelta = new Vector2(0, 380) });
-        card.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 30 });
-        var picture = new Node("Picture", card);
-        ParentLook.Sized(picture, new Vector2(150, 150), new Vector2(0, -100), new Vector2(0.5f, 1));
-        var image = picture.Add(new UiImage { PreserveAspect = true, RaycastTarget = false });
-        var words = new Node("Words", card);
-        words.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.58f), SizeDelta = new Vector2(-48, -24) });
-        var text = words.Add(new TextLabel { FontSize = 32, Weight = FontWeight.Bold, Color = ParentLook.Ink, Alignment = TextAlignment.Center, AutoSize = true, MinFontSize = 18, MaxFontSize = 32 });
-        var options = new Node("Options", node);
-        options.Add(new UiRect { SizeDelta = new Vector2(0, 360) });
-        options.Add(new UiGrid { CellSize = new Vector2(320, 170), Spacing = new Vector2(20, 20), Constraint = UiGridConstraint.FixedColumnCount, ConstraintCount = 2 });
-        var group = options.Add(new UiToggleGroup { AllowSwitchOff = true });
-        for (var i = 0; i < 4; i++)
-        {
-            ParentPanelScene.OptionRow(options, group, i);
-        }
-
-        node.Add(new ZanthorelQuizItem { questionText = text, questionImage = image, optionToggleGroup = group });
+        ParentPanelScene.QuestionView(node, node);
     });
 
     public static readonly Template ResultPage = new("Older Result", node =>

@@ -110,30 +110,17 @@ public sealed partial class ParentPanelOld
 
     private void FillContentList()
     {
-        if (GameContainer.instance is not { } catalogue || limit_CTEContentLimitScrollView is null || limit_CTEContentLimitScrollViewItem is null)
+        if (limit_CTEContentLimitScrollViewItem is null || !ContentLimitRows.Refill(
+            limit_CTEContentLimitScrollView,
+            minigameDatas,
+            (content, game) => NewRow(content).SetData(game, Utils.GetCTEStateByParent(game)),
+            (content, minigame) => NewRow(content).SetData(minigame, Utils.GetMinigameStateByParent(minigame.EnumMinigameName))))
         {
             return;
         }
 
-        var content = limit_CTEContentLimitScrollView.Content.Node;
-        foreach (var row in content.Children.ToList())
-        {
-            World.Destroy(row);
-        }
-
-        foreach (var game in catalogue.Games.Where(game => game.isEnable && CTEsControllerPanel.HasScene(game)))
-        {
-            NewRow(content).SetData(game, Utils.GetCTEStateByParent(game));
-        }
-
-        var offered = ZanthorelSettingsProvider.GetZanthorelSettings().minigameSetting;
-        foreach (var minigame in minigameDatas.Where(data => offered.Contains(data.EnumMinigameName)))
-        {
-            NewRow(content).SetData(minigame, Utils.GetMinigameStateByParent(minigame.EnumMinigameName));
-        }
-
         // The list reads from the right, so it starts scrolled to its right end.
-        limit_CTEContentLimitScrollView.HorizontalNormalizedPosition = 1;
+        limit_CTEContentLimitScrollView!.HorizontalNormalizedPosition = 1;
     }
 
     private OldGameContentLimitScrollItem NewRow(Node content)

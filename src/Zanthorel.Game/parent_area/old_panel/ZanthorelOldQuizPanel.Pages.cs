@@ -113,7 +113,7 @@ public sealed partial class ZanthorelOldQuizPanel
         item.OnUserSelectChange += on => bottomBarNextButton!.Interactable = on;
         item.SetQuestion(quizQuestionList[currentQuizQuestion], currentQuizSubQuestion);
         bottomBarNextButton!.Interactable = item.AnyTogglesOn;
-        bottomBarPreviousButton!.Interactable = true;
+        bottomBarPrevButton!.Interactable = true;
         sliding = false;
         Invoker.Do(0.1f, () =>
         {
@@ -138,7 +138,7 @@ public sealed partial class ZanthorelOldQuizPanel
         }
 
         bottomBarNextButton!.Interactable = false;
-        bottomBarPreviousButton!.Interactable = false;
+        bottomBarPrevButton!.Interactable = false;
         QuizFinished = true;
         var result = QuizScoring.Finish(questionHandler!, quizQuestionList, null);
         OnQuizDone?.Invoke();

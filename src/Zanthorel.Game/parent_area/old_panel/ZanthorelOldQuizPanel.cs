@@ -31,7 +31,7 @@ public sealed partial class ZanthorelOldQuizPanel : Component
     public string topBarTitleResultText = "";
     public Node? bottomBar;
     public ZanthorelButton? bottomBarNextButton;
-    public ZanthorelButton? bottomBarPreviousButton;
+    public ZanthorelButton? bottomBarPrevButton;
     public TextLabel? bottomBarQuestionText;
     public string bottomBarNextButtonText = "";
     public string bottomBarFinishQuizButtonText = "";
@@ -60,9 +60,11 @@ public sealed partial class ZanthorelOldQuizPanel : Component
     /// <summary>Raised once a finished questionnaire has been stored.</summary>
     public event Action? OnQuizDone;
 
-    private int Total => QuizQuestions.TotalCount(quizQuestionList);
+    /// <summary>How many items the questionnaire asks: one for a question, one for each sub-question.</summary>
+    public int CalculateTotalQuestionCount() => QuizQuestions.TotalCount(quizQuestionList);
 
-    private int Current => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
+    /// <summary>The place, from 0, of the item shown now among all the questionnaire asks.</summary>
+    public int CalculateCurrentQuestionCount() => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
 
     private TextLabel? NextCaption => bottomBarNextButton?.Node.GetComponentInChildren<TextLabel>(true);
 
@@ -102,21 +104,21 @@ public sealed partial class ZanthorelOldQuizPanel : Component
         var bar = bottomBar!;
         Tween.To(() => bar.LocalScale.Y, y => bar.LocalScale = new Vector3(1, y, 1), bottomBarOpenYScale, bottomBarOpenAnimationDuration).OnComplete(() =>
         {
-            bottomBarPreviousButton!.Interactable = true;
+            bottomBarPrevButton!.Interactable = true;
             bottomBarNextButton!.RemoveAllClickListeners();
-            bottomBarPreviousButton.RemoveAllClickListeners();
+            bottomBarPrevButton.RemoveAllClickListeners();
             bottomBarNextButton.AddClickListener(Next);
-            bottomBarPreviousButton.AddClickListener(Previous);
+            bottomBarPrevButton.AddClickListener(Previous);
             UpdateBottomBar();
         });
     }
 
     public void CloseBottomBar()
     {
-        if (bottomBarNextButton is not null && bottomBarPreviousButton is not null)
+        if (bottomBarNextButton is not null && bottomBarPrevButton is not null)
         {
             bottomBarNextButton.Interactable = false;
-            bottomBarPreviousButton.Interactable = false;
+            bottomBarPrevButton.Interactable = false;
         }
 
         var bar = bottomBar!;
@@ -156,8 +158,9 @@ public sealed partial class ZanthorelOldQuizPanel : Component
 
     private void UpdateBottomBar()
     {
-        bottomBarQuestionText!.Text = "سوال " + (Current + 1).ToString(CultureInfo.InvariantCulture) + " از " + Total.ToString(CultureInfo.InvariantCulture);
-        NextCaption?.Text = Current + 1 == Total ? bottomBarFinishQuizButtonText : bottomBarNextButtonText;
+        var (shown, total) = (CalculateCurrentQuestionCount() + 1, CalculateTotalQuestionCount());
+        bottomBarQuestionText!.Text = "سوال " + shown.ToString(CultureInfo.InvariantCulture) + " از " + total.ToString(CultureInfo.InvariantCulture);
+        NextCaption?.Text = shown == total ? bottomBarFinishQuizButtonText : bottomBarNextButtonText;
     }
 
     private void UpdateTopBar()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Text;
@@ -27,19 +26,10 @@ public sealed class ZanthorelOldQuizResultProgressItem : Component
     {
         cognitiveText!.Text = Label(data.Key);
         var target = Dyrk.Utility.NumberMapping(data.Value, resultSaveMapping, resultPresentMapping);
-        Tween.To(() => scoreProgressBar!.FillAmount, ShowFill, target, FillSeconds).Delay(animationDelay).Id(FillId);
+        ZanthorelQuizResultProgressItem.FillTo(scoreProgressBar!, scoreProgressBarAmount, target, FillSeconds, animationDelay, FillId);
     }
 
     protected override void OnEnd() => Tweening.Kill(FillId);
 
     private string FillId => $"OldQuizResultBar{Id}";
-
-    private void ShowFill(float value)
-    {
-        scoreProgressBar!.FillAmount = value;
-        if (scoreProgressBarAmount is not null)
-        {
-            scoreProgressBarAmount.Text = ((int)Math.Round(value * 100, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
-        }
-    }
 }

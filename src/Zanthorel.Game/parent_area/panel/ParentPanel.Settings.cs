@@ -128,28 +128,16 @@ public sealed partial class ParentPanel
     /// <summary>A switch row for every enabled exercise with a scene, then for every minigame the settings offer.</summary>
     public void FillContentLimitList()
     {
-        if (GameContainer.instance is not { } catalogue || contentLimitScrollRect is null || contentLimitScrollItemPrefab is null)
+        if (contentLimitScrollItemPrefab is null || !ContentLimitRows.Refill(
+            contentLimitScrollRect,
+            minigameDatas,
+            (content, game) => NewRow(content).SetData(game, Utils.GetCTEStateByParent(game)),
+            (content, minigame) => NewRow(content).SetData(minigame, Utils.GetMinigameStateByParent(minigame.EnumMinigameName))))
         {
             return;
         }
 
-        var content = contentLimitScrollRect.Content.Node;
-        foreach (var row in content.Children.ToList())
-        {
-            World.Destroy(row);
-        }
-
-        foreach (var game in catalogue.Games.Where(game => game.isEnable && CTEsControllerPanel.HasScene(game)))
-        {
-            NewRow(content).SetData(game, Utils.GetCTEStateByParent(game));
-        }
-
-        var offered = ZanthorelSettingsProvider.GetZanthorelSettings().minigameSetting;
-        foreach (var minigame in minigameDatas.Where(data => offered.Contains(data.EnumMinigameName)))
-        {
-            NewRow(content).SetData(minigame, Utils.GetMinigameStateByParent(minigame.EnumMinigameName));
-        }
-
+        var content = contentLimitScrollRect!.Content.Node;
         if (content.GetComponent<UiGrid>() is { } grid)
         {
             grid.StartCorner = Terms.IsRightToLeft ? UiCorner.UpperLeft : UiCorner.UpperRight;

@@ -41,9 +41,11 @@ public sealed class ZanthorelQuizPanel : Component
     /// <summary>Raised once a finished questionnaire has been stored.</summary>
     public event Action? OnQuizDone;
 
-    private int Total => QuizQuestions.TotalCount(quizQuestionList);
+    /// <summary>How many items the questionnaire asks: one for a question, one for each sub-question.</summary>
+    public int CalculateTotalQuestionCount() => QuizQuestions.TotalCount(quizQuestionList);
 
-    private int Current => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
+    /// <summary>The place, from 0, of the item shown now among all the questionnaire asks.</summary>
+    public int CalculateCurrentQuestionCount() => QuizQuestions.CurrentCount(quizQuestionList, currentQuizQuestion, currentQuizSubQuestion);
 
     public void InitializePanelForQuiz(ZanthorelQuestionAge selectedAge)
     {
@@ -144,15 +146,15 @@ public sealed class ZanthorelQuizPanel : Component
 
     private void UpdateTopBar()
     {
-        var total = Total;
+        var total = CalculateTotalQuestionCount();
         if (topBarProgressBar is not null)
         {
-            topBarProgressBar.FillAmount = (Current + 1f) / total;
+            topBarProgressBar.FillAmount = (CalculateCurrentQuestionCount() + 1f) / total;
         }
 
         if (topBarQuestionCountText is not null)
         {
-            topBarQuestionCountText.Text = string.Create(CultureInfo.InvariantCulture, $"{Current + 1}/{total}");
+            topBarQuestionCountText.Text = string.Create(CultureInfo.InvariantCulture, $"{CalculateCurrentQuestionCount() + 1}/{total}");
         }
     }
 
@@ -164,7 +166,7 @@ public sealed class ZanthorelQuizPanel : Component
             return;
         }
 
-        if (Current + 1 == Total)
+        if (CalculateCurrentQuestionCount() + 1 == CalculateTotalQuestionCount())
         {
             Finish();
             return;

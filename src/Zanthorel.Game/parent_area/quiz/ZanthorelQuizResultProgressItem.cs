@@ -18,19 +18,24 @@ public sealed class ZanthorelQuizResultProgressItem : Component
     {
         cognitiveText!.Text = Utils.CognitiveToString(data.Key);
         var target = Dyrk.Utility.NumberMapping(data.Value, resultSaveMapping, resultPresentMapping);
-        Tween.To(() => scoreProgressBar!.FillAmount, value => ShowFill(value), target, FillSeconds).Delay(animationDelay).Id(FillId);
+        FillTo(scoreProgressBar!, scoreProgressBarAmount, target, FillSeconds, animationDelay, FillId);
     }
+
+    /// <summary>
+    /// Fills a result bar from where it stands to <paramref name="target"/>, its figure showing the fill as a
+    /// whole percentage all the way (halves to the even one); the tween goes by <paramref name="id"/>.
+    /// </summary>
+    public static void FillTo(UiImage bar, TextLabel? figure, float target, float seconds, float delay, string id) =>
+        Tween.To(() => bar.FillAmount, value =>
+        {
+            bar.FillAmount = value;
+            if (figure is not null)
+            {
+                figure.Text = ((int)Math.Round(value * 100, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
+            }
+        }, target, seconds).Delay(delay).Id(id);
 
     protected override void OnEnd() => Tweening.Kill(FillId);
 
     private string FillId => $"QuizResultBar{Id}";
-
-    private void ShowFill(float value)
-    {
-        scoreProgressBar!.FillAmount = value;
-        if (scoreProgressBarAmount is not null)
-        {
-            scoreProgressBarAmount.Text = ((int)Math.Round(value * 100, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + "%";
-        }
-    }
 }

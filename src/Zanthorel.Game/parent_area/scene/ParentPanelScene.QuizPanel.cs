@@ -72,7 +72,17 @@ public sealed partial class ParentPanelScene
         var content = scroll.Content.Node;
         content.Add(new UiColumn { Padding = new UiPadding(28, 28, 28, 28), Spacing = 26, ControlChildWidth = true, ExpandChildWidth = true });
         content.Add(new UiContentFit { Vertical = UiFit.Preferred });
-        var card = new Node("Question Card", content);
+        var item = QuestionView(node, content);
+        return (scroll, item);
+    }
+
+    /// <summary>
+    /// The view of one question, shared by both questionnaires: a white card with the question's picture and
+    /// words, and below it four options on a grid, under <paramref name="column"/>; the view sits on <paramref name="node"/>.
+    /// </summary>
+    internal static ZanthorelQuizItem QuestionView(Node node, Node column)
+    {
+        var card = new Node("Question Card", column);
         card.Add(new UiRect { SizeDelta = new Vector2(0, 380) });
         card.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 30 });
         var picture = new Node("Picture", card);
@@ -81,7 +91,7 @@ public sealed partial class ParentPanelScene
         var words = new Node("Words", card);
         words.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.58f), SizeDelta = new Vector2(-48, -24) });
         var text = ParentLook.Text(words, 32, ParentLook.Ink, alignment: TextAlignment.Center);
-        var options = new Node("Options", content);
+        var options = new Node("Options", column);
         options.Add(new UiRect { SizeDelta = new Vector2(0, 360) });
         options.Add(new UiGrid { CellSize = new Vector2(320, 170), Spacing = new Vector2(20, 20), Constraint = UiGridConstraint.FixedColumnCount, ConstraintCount = 2 });
         var group = options.Add(new UiToggleGroup { AllowSwitchOff = true });
@@ -90,8 +100,7 @@ public sealed partial class ParentPanelScene
             OptionRow(options, group, i);
         }
 
-        var item = node.Add(new ZanthorelQuizItem { questionText = text, questionImage = image, optionToggleGroup = group });
-        return (scroll, item);
+        return node.Add(new ZanthorelQuizItem { questionText = text, questionImage = image, optionToggleGroup = group });
     }
 
     private static readonly Color[] OptionColors = [Color.Hex("#4EA8FF"), Color.Hex("#2EC4B6"), Color.Hex("#9B6BFF"), Color.Hex("#FF9F1C")];

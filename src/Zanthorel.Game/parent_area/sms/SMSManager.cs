@@ -6,8 +6,8 @@ using Zanthorel.Engine.Routines;
 /// <summary>
 /// Sends text messages through the SMS gateway, one GET request a message: a user's review to the
 /// developers, and the child's progress report to a parent. The gateway's address, account, sender line
-/// and the developers' number are settings, empty unless configured; with no address or account no
-/// request is made and the caller hears the network failure. The request's address carries the
+/// and the developers' number are settings, empty unless configured; with no address or account, or an
+/// address that is not HTTPS, no request is made and the caller hears the network failure. The request's address carries the
 /// account and is never logged or shown.
 /// </summary>
 public sealed partial class SMSManager : SingletonDontDestroyOnLoad<SMSManager>

@@ -27,12 +27,15 @@ internal static class SmsGateway
 
     public const string SendPath = "SendMessageWithUrl.ashx";
 
-    /// <summary>The request's address; none when no gateway is configured.</summary>
+    /// <summary>
+    /// The request's address; none when no gateway is configured, or when the configured one would carry
+    /// the account's password unencrypted (anything but HTTPS, except a stand-in on this machine).
+    /// </summary>
     public static string? Address(string messageBody, string recipient)
     {
         var settings = Zanthorel.Engine.Engine.Current.Settings;
         var gateway = settings.GetString(AddressSetting).Trim();
-        if (gateway.Length == 0 || settings.GetString(UsernameSetting).Trim().Length == 0)
+        if (gateway.Length == 0 || settings.GetString(UsernameSetting).Trim().Length == 0 || !IsPrivate(gateway))
         {
             return null;
         }
@@ -52,7 +55,7 @@ internal static class SmsGateway
     {
         if (Address(messageBody, recipient) is not { } address)
         {
-            Log.Warning("SMS: no gateway is configured; nothing is sent.");
+            Log.Warning("SMS: no gateway is configured, or its address is not HTTPS; nothing is sent.");
             reply.NoConnection = true;
             yield break;
         }
@@ -76,6 +79,11 @@ internal static class SmsGateway
             }
         }
     }
+
+    /// <summary>True for an HTTPS address, or a plain one that never leaves this machine.</summary>
+    public static bool IsPrivate(string gateway) =>
+        Uri.TryCreate(gateway, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
     /// <summary>True for a reply that is a whole number above 2000.</summary>
     public static bool IsAccepted(string body) =>

@@ -3,7 +3,6 @@ using Zanthorel.CFA;
 using Zanthorel.CFA.Therapy;
 using Zanthorel.CFA.Therapy.Deer;
 using Zanthorel.Engine;
-using Zanthorel.Engine.Localization;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Game.Tests.Minigames.CareForAnimals;
@@ -47,16 +46,7 @@ public sealed class BearTherapyTests
         };
         lines.AddRange(World.FindAll<IdleHint>(includeInactive: true).Select(hint => hint.term));
 
-        foreach (var language in new[] { "fa", "en" })
-        {
-            var localization = run.Engine.Localization;
-            Assert.True(localization.SetLanguage(language));
-            foreach (var term in lines)
-            {
-                Assert.True(localization.TryTranslate(term, localization.Current, out var text) && text.Length > 0, $"{term} has no {language} text");
-                Assert.True(Terms.Clip(term, optional: true) is not null, $"{term} has no {language} clip");
-            }
-        }
+        SpokenLines.AssertEachHasTextAndClip(run, lines);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Zanthorel.CFA.Dormitory;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
-using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
@@ -111,13 +110,13 @@ public sealed class DormitoryTests
         flower.LocalPosition = Vector3.Zero;
         flower.SetActive(true);
         run.Step();
-        Carry(run, flower.Position, house.Node.Position);
+        Finger.Carry(run, flower.Position, house.Node.Position, steps: 10);
         run.StepSeconds(1.2);
         Assert.False(house.IsDecorated);
         Assert.True(flower.LocalPosition.Length() < 0.01f);
 
         var fromShelf = Shelved(shelf)[1];
-        Carry(run, fromShelf.Node.Position, house.Node.Position);
+        Finger.Carry(run, fromShelf.Node.Position, house.Node.Position, steps: 10);
         run.StepSeconds(0.1);
         Assert.True(house.IsDecorated);
         Assert.False(fromShelf.IsAlive());
@@ -219,22 +218,4 @@ public sealed class DormitoryTests
         broom.Node.Position = new Vector3(-4, 3, 0);
         run.Step();
     }
-
-    private static void Carry(HeadlessRun run, Vector3 from, Vector3 to)
-    {
-        var camera = Camera.Main!;
-        Pointer(run, PointerPhase.Began, camera.WorldToScreen(from));
-        run.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            Pointer(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(from, to, i / 10f)));
-            run.Step();
-        }
-
-        Pointer(run, PointerPhase.Ended, camera.WorldToScreen(to));
-        run.Step();
-    }
-
-    private static void Pointer(HeadlessRun run, PointerPhase phase, Vector2 screen) =>
-        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 }

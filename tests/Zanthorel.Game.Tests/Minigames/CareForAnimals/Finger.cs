@@ -26,19 +26,24 @@ internal static class Finger
     /// <summary>Takes the node at its middle, moves the finger to <paramref name="to"/> and lets go; gives where the middle is then.</summary>
     public static Vector3 Carry(HeadlessRun run, Node node, Vector3 to)
     {
+        Carry(run, Centre(node), to, steps: 20);
+        return Centre(node);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> a frame at a time in even steps, and lets go there.</summary>
+    public static void Carry(HeadlessRun run, Vector3 from, Vector3 to, int steps)
+    {
         var camera = Camera.Main!;
-        var grip = Centre(node);
-        Push(run, PointerPhase.Began, camera.WorldToScreen(grip));
+        Push(run, PointerPhase.Began, camera.WorldToScreen(from));
         run.Step();
-        for (var i = 1; i <= 20; i++)
+        for (var i = 1; i <= steps; i++)
         {
-            Push(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(grip, to, i / 20f)));
+            Push(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(from, to, i / (float)steps)));
             run.Step();
         }
 
         Push(run, PointerPhase.Ended, camera.WorldToScreen(to));
         run.Step();
-        return Centre(node);
     }
 
     public static void Push(HeadlessRun run, PointerPhase phase, Vector2 screen) =>

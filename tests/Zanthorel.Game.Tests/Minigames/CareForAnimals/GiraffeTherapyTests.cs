@@ -6,7 +6,6 @@ using Zanthorel.CFA.Therapy.Deer;
 using Zanthorel.CFA.Therapy.Giraffe;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
-using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Scenes;
@@ -74,16 +73,7 @@ public sealed class GiraffeTherapyTests
         };
         lines.AddRange(World.FindAll<IdleHint>(includeInactive: true).Select(hint => hint.term));
 
-        foreach (var language in new[] { "fa", "en" })
-        {
-            var localization = run.Engine.Localization;
-            Assert.True(localization.SetLanguage(language));
-            foreach (var term in lines)
-            {
-                Assert.True(localization.TryTranslate(term, localization.Current, out var text) && text.Length > 0, $"{term} has no {language} text");
-                Assert.True(Terms.Clip(term, optional: true) is not null, $"{term} has no {language} clip");
-            }
-        }
+        SpokenLines.AssertEachHasTextAndClip(run, lines);
     }
 
     [Fact]

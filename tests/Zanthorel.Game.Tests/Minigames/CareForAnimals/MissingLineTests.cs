@@ -52,11 +52,11 @@ public sealed class MissingLineTests
         var below = scan.targetPoint!.Position - new Vector3(0, 0.2f, 0);
         var camera = Camera.Main!;
 
-        Pointer(run, PointerPhase.Began, camera.WorldToScreen(line.Position));
+        Finger.Push(run, PointerPhase.Began, camera.WorldToScreen(line.Position));
         run.Step();
-        Pointer(run, PointerPhase.Moved, camera.WorldToScreen(below));
+        Finger.Push(run, PointerPhase.Moved, camera.WorldToScreen(below));
         run.Step();
-        Pointer(run, PointerPhase.Ended, camera.WorldToScreen(below));
+        Finger.Push(run, PointerPhase.Ended, camera.WorldToScreen(below));
         StepPastTheMissingLine(run, seconds: 0.1);
 
         Assert.True(scan.check!.ActiveSelf);
@@ -82,7 +82,4 @@ public sealed class MissingLineTests
 
         Assert.True(heard, "the missing line was never asked for");
     }
-
-    private static void Pointer(HeadlessRun run, PointerPhase phase, Vector2 screen) =>
-        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 }

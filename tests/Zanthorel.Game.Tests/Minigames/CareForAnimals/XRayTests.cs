@@ -61,11 +61,11 @@ public sealed class XRayTests
         var reach = scanner.staticPointRadius + scanner.dynamicPointRadius;
 
         var start = head.Position;
-        Pointer(run, PointerPhase.Began, camera.WorldToScreen(start));
+        Finger.Push(run, PointerPhase.Began, camera.WorldToScreen(start));
         run.Step();
         for (var i = 1; i <= 60; i++)
         {
-            Pointer(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(start, new Vector3(-8, 4.8f, 0), i / 60f)));
+            Finger.Push(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(start, new Vector3(-8, 4.8f, 0), i / 60f)));
             run.Step();
         }
 
@@ -73,7 +73,7 @@ public sealed class XRayTests
         Assert.InRange(fromMount, reach - 0.5f, reach);
         Assert.Equal(Scanner.ScannerState.Scanning, scanner.state);
 
-        Pointer(run, PointerPhase.Ended, camera.WorldToScreen(head.Position));
+        Finger.Push(run, PointerPhase.Ended, camera.WorldToScreen(head.Position));
         run.StepSeconds(2.1);
         // The glide ends at the circle's edge plus the head's offset, which the test of the release adds a second time.
         var fromRest = Vector2.Distance(Flat(head.Position - scanner.dragOffset), Flat(scanner.defaultPosition!.Position));
@@ -82,7 +82,4 @@ public sealed class XRayTests
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
-
-    private static void Pointer(HeadlessRun run, PointerPhase phase, Vector2 screen) =>
-        run.Platform.PushPointer(0, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 }

@@ -34,22 +34,31 @@ public sealed partial class BlueSkyGameManager
         }
     }
 
-    /// <summary>Shows the word to find on the sign and in the first cloud, and other words in the rest.</summary>
+    /// <summary>
+    /// Shows the word to find on the sign and in the first cloud, and other words in the rest. A list with
+    /// no other word leaves the first cloud alone in the sky rather than waiting for a word it cannot have.
+    /// </summary>
     internal void FillClouds(DatabaseBuilder words)
     {
         var reference = words.GetRandomRow();
         reftext.Text = reference;
+        var others = words.Without([reference]);
+        if (others.Count == 0 && options.Count > 1)
+        {
+            Log.Warning($"The word list has no word but \"{reference}\"; the round has one cloud.");
+            foreach (var extra in options.Skip(1))
+            {
+                World.Destroy(extra.cloudObject);
+            }
+
+            options.RemoveRange(1, options.Count - 1);
+        }
+
         for (var i = 0; i < options.Count; i++)
         {
             var option = options[i];
             option.isAnswer = i == 0;
-            var word = reference;
-            while (!option.isAnswer && word == reference)
-            {
-                word = words.GetRandomRow();
-            }
-
-            WordOf(option)!.Text = word;
+            WordOf(option)!.Text = option.isAnswer ? reference : others.GetRandomRow();
         }
 
         playable = true;

@@ -9,45 +9,27 @@ using Persian = Minigame.SittingDuck;
 
 /// <summary>A park fair on a sunny day: a red and white stand with yellow ducks, a big wheel and a carousel behind.</summary>
 [Scene("1_8")]
-internal sealed class DuckLettersScene : DuckStandScene
+internal sealed class DuckLettersScene : PersianDuckStandScene
 {
     protected override bool IsCharMode => true;
-
-    protected override DuckGalleryManager NewManager() => new Persian.LevelManager();
-
-    protected override GallerySight NewSight() => new Persian.DuckTargetManager();
-
-    protected override GalleryBall NewBall() => new Persian.DuckBallManager();
 
     protected override void Details(Stage stage) => stage.Drifting("cloud", new Vector2(-4f, 3.0f), speed: 0.2f);
 }
 
 /// <summary>The fair at night: a purple and gold stand under strings of lights, white ducks, a lit big wheel under the moon.</summary>
 [Scene("1_9")]
-internal sealed class DuckWordsScene : DuckStandScene
+internal sealed class DuckWordsScene : PersianDuckStandScene
 {
     protected override bool IsCharMode => false;
-
-    protected override DuckGalleryManager NewManager() => new Persian.LevelManager();
-
-    protected override GallerySight NewSight() => new Persian.DuckTargetManager();
-
-    protected override GalleryBall NewBall() => new Persian.DuckBallManager();
 
     protected override void Details(Stage stage) => stage.Turning("wheel", new Vector2(3.8f, 2.4f), degreesPerSecond: -8, layer: "Background");
 }
 
 /// <summary>A blue and white stand on a pier by the sea, with blue ducks, a lighthouse and a sailing boat.</summary>
 [Scene("5_3")]
-internal sealed class CapitalDucksScene : DuckStandScene
+internal sealed class CapitalDucksScene : EnglishDuckStandScene
 {
     protected override bool IsCharMode => true;
-
-    protected override DuckGalleryManager NewManager() => new English.LevelManager();
-
-    protected override GallerySight NewSight() => new English.DuckTargetManager();
-
-    protected override GalleryBall NewBall() => new English.DuckBallManager();
 
     protected override void Details(Stage stage)
     {
@@ -58,15 +40,9 @@ internal sealed class CapitalDucksScene : DuckStandScene
 
 /// <summary>A winter fair in the snow: a green and white stand with snow on its awning, red ducks, pines and a cabin.</summary>
 [Scene("5_4")]
-internal sealed class EnglishWordDucksScene : DuckStandScene
+internal sealed class EnglishWordDucksScene : EnglishDuckStandScene
 {
     protected override bool IsCharMode => false;
-
-    protected override DuckGalleryManager NewManager() => new English.LevelManager();
-
-    protected override GallerySight NewSight() => new English.DuckTargetManager();
-
-    protected override GalleryBall NewBall() => new English.DuckBallManager();
 
     protected override void Details(Stage stage)
     {
@@ -75,4 +51,24 @@ internal sealed class EnglishWordDucksScene : DuckStandScene
         var words = EnglishVoice.Words();
         EnglishVoice.Handler(alphabet: [.. EnglishVoice.Letters(), .. words], words: words);
     }
+}
+
+/// <summary>A stand of the Persian gallery: its manager, sight and ball.</summary>
+internal abstract class PersianDuckStandScene : DuckStandScene
+{
+    protected override DuckGalleryManager NewManager() => new Persian.LevelManager();
+
+    protected override GallerySight NewSight() => new Persian.DuckTargetManager();
+
+    protected override GalleryBall NewBall() => new Persian.DuckBallManager();
+}
+
+/// <summary>A stand of the English gallery: its manager, sight and ball.</summary>
+internal abstract class EnglishDuckStandScene : DuckStandScene
+{
+    protected override DuckGalleryManager NewManager() => new English.LevelManager();
+
+    protected override GallerySight NewSight() => new English.DuckTargetManager();
+
+    protected override GalleryBall NewBall() => new English.DuckBallManager();
 }

@@ -12,6 +12,12 @@ public sealed class Drag : FrameDrag
 
     public MirrorLettersGameManager gameManager = null!;
 
+    /// <summary>The frame picture's draw order before the press.</summary>
+    public int defaultFrameSpriteRendererOrder => pressedOrders.Below;
+
+    /// <summary>The inner picture's draw order before the press.</summary>
+    public int defaultContentSpriteRendererOrder => pressedOrders.Above;
+
     protected override FrameWallGame Manager => gameManager;
 
     protected override (Renderer Below, Renderer Above) Layers => (frameSpriteRenderer, contentSpriteRenderer);

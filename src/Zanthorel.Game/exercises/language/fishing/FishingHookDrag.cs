@@ -98,7 +98,7 @@ public sealed class FishingHookDrag : Component
         Tweening.Complete(HookAnimationID);
         var world = mainCamera.ScreenToWorld(pointer.ScreenPosition);
         Node.Position = world with { Z = 0 };
-        Node.Euler = new Vector3(0, 0, Tilted(Node.Euler.Z, TiltTarget(), Time.Delta));
+        Node.Euler = new Vector3(0, 0, DraggedPiece.Tilted(Node.Euler.Z, TiltTarget(), Time.Delta));
     }
 
     protected override void OnPointerRelease(PointerInfo pointer)
@@ -126,13 +126,6 @@ public sealed class FishingHookDrag : Component
     {
         var d = centerPosition.Position - startPoint.Position;
         return new Vector2(d.X, d.Y).Length() > 0.00001f ? (MathF.Atan2(d.Y, d.X) * 180f / MathF.PI) + 90f : 90f;
-    }
-
-    /// <summary>Turns from one angle toward another the shorter way round, by the share of the gap a frame of that length allows.</summary>
-    internal static float Tilted(float current, float target, float frameSeconds)
-    {
-        var gap = ((target - current) % 360f + 540f) % 360f - 180f;
-        return current + (gap * MathF.Min(1f, 10f * frameSeconds));
     }
 
     /// <summary>One release of the hook: its claws and its way back, played as one sequence.</summary>

@@ -18,8 +18,6 @@ public sealed class Cloth : Component
     public const string BasketName = "ClotheBasket`";
 
     private const float Speed = 40f;
-    private const float TiltPerUnit = 100f;
-    private const float TiltRate = 10f;
 
     // A held cloth is drawn over the pegs and over the clothes held before it, counted per run.
     private const int OverThePegs = 1000;
@@ -76,12 +74,9 @@ public sealed class Cloth : Component
         }
 
         var old = Node.Position;
-        var next = Step(old with { Z = 0 }, target with { Z = 0 }, Speed * Time.Delta);
+        var next = DraggedPiece.StepTowards(old with { Z = 0 }, target with { Z = 0 }, Speed * Time.Delta);
         Node.Position = next;
-        var angle = Node.LocalEuler.Z;
-        var wanted = (old.X - next.X) * TiltPerUnit;
-        var turn = ShortestTurn(angle, wanted) * MathF.Min(1, TiltRate * Time.Delta);
-        Node.LocalEuler = Node.LocalEuler with { Z = angle + turn };
+        Node.LocalEuler = Node.LocalEuler with { Z = DraggedPiece.Leaned(Node.LocalEuler.Z, old.X, next.X, Time.Delta) };
     }
 
     protected override void OnPointerRelease(PointerInfo pointer)
@@ -105,29 +100,6 @@ public sealed class Cloth : Component
         }
     }
 
-    /// <summary>A point moved straight toward a target by at most <paramref name="distance"/>, never past it.</summary>
-    internal static Vector3 Step(Vector3 from, Vector3 to, float distance)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= distance ? to : from + (gap * (distance / length));
-    }
-
-    /// <summary>The signed turn from one angle to another the short way round, in degrees.</summary>
-    internal static float ShortestTurn(float from, float to)
-    {
-        var turn = (to - from) % 360f;
-        if (turn > 180f)
-        {
-            turn -= 360f;
-        }
-        else if (turn < -180f)
-        {
-            turn += 360f;
-        }
-
-        return turn;
-    }
 
     private void BackOnThePeg()
     {

@@ -15,7 +15,11 @@ public sealed partial class EmailManager : MonoBase
 {
     private const int ClipsForThreeOrFour = 4;
 
-    public static EmailManager? instance;
+    // Set when its scene object is made, per run, as runs go side by side.
+    private static readonly RunLocal<EmailManager?> Running = new(static () => null);
+
+    /// <summary>The manager of the running exercise; none once it has gone.</summary>
+    public static EmailManager? instance => Running.Value.IsAlive() ? Running.Value : null;
 
     /// <summary>The scene's camera, through which the letters follow the finger.</summary>
     public Camera mainCamera = null!;
@@ -30,16 +34,8 @@ public sealed partial class EmailManager : MonoBase
 
     protected override void OnCreate()
     {
-        instance = this;
+        Running.Value = this;
         mainCamera ??= Camera.Main!;
-    }
-
-    protected override void OnEnd()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void OnStart()

@@ -15,7 +15,11 @@ public sealed class Envelope : Component
 {
     private const float StartScale = 0.3f;
 
-    public static Envelope? instance;
+    // Set when its scene object is made, per run, as runs go side by side.
+    private static readonly RunLocal<Envelope?> Running = new(static () => null);
+
+    /// <summary>The envelope of the running exercise; none once it has gone.</summary>
+    public static Envelope? instance => Running.Value.IsAlive() ? Running.Value : null;
 
     public Node mailBox = null!;
 
@@ -41,16 +45,8 @@ public sealed class Envelope : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Running.Value = this;
         collider.Enabled = false;
-    }
-
-    protected override void OnEnd()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     protected override void OnStart()
@@ -65,7 +61,7 @@ public sealed class Envelope : Component
         Tweening.KillTarget(Node);
         collider.Enabled = false;
         Node.Position = startPosition;
-        Node.Euler = Vector3.Zero;
+        Reset();
         ChangeEnvelopeMode(doOpenEnvelope: false);
         Node.ScaleTo(Vector3.One, 1f).Ease(Ease.OutQuart);
         Node.PunchRotation(new Vector3(0, 0, 30), 1f, vibrato: 1, elasticity: 1f).Ease(Ease.InElastic).OnComplete(() =>
@@ -74,6 +70,9 @@ public sealed class Envelope : Component
             collider.Enabled = true;
         });
     }
+
+    /// <summary>Stands the envelope upright again.</summary>
+    public void Reset() => Node.Euler = Vector3.Zero;
 
     /// <summary>Shows the open or the closed envelope; opening also opens the mailbox door.</summary>
     public void ChangeEnvelopeMode(bool doOpenEnvelope)

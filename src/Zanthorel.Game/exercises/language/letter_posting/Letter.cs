@@ -91,7 +91,7 @@ public sealed class Letter : Component
         var world = gameManager.mainCamera.ScreenToWorld(pointer.ScreenPosition);
         var old = Node.Position;
         Node.Position = world with { Z = old.Z };
-        Node.Euler = new Vector3(0, 0, Tilted(Node.Euler.Z, (old.X - world.X) * 100f, Time.Delta));
+        Node.Euler = new Vector3(0, 0, DraggedPiece.Leaned(Node.Euler.Z, old.X, world.X, Time.Delta));
         isSelected = true;
     }
 
@@ -112,12 +112,5 @@ public sealed class Letter : Component
             isSelected = false;
             Node.Euler = startRotation;
         });
-    }
-
-    /// <summary>Turns from one angle toward another the shorter way round, by the share of the gap a frame of that length allows.</summary>
-    internal static float Tilted(float current, float target, float frameSeconds)
-    {
-        var gap = ((target - current) % 360f + 540f) % 360f - 180f;
-        return current + (gap * MathF.Min(1f, 10f * frameSeconds));
     }
 }

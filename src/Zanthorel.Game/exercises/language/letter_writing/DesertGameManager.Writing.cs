@@ -27,6 +27,12 @@ public sealed partial class DesertGameManager
     /// <summary>The lines of the strokes on the slate.</summary>
     public IReadOnlyList<LineRenderer> StrokeLines => gestureLinesRenderer;
 
+    /// <summary>The pointer's last screen position while writing was taken.</summary>
+    public Vector3 virtualKeyPosition;
+
+    /// <summary>Number of vertices of the current stroke's line.</summary>
+    public int vertexCount => currentGestureLineRenderer.IsAlive() ? currentGestureLineRenderer!.PointCount : 0;
+
     /// <summary>Side by side over the lower half of the frame, between margins of a seventh of its width.</summary>
     internal static Rect[] AreasFor(int width, int height, int parts)
     {
@@ -72,6 +78,7 @@ public sealed partial class DesertGameManager
         }
 
         var at = Pointer.Position;
+        virtualKeyPosition = new Vector3(at, 0);
         var area = AreaAt(at);
         if (area < 0)
         {

@@ -66,7 +66,7 @@ public sealed class LightManager : Component
         }
 
         var target = initialPos.Position with { Z = Node.Position.Z };
-        Node.Position = Step(Node.Position, target, GlideSpeed * Time.Delta);
+        Node.Position = DraggedPiece.StepTowards(Node.Position, target, GlideSpeed * Time.Delta);
         if (Vector3.Distance(Node.Position, target) < Arrived)
         {
             playingBackToStartPotiionAnimation = false;
@@ -75,14 +75,6 @@ public sealed class LightManager : Component
 
     /// <summary>The name of a bulb's rise to its waiting place, which a press stops.</summary>
     internal static string RiseId(Node bulb) => $"rise{bulb.Id}";
-
-    /// <summary>A point moved straight toward a target by at most <paramref name="distance"/>, never past it.</summary>
-    internal static Vector3 Step(Vector3 from, Vector3 to, float distance)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= distance ? to : from + (gap * (distance / length));
-    }
 
     protected override void OnPointerPress(PointerInfo pointer)
     {

@@ -11,6 +11,12 @@ public sealed class Drag : FrameDrag
 
     public MirrorLettersGameManager gameManager = null!;
 
+    /// <summary>The picture's draw order before the press.</summary>
+    public int defaultSpriteRendererSortOrder => pressedOrders.Below;
+
+    /// <summary>The letter's draw order before the press.</summary>
+    public int defaultTextSortOrder => pressedOrders.Above;
+
     protected override FrameWallGame Manager => gameManager;
 
     protected override (Renderer Below, Renderer Above) Layers => (mainSpriteRenderer, mainText);

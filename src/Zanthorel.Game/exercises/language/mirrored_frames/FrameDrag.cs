@@ -86,9 +86,9 @@ public abstract class FrameDrag : Component
 
         var before = Node.Position;
         var target = PointerWorld(pointer) with { Z = 0 };
-        var after = FrameWallGame.StepTowards(before with { Z = 0 }, target, FollowSpeed * Time.Delta);
+        var after = DraggedPiece.StepTowards(before with { Z = 0 }, target, FollowSpeed * Time.Delta);
         var euler = Node.LocalEuler;
-        Node.LocalEuler = euler with { Z = Tilt(euler.Z, (before.X - after.X) * 100f, Time.Delta) };
+        Node.LocalEuler = euler with { Z = DraggedPiece.Leaned(euler.Z, before.X, after.X, Time.Delta) };
         Node.Position = after;
     }
 
@@ -131,14 +131,8 @@ public abstract class FrameDrag : Component
         manager.CalculateAnswer(index);
     }
 
-    /// <summary>The z angle moved toward <paramref name="target"/> the short way round by the share min(1, 10 × frame time).</summary>
-    internal static float Tilt(float angle, float target, float delta)
-    {
-        var gap = ((((target - angle) % 360f) + 540f) % 360f) - 180f;
-        return angle + (gap * MathF.Min(1f, 10f * delta));
-    }
-
-    private (int Below, int Above) pressedOrders;
+    /// <summary>The draw orders of the frame's two layers before the press, given back on release.</summary>
+    protected (int Below, int Above) pressedOrders;
 
     private Vector3 PointerWorld(PointerInfo pointer)
     {

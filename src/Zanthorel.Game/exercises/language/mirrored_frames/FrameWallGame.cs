@@ -202,20 +202,12 @@ public abstract class FrameWallGame : MonoBase
 
         var frame = options[movingId].aplhabetText;
         var home = framePlaceHolder[movingId].Position;
-        frame.Position = StepTowards(frame.Position, home, FlightSpeed * Time.Delta);
+        frame.Position = DraggedPiece.StepTowards(frame.Position, home, FlightSpeed * Time.Delta);
         if (Vector3.Distance(frame.Position, home) < Arrived)
         {
             isAnimatingBack = false;
             OnMovingCompleted?.Invoke();
         }
-    }
-
-    /// <summary>A point moved straight toward a target by at most <paramref name="distance"/>, never past it.</summary>
-    internal static Vector3 StepTowards(Vector3 from, Vector3 to, float distance)
-    {
-        var gap = to - from;
-        var length = gap.Length();
-        return length <= distance ? to : from + (gap * (distance / length));
     }
 
     /// <summary>One frame: its object, its second picture slot, whether it is right this round, whether it carries something this round.</summary>

@@ -121,7 +121,7 @@ public sealed partial class PastryGameManager : MonoBase
         else if (selectedCharacterIndex == -1)
         {
             var home = new Vector3(toothpickStartPosition, 0);
-            toothpick.Position = LetterBox.BoxManager.Step(toothpick.Position with { Z = 0 }, home, HomeSpeed * Time.Delta);
+            toothpick.Position = DraggedPiece.StepTowards(toothpick.Position with { Z = 0 }, home, HomeSpeed * Time.Delta);
         }
     }
 

@@ -84,13 +84,8 @@ public sealed class Cloth : Component
     /// </summary>
     internal static (Vector3 Position, float Angle) DragStep(Vector3 from, float angle, Vector2 pointer, float delta)
     {
-        var gap = pointer - new Vector2(from.X, from.Y);
-        var most = FollowSpeed * delta;
-        var moved = gap.Length() <= most ? pointer : new Vector2(from.X, from.Y) + (gap * (most / gap.Length()));
-        var lean = (from.X - moved.X) * 100f;
-        var turn = ((lean - angle + 540f) % 360f) - 180f;
-        var next = angle + (turn * Math.Clamp(10f * delta, 0f, 1f));
-        return (new Vector3(moved, 0), next);
+        var moved = DraggedPiece.StepTowards(new Vector3(from.X, from.Y, 0), new Vector3(pointer, 0), FollowSpeed * delta);
+        return (moved, DraggedPiece.Leaned(angle, from.X, moved.X, delta));
     }
 
     private static WordPipes? Manager => WordPipes.instance;

@@ -26,17 +26,9 @@ public sealed class Animal_Bear : Animal
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is { } food)
         {
-            return;
+            Play(food.eaten ? animations.Eating_End : animations.Eating, then: animations.Idel);
         }
-
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var last = food.eaten;
-        mouth.Node.SetActive(false);
-        Play(last ? animations.Eating_End : animations.Eating, then: animations.Idel);
-        var mouthNode = mouth.Node;
-        Invoker.Do(last ? 2 : 1, () => mouthNode.SetActive(true));
     }
 }

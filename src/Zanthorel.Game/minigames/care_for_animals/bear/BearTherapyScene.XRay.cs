@@ -9,21 +9,9 @@ using Zanthorel.Engine.Localization;
 
 public sealed partial class BearTherapyScene
 {
-    /// <summary>The sorting the x-ray window reaches: the x-ray picture and the inside of the belly, nothing else.</summary>
-    private const int InsideBack = 9;
-    private const int InsideFront = 30;
-
     /// <summary>The stomach's size in the window, and how far its bottom lies below its middle.</summary>
     private const float StomachScale = 0.82f;
     private const float StomachBottom = 0.98f * StomachScale;
-
-    /// <summary>Where the arm hangs from, and where its head rests.</summary>
-    private static readonly Vector3 ArmMount = new(6.3f, 4.3f, 0);
-    private static readonly Vector3 HeadRest = new(4.6f, -0.95f, 0);
-    private static readonly Vector3 Elbow = new(1.15f, 2.67f, 0);
-
-    /// <summary>From the grip of the head down to the middle of its window.</summary>
-    private static readonly Vector3 GripAboveWindow = new(0, 0.25f, 0);
 
     /// <summary>The inside of the bear: the x-ray of its bones and its belly, seen only through the scanner's window.</summary>
     private static Belly BellyInside()
@@ -84,68 +72,18 @@ public sealed partial class BearTherapyScene
     private static Scanner XRayArm(Belly belly)
     {
         var node = new Node("X-Ray Scanner");
-        var mount = TherapyArt.Put(node, "Mount", "tools/arm-mount", ArmMount + new Vector3(0, 0.25f, 0), 0.8f, "Effects", 7);
-        var fixedEnd = new Node("Fixed End", node) { LocalPosition = ArmMount };
-        var elbow = TherapyArt.Put(node, "Elbow", "tools/arm-joint", Elbow, 0.8f, "Effects", 6);
-        var line = new Node("Arm", node).Add(new LineRenderer { Width = 0.3f, Color = Color.Hex("#9AA5C4"), SortingLayer = "Middle", SortingOrder = 5 });
-        var head = Head(node);
-        var rest = new Node("Resting Place", node) { LocalPosition = HeadRest - GripAboveWindow };
+        var arm = XRayArmParts.Build(node);
         var xray = new Node("X-Ray", node);
         TherapyArt.Put(xray, "Bones", "bear/xray", BearFeet, BearScale, "Middle", 10, MaskInteraction.VisibleInsideMask);
         var target = new Node("Sore Spot") { Position = BellySpot };
-        _ = mount;
         _ = belly;
-        return node.Add(new Scanner
+        var scanner = new Scanner
         {
-            flip = true,
-            dragOffset = GripAboveWindow,
-            sensitivity = 4,
-            maxTargetPositionDistance = 0.6f,
-            line = line,
-            staticPoint = fixedEnd,
-            dynamicPoint = head.Grip,
-            freePoint = elbow.Node,
-            defaultPosition = rest,
-            path = [HeadRest, new Vector3(2.2f, -1.6f, 0), new Vector3(0.6f, -2.3f, 0), new Vector3(2.4f, -0.7f, 0), HeadRest],
-            pathSeconds = 3.2f,
             xRayGlobal = xray,
-            dynamicPointClickHandeler = head.Handler,
-            targetPosition = target,
-            screen = head.Screen,
-            xRayContent = head.Grid,
+            xRayContent = arm.Grid,
             startStateDialogTerm = "CareForAnimals.Bear.Scan",
-            detectSound = TherapyArt.Effect("scanner-beep"),
-            ctscanIntro = TherapyArt.Effect("whoosh"),
-            ctscanAnimation = TherapyArt.Effect("scanner-hum"),
             ctscanHint = Terms.Clip("CareForAnimals.Bear.ScanHint", optional: true),
-            zoomOnBellySound = TherapyArt.Effect("whoosh"),
-        });
-    }
-
-    private sealed record ScannerHead(Node Grip, MouseEventHandler Handler, Node Screen, Node Grid);
-
-    /// <summary>The head: a ring round the x-ray window, a grip on top and a little screen.</summary>
-    private static ScannerHead Head(Node scanner)
-    {
-        var grip = new Node("Scanner Head", scanner) { LocalPosition = HeadRest };
-        var window = new Node("Window", grip) { LocalPosition = -GripAboveWindow };
-        window.Add(new SpriteMask
-        {
-            Sprite = TherapyArt.Picture("tools/scanner-window"),
-            IsCustomRange = true,
-            BackSortingLayer = "Middle",
-            BackSortingOrder = InsideBack,
-            FrontSortingLayer = "Middle",
-            FrontSortingOrder = InsideFront,
-        });
-        var grid = TherapyArt.Put(window, "Grid", "tools/scanner-grid", Vector3.Zero, 1, "Middle", 25, MaskInteraction.VisibleInsideMask);
-        var ring = TherapyArt.Put(window, "Ring", "tools/scanner-head", new Vector3(0, 0.2f, 0), 1, "Effects", 10);
-        var screen = TherapyArt.Put(window, "Screen", "tools/scanner-screen", new Vector3(1.35f, 1.25f, 0), 0.9f, "Effects", 11);
-
-        // The ring takes the pointer, so the head is grabbed where it is drawn; the arm moves the grip it hangs on.
-        TherapyArt.Round(ring.Node, 1.5f, offset: new Vector2(0, -0.2f));
-        var handler = ring.Node.Add(new MouseEventHandler());
-        ring.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
-        return new ScannerHead(grip, handler, screen.Node, grid.Node);
+        };
+        return node.Add(arm.Fit(scanner, target, [new Vector3(2.2f, -1.6f, 0), new Vector3(0.6f, -2.3f, 0), new Vector3(2.4f, -0.7f, 0)]));
     }
 }

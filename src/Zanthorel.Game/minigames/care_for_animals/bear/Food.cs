@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
@@ -33,6 +34,26 @@ public sealed class Food : Component
         {
             collider.Enabled = false;
         }
+    }
+
+    /// <summary>
+    /// What an animal's mouth does with whatever touches it: a food takes a bite and sounds where the animal
+    /// stands, and the mouth rests 1 s (2 s after the food's last bite) before it bites again. None when
+    /// the touch is no food.
+    /// </summary>
+    public static Food? BittenAt(Trigger2DEventHandler? mouth, Collider other, Vector3 animal)
+    {
+        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        {
+            return null;
+        }
+
+        food.Eat();
+        SoundManager.instance?.PlaySound(food.eatSound, animal);
+        var mouthNode = mouth.Node;
+        mouthNode.SetActive(false);
+        Invoker.Do(food.eaten ? 2 : 1, () => mouthNode.SetActive(true));
+        return food;
     }
 
     /// <summary>One bite: the next picture, or, after the last, the table is told and the food is gone.</summary>

@@ -86,22 +86,8 @@ public sealed class Deer : Singleton<Deer>
     }
 
     /// <summary>Sets an animation unless it is the one set last; then nothing changes and the completion is dropped.</summary>
-    public void SetAnimation(string animation, bool loop, float timeScale, Action? completion)
-    {
-        if (animation == currentAnimation || skeletonAnimation is not { HasSkeleton: true } figure)
-        {
-            return;
-        }
-
-        var entry = figure.State.SetAnimation(0, animation, loop);
-        entry.TimeScale = timeScale;
-        if (completion is not null)
-        {
-            entry.Complete += _ => completion();
-        }
-
-        currentAnimation = animation;
-    }
+    public void SetAnimation(string animation, bool loop, float timeScale, Action? completion) =>
+        skeletonAnimation.SetUnlessCurrent(ref currentAnimation, animation, loop, timeScale, completion);
 
     /// <summary>The thorn's bone shrinks to nothing, so its thorn leaves the figure, and the deer feels it.</summary>
     public void RemoveThorn(Bone bone, ForcepsHead forcepsHead)
@@ -196,25 +182,19 @@ public sealed class Deer : Singleton<Deer>
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is not { } food)
         {
             return;
         }
 
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var mouthNode = mouth.Node;
-        mouthNode.SetActive(false);
         if (!food.eaten)
         {
             // Every bite chews anew, even while the last one's chewing still plays.
             currentAnimation = "";
             SetAnimation(eatingAnimation, false, 1, null);
-            Invoker.Do(1, () => mouthNode.SetActive(true));
             return;
         }
 
         SetAnimation(breathAnimation, true, 1, null);
-        Invoker.Do(2, () => mouthNode.SetActive(true));
     }
 }

@@ -26,11 +26,7 @@ public sealed partial class DeerTherapyScene : SceneBlueprint
 
     public override void Build(Scene scene)
     {
-        new Node(nameof(Invoker)).Add(new Invoker());
-        var camera = new Node("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#DDF4EE") });
-        TherapyArt.Put(null, "Ward Wall", "hospital/hospital-far", Vector3.Zero, 1, "Background", 0);
-        TherapyArt.Put(null, "Ward Floor", "hospital/hospital-middle", Vector3.Zero, 1, "Background", 1);
-        TherapyArt.Put(null, "Ward Front", "hospital/hospital-near", Vector3.Zero, 1, "Foreground", 10);
+        var camera = TherapyRoom.Ward();
 
         var steps = new Node(nameof(TherapyManager), null, startActive: false);
         var puppet = DeerFigure();

@@ -75,22 +75,8 @@ public sealed class Giraffe : Singleton<Giraffe>
     }
 
     /// <summary>Sets an animation unless it is the one set last, on either figure; then nothing changes and the completion is dropped.</summary>
-    public void SetAnimation(Puppet? skeleton, string animation, bool loop, float timeScale, Action? completion)
-    {
-        if (animation == currentAnimation || skeleton is not { HasSkeleton: true } figure)
-        {
-            return;
-        }
-
-        var entry = figure.State.SetAnimation(0, animation, loop);
-        entry.TimeScale = timeScale;
-        if (completion is not null)
-        {
-            entry.Complete += _ => completion();
-        }
-
-        currentAnimation = animation;
-    }
+    public void SetAnimation(Puppet? skeleton, string animation, bool loop, float timeScale, Action? completion) =>
+        skeleton.SetUnlessCurrent(ref currentAnimation, animation, loop, timeScale, completion);
 
     /// <summary>Shows the happy figure in place of the sad one.</summary>
     public void SetHappySkin()
@@ -128,18 +114,12 @@ public sealed class Giraffe : Singleton<Giraffe>
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is not { } food)
         {
             return;
         }
 
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var mouthNode = mouth.Node;
-        mouthNode.SetActive(false);
         SetHappySkin();
-        var eatenUp = food.eaten;
-        SetAnimation(happySkeletonAnimation, eatenUp ? happyIdleAnimation : eatingAnimation, true, 1, null);
-        Invoker.Do(eatenUp ? 2 : 1, () => mouthNode.SetActive(true));
+        SetAnimation(happySkeletonAnimation, food.eaten ? happyIdleAnimation : eatingAnimation, true, 1, null);
     }
 }

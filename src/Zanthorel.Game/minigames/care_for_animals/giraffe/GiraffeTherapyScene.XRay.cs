@@ -9,18 +9,6 @@ namespace Zanthorel.CFA.Therapy.Giraffe;
 
 public sealed partial class GiraffeTherapyScene
 {
-    /// <summary>The sorting the x-ray window reaches: the x-ray of the neck and its bones, nothing else.</summary>
-    private const int InsideBack = 9;
-    private const int InsideFront = 30;
-
-    /// <summary>Where the arm hangs from, where its head rests, and its elbow at rest.</summary>
-    private static readonly Vector3 ArmMount = new(6.3f, 4.3f, 0);
-    private static readonly Vector3 HeadRest = new(4.6f, -0.95f, 0);
-    private static readonly Vector3 Elbow = new(1.15f, 2.67f, 0);
-
-    /// <summary>From the grip of the head down to the middle of its window.</summary>
-    private static readonly Vector3 GripAboveWindow = new(0, 0.25f, 0);
-
     /// <summary>
     /// The places of the neck's x-ray, up from the sore spot, in the figure's units: each crooked bone
     /// with its angle at rest and the farthest it swings; the last place, the top of the neck, has none.
@@ -42,42 +30,20 @@ public sealed partial class GiraffeTherapyScene
     {
         var neck = NeckBones();
         var node = new Node("X-Ray Scanner", null, startActive: false);
-        TherapyArt.Put(node, "Mount", "tools/arm-mount", ArmMount + new Vector3(0, 0.25f, 0), 0.8f, "Effects", 7);
-        var fixedEnd = new Node("Fixed End", node) { LocalPosition = ArmMount };
-        var elbow = TherapyArt.Put(node, "Elbow", "tools/arm-joint", Elbow, 0.8f, "Effects", 6);
-        var line = new Node("Arm", node).Add(new LineRenderer { Width = 0.3f, Color = Color.Hex("#9AA5C4"), SortingLayer = "Middle", SortingOrder = 5 });
-        var head = Head(node);
-        var rest = new Node("Resting Place", node) { LocalPosition = HeadRest - GripAboveWindow };
+        var arm = XRayArmParts.Build(node);
         var target = new Node("Sore Spot") { Position = SoreSpot };
         var boneHint = new Node("Bone Hint", null, startActive: false);
         boneHint.Add(new IdleHint { term = "CareForAnimals.Giraffe.BoneHint", after = 7 });
-        return node.Add(new GiraffeScanner
+        var scanner = new GiraffeScanner
         {
-            flip = true,
-            dragOffset = GripAboveWindow,
-            sensitivity = 4,
-            maxTargetPositionDistance = 0.6f,
-            line = line,
-            staticPoint = fixedEnd,
-            dynamicPoint = head.Grip,
-            freePoint = elbow.Node,
-            defaultPosition = rest,
-            path = [HeadRest, new Vector3(2.2f, -0.4f, 0), new Vector3(0.4f, 0.9f, 0), new Vector3(1.8f, -1.9f, 0), HeadRest],
-            pathSeconds = 3.2f,
-            dynamicPointClickHandeler = head.Handler,
-            targetPosition = target,
-            screen = head.Screen,
-            detectSound = TherapyArt.Effect("scanner-beep"),
-            ctscanIntro = TherapyArt.Effect("whoosh"),
-            ctscanAnimation = TherapyArt.Effect("scanner-hum"),
             ctscanHint = Terms.Clip("CareForAnimals.Giraffe.ScanHint", optional: true),
-            zoomOnBellySound = TherapyArt.Effect("whoosh"),
             giraffeNeckBones = neck.Node,
             giraffePrefab = treated,
             firstTouch = TherapyArt.Effect("click"),
             fixBoneDialogTerm = "CareForAnimals.Giraffe.Scan",
             boneWorkHint = boneHint,
-        });
+        };
+        return node.Add(arm.Fit(scanner, target, [new Vector3(2.2f, -0.4f, 0), new Vector3(0.4f, 0.9f, 0), new Vector3(1.8f, -1.9f, 0)]));
     }
 
     /// <summary>
@@ -119,32 +85,5 @@ public sealed partial class GiraffeTherapyScene
         TherapyArt.Box(bone.Node, new Vector2(0.9f, 0.7f));
         bone.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
         bone.Node.Add(new GiraffeBone { maxSwing = maxSwing });
-    }
-
-    private sealed record ScannerHead(Node Grip, MouseEventHandler Handler, Node Screen);
-
-    /// <summary>The head: a ring round the x-ray window, a grip on top and a little screen.</summary>
-    private static ScannerHead Head(Node scanner)
-    {
-        var grip = new Node("Scanner Head", scanner) { LocalPosition = HeadRest };
-        var window = new Node("Window", grip) { LocalPosition = -GripAboveWindow };
-        window.Add(new SpriteMask
-        {
-            Sprite = TherapyArt.Picture("tools/scanner-window"),
-            IsCustomRange = true,
-            BackSortingLayer = "Middle",
-            BackSortingOrder = InsideBack,
-            FrontSortingLayer = "Middle",
-            FrontSortingOrder = InsideFront,
-        });
-        TherapyArt.Put(window, "Grid", "tools/scanner-grid", Vector3.Zero, 1, "Middle", 25, MaskInteraction.VisibleInsideMask);
-        var ring = TherapyArt.Put(window, "Ring", "tools/scanner-head", new Vector3(0, 0.2f, 0), 1, "Effects", 10);
-        var screen = TherapyArt.Put(window, "Screen", "tools/scanner-screen", new Vector3(1.35f, 1.25f, 0), 0.9f, "Effects", 11);
-
-        // The ring takes the pointer, so the head is grabbed where it is drawn; the arm moves the grip it hangs on.
-        TherapyArt.Round(ring.Node, 1.5f, offset: new Vector2(0, -0.2f));
-        var handler = ring.Node.Add(new MouseEventHandler());
-        ring.Node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
-        return new ScannerHead(grip, handler, screen.Node);
     }
 }

@@ -118,22 +118,16 @@ public sealed class Animal_Hedgehog : Animal
 
     private void OnMouthTouched(Collider other)
     {
-        if (other.GetComponent<Food>() is not { } food || mouth is null)
+        if (Food.BittenAt(mouth, other, Node.Position) is not { } food)
         {
             return;
         }
 
-        food.Eat();
-        SoundManager.instance?.PlaySound(food.eatSound, Node.Position);
-        var last = food.eaten;
-        mouth.Node.SetActive(false);
-        if (!last)
+        if (!food.eaten)
         {
             SoundManager.instance?.PlaySound(eatingSound, Node.Position);
         }
 
-        Play(last ? animations.Eating_End : animations.Eating, then: breathHappy);
-        var mouthNode = mouth.Node;
-        Invoker.Do(last ? 2 : 1, () => mouthNode.SetActive(true));
+        Play(food.eaten ? animations.Eating_End : animations.Eating, then: breathHappy);
     }
 }

@@ -1,4 +1,5 @@
 using Korvex.Utility;
+using Zanthorel.CFA;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Animation;
 
@@ -21,21 +22,6 @@ public sealed class HedgehogAnimationManager : Component
         _ = animation == Hedgehog.Grow ? SetAnimation(growAnimation, false, 1, completion) : SetAnimation(idleAnimation, true, 1, completion);
 
     /// <summary>Sets the animation on track 0 unless it is the one set last; the completion comes when it ends.</summary>
-    public TrackEntry? SetAnimation(string animation, bool loop, float timeScale, Action? completion)
-    {
-        if (animation == currentAnimation || skeletonAnimation is not { HasSkeleton: true } puppet)
-        {
-            return null;
-        }
-
-        var entry = puppet.State.SetAnimation(0, animation, loop);
-        entry.TimeScale = timeScale;
-        if (completion is not null)
-        {
-            entry.Complete += _ => completion();
-        }
-
-        currentAnimation = animation;
-        return entry;
-    }
+    public TrackEntry? SetAnimation(string animation, bool loop, float timeScale, Action? completion) =>
+        skeletonAnimation.SetUnlessCurrent(ref currentAnimation, animation, loop, timeScale, completion);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Effects;
@@ -6,7 +7,7 @@ using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.CFA.Therapy;
 
-/// <summary>Small things several animals' rooms share: a puff of bits for a moment of work done, and an apple to eat bite by bite.</summary>
+/// <summary>Small things several animals' rooms share: a puff of bits for a moment of work done, an apple to eat bite by bite, and a table of them.</summary>
 public static class TherapyProps
 {
     /// <summary>A single burst of round bits of one colour, from a circle of <paramref name="radius"/>; negative gravity lifts them.</summary>
@@ -38,4 +39,27 @@ public static class TherapyProps
         node.Add<Rigidbody>(body => body.Kind = BodyKind.Kinematic);
         node.Add(new Food { sprites = stages, eatSound = TherapyArt.Effect("bite"), spriteRenderer = picture });
     });
+
+    /// <summary>
+    /// The feeding step as a table of apples beside the animal: one apple at each of <paramref name="appleXs"/>
+    /// on the table top, the line the step opens with, and the hint said after a quiet while.
+    /// </summary>
+    public static DiningTable AppleTable(Vector3 at, float[] appleXs, AppleTableLook look, string dialogTerm, string hintTerm)
+    {
+        var node = new Node(nameof(DiningTable)) { Position = at };
+        node.Add(new SpriteRenderer { Sprite = Sprites.Get("art/character/food/table"), SortingLayer = look.Layer, SortingOrder = look.Order });
+        var places = appleXs.Select(x => new Node("Place", node) { LocalPosition = new Vector3(x, 1.45f, 0) }).ToArray();
+        node.Add(new IdleHint { term = hintTerm, after = 10 });
+        return node.Add(new DiningTable
+        {
+            foodsPrefab = [.. appleXs.Select(_ => Apple(look.AppleOrder))],
+            places = places,
+            stateStartDialogTerm = dialogTerm,
+            foodSpawnSound = TherapyArt.Effect("whoosh"),
+            foodHitTable = TherapyArt.Effect("knock"),
+        });
+    }
 }
+
+/// <summary>Where a table of apples is drawn, and where its apples are drawn.</summary>
+public sealed record AppleTableLook(string Layer, int Order, int AppleOrder);

@@ -16,6 +16,20 @@ public static class TherapyRoom
     /// <summary>The animal menu when the game holds it; until then the main menu.</summary>
     public const string MenuScene = "CareForAnimals";
 
+    /// <summary>
+    /// The hospital ward every bedside therapy plays in: the scene's scheduler, the camera, and the room in
+    /// three layers (the wall with its window and shelf, the floor with the mat, the plants in front).
+    /// </summary>
+    public static Camera Ward()
+    {
+        new Node(nameof(Invoker)).Add(new Invoker());
+        var camera = new Node("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#DDF4EE") });
+        TherapyArt.Put(null, "Ward Wall", "hospital/hospital-far", Vector3.Zero, 1, "Background", 0);
+        TherapyArt.Put(null, "Ward Floor", "hospital/hospital-middle", Vector3.Zero, 1, "Background", 1);
+        TherapyArt.Put(null, "Ward Front", "hospital/hospital-near", Vector3.Zero, 1, "Foreground", 10);
+        return camera;
+    }
+
     public static BundleReference ExitTo(string sceneName) =>
         World.Scenes.Catalog.Find(sceneName) is not null ? CareForAnimalsWorld.Scene(sceneName) : new("", "0_MainMenu");
 
