@@ -67,26 +67,30 @@ internal sealed class SpritePaint : IDisposable
             return null;
         }
 
+        if (!greyscale)
+        {
+            // Multiplying premultiplied colour by an opaque tint is the same as tinting the plain colour,
+            // and needs no unpremultiplying of each pixel as a colour matrix does.
+            return SKColorFilter.CreateBlendMode(Tint(tint), SKBlendMode.Modulate);
+        }
+
         Span<float> matrix = stackalloc float[20];
         for (var row = 0; row < 3; row++)
         {
+            // The usual luma weights: green looks brightest, blue darkest.
             var channel = row switch { 0 => tint.R, 1 => tint.G, _ => tint.B };
-            if (greyscale)
-            {
-                // The usual luma weights: green looks brightest, blue darkest.
-                matrix[row * 5] = 0.299f * channel;
-                matrix[(row * 5) + 1] = 0.587f * channel;
-                matrix[(row * 5) + 2] = 0.114f * channel;
-            }
-            else
-            {
-                matrix[row * 6] = channel;
-            }
+            matrix[row * 5] = 0.299f * channel;
+            matrix[(row * 5) + 1] = 0.587f * channel;
+            matrix[(row * 5) + 2] = 0.114f * channel;
         }
 
         matrix[18] = 1;
         return SKColorFilter.CreateColorMatrix(matrix);
     }
+
+    private static SKColor Tint(Color tint) => new(Channel(tint.R), Channel(tint.G), Channel(tint.B), 255);
+
+    private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0, 255);
 }
 
 /// <summary>Drawing a rasterised sprite into a rectangle of a node's units, whole or nine-sliced; shared by world sprites and interface images.</summary>
