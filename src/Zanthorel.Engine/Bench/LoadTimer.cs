@@ -15,19 +15,35 @@ public sealed class LoadTimer
 
     private readonly Engine engine;
     private readonly string scene;
-    private readonly SceneOperation request;
+    private readonly Func<bool> arrived;
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private long startsSeen;
     private int framesSinceArrival = -1;
 
-    /// <summary>Asks for <paramref name="scene"/> now and starts the clock.</summary>
+    /// <summary>Asks for <paramref name="scene"/> now, in place of what is shown, and starts the clock.</summary>
     public LoadTimer(Engine engine, string scene)
+        : this(engine, scene, waitForOthers: false)
+    {
+    }
+
+    private LoadTimer(Engine engine, string scene, bool waitForOthers)
     {
         this.engine = engine;
         this.scene = scene;
         startsSeen = engine.Lifecycle.StartsRun;
-        request = engine.Scenes.Load(scene);
+        if (waitForOthers)
+        {
+            arrived = () => engine.Scenes.GetByName(scene) is { IsLoaded: true };
+        }
+        else
+        {
+            var request = engine.Scenes.Load(scene);
+            arrived = () => request.IsDone && engine.Scenes.Active.Name == scene;
+        }
     }
+
+    /// <summary>Starts the clock for <paramref name="scene"/>, which the game itself is about to load, over what is shown or in its place.</summary>
+    public static LoadTimer ForSceneLoadedByGame(Engine engine, string scene) => new(engine, scene, waitForOthers: true);
 
     /// <summary>Milliseconds to the scene's opening; meaningful once <see cref="IsDone"/>.</summary>
     public double Milliseconds { get; private set; } = double.NaN;
@@ -45,7 +61,7 @@ public sealed class LoadTimer
         var now = watch.Elapsed.TotalMilliseconds;
         if (framesSinceArrival < 0)
         {
-            if (!request.IsDone || engine.Scenes.Active.Name != scene)
+            if (!arrived())
             {
                 return false;
             }

@@ -26,6 +26,13 @@ public sealed class Camera : Component
     /// <summary>Fills its viewport with this colour first; none leaves what is below.</summary>
     public Color? Background { get; set; }
 
+    /// <summary>
+    /// Where another camera covers part of this one's viewport: the part, in fractions of the frame
+    /// from the lower left, that this camera still draws. It fills its whole viewport with its
+    /// background, then draws only there. None draws the whole viewport.
+    /// </summary>
+    public Rect? DrawnPart { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public static Camera? Main => Engine.Current.Drawing.MainCamera;
 
@@ -41,13 +48,13 @@ public sealed class Camera : Component
     public bool Draws(int layer) => (CullingMask & (1u << layer)) != 0;
 
     /// <summary>The viewport in screen units.</summary>
-    public Rect ScreenRect
+    public Rect ScreenRect => InScreenUnits(Viewport);
+
+    /// <summary>A rectangle of frame fractions, from the lower left, in screen units.</summary>
+    public Rect InScreenUnits(Rect fractions)
     {
-        get
-        {
-            var frame = Engine.Drawing.Frame;
-            return new Rect(Viewport.X * frame.Width, Viewport.Y * frame.Height, Viewport.Width * frame.Width, Viewport.Height * frame.Height);
-        }
+        var frame = Engine.Drawing.Frame;
+        return new Rect(fractions.X * frame.Width, fractions.Y * frame.Height, fractions.Width * frame.Width, fractions.Height * frame.Height);
     }
 
     /// <summary>World units from the bottom to the top of the view.</summary>

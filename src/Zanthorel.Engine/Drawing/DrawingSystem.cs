@@ -137,6 +137,11 @@ public sealed class DrawingSystem
             canvas.Clear(background.ToSkia());
         }
 
+        if (camera.DrawnPart is { } part)
+        {
+            canvas.ClipRect(ScreenToDevice(camera.InScreenUnits(part)));
+        }
+
         entries.Clear();
         masks.Clear();
         scopes.Clear();

@@ -118,7 +118,39 @@ internal sealed class VectorPicture : PictureSource
         canvas.DrawPicture(picture);
         Interlocked.Increment(ref rasterisations);
         var image = surface.Snapshot();
-        return new RasterEntry(image, info.BytesSize64, HasClearEdges(image));
+        var clearEdges = HasClearEdges(image);
+        return new RasterEntry(MarkedOpaqueWhereSo(image), info.BytesSize64, clearEdges);
+    }
+
+    /// <summary>
+    /// The same pixels marked opaque when no pixel lets anything through, as a backdrop's are: the
+    /// raster backend then copies them instead of blending each over what is below.
+    /// </summary>
+    private static SKImage MarkedOpaqueWhereSo(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+        {
+            return image;
+        }
+
+        var bytes = pixels.GetPixelSpan();
+        for (var i = 3; i < bytes.Length; i += 4)
+        {
+            if (bytes[i] != 255)
+            {
+                return image;
+            }
+        }
+
+        var opaque = SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        if (opaque is null)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return opaque;
     }
 
     /// <summary>Parses SVG text into a picture that no longer needs the parser's document.</summary>

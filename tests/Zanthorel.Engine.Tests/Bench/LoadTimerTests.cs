@@ -29,6 +29,30 @@ public sealed class LoadTimerTests
         Assert.Equal(expected, frames);
         Assert.True(timer.Milliseconds >= 0);
     }
+
+    [Fact]
+    public void A_scene_the_game_loads_over_the_shown_one_is_timed_from_its_arrival_to_its_settling()
+    {
+        var run = new CoreRun();
+        run.Load("Empty");
+        var timer = LoadTimer.ForSceneLoadedByGame(run.Engine, "Filling");
+        run.Engine.RunFrame(draw: false);
+        Assert.False(timer.AfterFrame());
+
+        // As a host does: over what is shown, some frames after the timer began; the shown scene stays active.
+        run.Engine.Scenes.LoadAsync("Filling", LoadMode.Additive);
+        var frames = 0;
+        while (!timer.AfterFrame())
+        {
+            run.Engine.RunFrame(draw: false);
+            frames++;
+            Assert.True(frames < 50, "the timer never ended");
+        }
+
+        Assert.Equal("Empty", run.Engine.Scenes.Active.Name);
+        Assert.InRange(frames, 3, LoadTimer.SettlingFrames - 1);
+        Assert.True(timer.Milliseconds >= 0);
+    }
 }
 
 /// <summary>A list that makes a tile in its first frame, which makes nothing.</summary>

@@ -35,6 +35,22 @@ public sealed class PictureTests
         Assert.Equal(3, picture.Rasterisations);
     }
 
+    [Theory]
+    [InlineData("<rect width='100' height='100' fill='#3A7'/>", SKAlphaType.Opaque)]
+    [InlineData("<rect width='100' height='100' fill='#3A7' opacity='0.99'/>", SKAlphaType.Premul)]
+    [InlineData("<circle cx='50' cy='50' r='50' fill='#3A7'/>", SKAlphaType.Premul)]
+    public void A_raster_that_lets_nothing_through_is_marked_opaque(string shape, SKAlphaType expected)
+    {
+        using var stage = new DrawingStage();
+        var sprite = Sprite.FromSvgText($"opaque-{Guid.NewGuid():N}", $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'>{shape}</svg>");
+
+        var image = sprite.ImageAt(1f).Image;
+
+        Assert.Equal(expected, image.AlphaType);
+        using var pixels = image.PeekPixels();
+        Assert.Equal(new SKColor(0x33, 0xAA, 0x77).Green, pixels!.GetPixelColor(50, 50).Green);
+    }
+
     [Fact]
     public void A_raster_is_made_for_the_size_the_picture_is_shown_at()
     {

@@ -43,6 +43,32 @@ public sealed class SpriteRendererTests
     }
 
     [Fact]
+    public void A_picture_at_its_own_size_lands_on_whole_pixels_and_a_camera_draws_only_its_drawn_part()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(TestPictures.Square("#FFFFFF"), new Vector3(0.3f, 0.17f, 0));
+        stage.AddSprite(TestPictures.Square("#FFFFFF"), new Vector3(0.3f, 2.17f, 0), r => r.Node.LocalAngle = 17f);
+        stage.Draw();
+
+        // Upright at its own size: copied onto whole pixels, so no edge pixel is a blend of picture and
+        // background. Turned: filtered, so its edges blend.
+        var uprightRow = Enumerable.Range(0, stage.Platform.PixelWidth).Select(x => stage.Platform.Pixel(x, (int)MathF.Floor(Row(stage, 0.17f))));
+        Assert.All(uprightRow, pixel => Assert.True(pixel.Red is 0 or 255, $"an upright edge pixel was blended: {pixel}"));
+        var turnedRow = Enumerable.Range(0, stage.Platform.PixelWidth).Select(x => stage.Platform.Pixel(x, (int)MathF.Floor(Row(stage, 2.17f))));
+        Assert.Contains(turnedRow, pixel => pixel.Red is > 0 and < 255);
+
+        // Covered below the middle by another camera: the background still fills it, the pictures do not.
+        stage.AddSprite(TestPictures.Square("#FFFFFF", pixels: 2000), Vector3.Zero);
+        stage.Camera.DrawnPart = new Rect(0, 0.5f, 1, 0.5f);
+        stage.Draw();
+        AssertNear(SKColors.White, stage.At(0, 2), "above the middle");
+        AssertNear(Black, stage.At(0, -2), "below the middle");
+    }
+
+    private static float Row(DrawingStage stage, float worldY) =>
+        stage.Engine.Drawing.Frame.ScreenToSurface(stage.Camera.WorldToScreen(new Vector3(0, worldY, 0))).Y;
+
+    [Fact]
     public void Tint_multiplies_alpha_fades_and_greyscale_keeps_brightness()
     {
         using var stage = new DrawingStage();

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Game.Tests.Minigames.CareForAnimals;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Game.Tests.ExerciseList;
@@ -177,18 +179,20 @@ public sealed class ListSceneTests
     }
 
     [Fact]
-    public void The_bar_hides_sharing_when_it_is_off_and_its_missing_panels_open_nothing()
+    public void The_bar_hides_sharing_when_it_is_off_and_its_questionnaire_opens_the_parent_area_behind_the_check()
     {
         using var run = ListScene();
         var bar = CTEPanelButtonHandler.instance!;
-
         Assert.False(bar.referralButton.Node.ActiveSelf);
-        bar.OpenAccountPanel(1);
-        run.StepSeconds(1);
 
-        Assert.Null(bar.currentState);
-        Assert.True(bar.mainCanvasGroup.Alpha == 1 && bar.spaceshipAlbumButton.Interactable);
-        Assert.Contains(run.Log.Lines, line => line.Contains("parental check is not in the scene", StringComparison.Ordinal));
+        Finger.Tap(run, bar.quizButton!.Node.Position);
+        run.StepSeconds(1);
+        var check = VerifyingQuestionPanel.instance!;
+        Assert.True(check.IsOpen);
+        Assert.Equal(1, Store.GetInt(CTEPanelButtonHandler.ParentPanelAwakeKey, -1));
+
+        Finger.Tap(run, Menu.ParentalCheckTests.Option(check, right: true).Node.Position);
+        run.RunUntil(() => run.Engine.Scenes.Active.Name == "ParentPanel", 10, "the parent area");
     }
 
     [Fact]

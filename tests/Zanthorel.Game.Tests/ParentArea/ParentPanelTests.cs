@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Storage;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 using Zanthorel.Playtesting.Hosting;
@@ -23,6 +24,21 @@ public sealed class ParentPanelTests
         Assert.Same(panel.panels[0], panel.activePanel);
         Assert.Equal(Orientation.Portrait, Screen.Orientation);
         Assert.True(ParentPanel.GetMainCharacterSoundSettingValue() && ParentPanel.GetBackGroundMusicSettingValue());
+    }
+
+    [Fact]
+    public void TheNoticeBelongsToTheReportTheTabsStayInReachAndTheQuestionnaireOpensClear()
+    {
+        using var run = Parents(4, "4_25", walkthroughSeen: true);
+        var panel = World.Find<ParentPanel>()!;
+        var middle = new Vector2(Screen.Width / 2, Screen.Height / 2);
+        Assert.Contains(run.Engine.Ui.InterfaceAt(middle), node => node.Name == "No Data Notice" || node.Parent?.Name == "No Data Notice");
+
+        Zanthorel.Game.Tests.Minigames.CareForAnimals.Finger.Tap(run, panel.panels[1].tabButton.Node.Position);
+        run.StepSeconds(1);
+
+        Assert.Same(panel.panels[1], panel.activePanel);
+        Assert.DoesNotContain(run.Engine.Ui.InterfaceAt(middle), node => node.Name == "No Data Notice" || node.Parent?.Name == "No Data Notice");
     }
 
     [Fact]
@@ -118,9 +134,17 @@ public sealed class ParentPanelTests
     }
 
     /// <summary>The parent area over <paramref name="count"/> results of the first game id, then one of each further id.</summary>
-    private static HeadlessRun Parents(int count, params string[] games)
+    private static HeadlessRun Parents(int count, params string[] games) => Parents(count, games[0], walkthroughSeen: false, games[1..]);
+
+    private static HeadlessRun Parents(int count, string first, bool walkthroughSeen, params string[] others)
     {
+        string[] games = [first, .. others];
         var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        if (walkthroughSeen)
+        {
+            Store.SetInt(ParentPanelTutorial.DidTutorialPlayedKey, 1);
+        }
+
         var ids = Enumerable.Repeat(games[0], count).Concat(games.Skip(count == 0 ? 0 : 1));
         foreach (var id in ids)
         {

@@ -33,12 +33,14 @@ public sealed class HostTests
         Assert.Equal(ExerciseListLayers.Backdrop + CTE_LoadManager.LayerShift, sky.Layer);
         Assert.False(camera.Draws(sky.Layer));
         Assert.True(list.Draws(sky.Layer));
+        Assert.Equal(new Rect(0, 0.8f, 1, 1 - 0.8f), list.DrawnPart);
         Assert.Equal(ScriptedExerciseScene.GameId, stage.Host.topBar!.Node.Scene.Name);
 
         stage.Exercise.overly!.tutorialCanvas.StartGame.InvokeOnClick(doItSilently: true);
         stage.AnswerEveryRound();
         Assert.Equal(ExerciseListLayers.Backdrop, sky.Layer);
         Assert.Same(list, Camera.Main);
+        Assert.Null(list.DrawnPart);
         Assert.Equal(CTEPanelScene.Name, stage.Host.topBar!.Node.Scene.Name);
     }
 

@@ -2,7 +2,9 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.Text;
 using Zanthorel.Game.Tests.Fixture;
+using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Game.Tests.Shell;
 
@@ -51,5 +53,24 @@ public sealed class LanguageChoiceTests
         Assert.Null(World.Find<ZanthorelLocalizationPanel>());
         Assert.Equal(Language.English, run.Engine.Localization.Current);
         Assert.False(flag.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheContinueButtonReadsInTheLanguageChosenBeforeTheGameIsInIt()
+    {
+        using var run = HeadlessRun.Boot(SplashScene.Name);
+        run.Step();
+        var panel = World.Find<ZanthorelLocalizationPanel>()!;
+        var caption = panel.continueButton!.Node.GetComponentInChildren<TextLabel>()!;
+        var options = World.FindAll<ZanthorelLocalizationPanelItem>();
+
+        foreach (var (language, reads) in new[] { ("English", "Continue"), ("Persian", "ادامه"), ("English", "Continue") })
+        {
+            options.Single(option => option.LanguageValue == language).Toggle.IsOn = true;
+            run.Step();
+            Assert.Equal(reads, caption.Text);
+        }
+
+        Assert.Equal(Language.Persian, run.Engine.Localization.Current);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zanthorel.Engine.Bench;
 using Zanthorel.Playtesting.Hosting;
+using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Playtesting.Bench;
 
@@ -13,6 +14,9 @@ public static class HeadlessBench
     /// <summary>Frames of the floor scene drawn before the target is asked for, as in the real window.</summary>
     public const int FloorFrames = 30;
 
+    /// <summary>Game seconds a player may take to open its target and start it.</summary>
+    private const double OpeningSeconds = 60;
+
     /// <summary>The longest a load may take before the bench gives up on it.</summary>
     private const int MostLoadFrames = 600;
 
@@ -20,7 +24,13 @@ public static class HeadlessBench
     public static BenchFigures Measure(Target target, int seed, int frames, string? dataFolder = null)
     {
         using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
+        var player = OpeningPlayer(run, target);
         var loadMs = MeasureLoad(run, target.StartScene ?? run.Engine.Scenes.Catalog.BootstrapName ?? FloorScene.Name);
+        if (player is not null)
+        {
+            loadMs = MeasureOpening(run, player, target);
+        }
+
         for (var i = 0; i < WarmUpFrames; i++)
         {
             run.RunFrame(draw: true);
@@ -36,6 +46,47 @@ public static class HeadlessBench
 
         using var process = Process.GetCurrentProcess();
         return new BenchFigures(target.Name, "headless", meter.Count, loadMs, meter.Percentile(0.5), meter.Percentile(0.99), meter.BytesPerFrame, process.PeakWorkingSet64 / (1024.0 * 1024.0));
+    }
+
+    /// <summary>
+    /// The target's player when the target is reached from its start scene by steps of its own (an
+    /// exercise opened from the list and started): the figures are then those of the target at play.
+    /// </summary>
+    private static Player? OpeningPlayer(HeadlessRun run, Target target)
+    {
+        if (!target.HasPlayer || target.Kind != TargetKind.Game)
+        {
+            return null;
+        }
+
+        var player = target.NewPlayer();
+        if (player.OpenToPlay() is null)
+        {
+            return null;
+        }
+
+        player.Attach(run, new PlaySettings());
+        player.Prepare(run);
+        return player;
+    }
+
+    /// <summary>Milliseconds from the player's first step to the opening of the scene it brings in; the player then goes on to the first round.</summary>
+    private static double MeasureOpening(HeadlessRun run, Player player, Target target)
+    {
+        var scene = target.Name;
+        var load = LoadTimer.ForSceneLoadedByGame(run.Engine, scene);
+        void Measure() => load.AfterFrame();
+        run.Engine.FrameEnded += Measure;
+        try
+        {
+            player.RunOpening(Math.Max(OpeningSeconds, target.TimeLimitSeconds));
+        }
+        finally
+        {
+            run.Engine.FrameEnded -= Measure;
+        }
+
+        return load.IsDone ? load.Milliseconds : throw run.Fail($"Scene \"{scene}\" did not open");
     }
 
     /// <summary>

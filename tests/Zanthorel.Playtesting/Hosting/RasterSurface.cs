@@ -18,7 +18,7 @@ public sealed class RasterSurface : IDrawingSurface, IDisposable
 
         PixelWidth = pixelWidth;
         PixelHeight = pixelHeight;
-        surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul))
+        surface = SKSurface.Create(new SKImageInfo(pixelWidth, pixelHeight, SKImageInfo.PlatformColorType, SKAlphaType.Premul))
             ?? throw new InvalidOperationException($"No raster surface of {pixelWidth}×{pixelHeight} pixels could be made.");
     }
 

@@ -105,6 +105,15 @@ public abstract class ExercisePlayer<TGame> : Player
     /// <summary>Plays until the last round has ended.</summary>
     protected abstract IEnumerator PlayRounds(TGame game);
 
+    /// <summary>Opens the exercise from the list and presses start, so that its first round is on.</summary>
+    public override IEnumerator? OpenToPlay() => OpenAndStart();
+
+    private IEnumerator OpenAndStart()
+    {
+        yield return OpenExercise();
+        yield return PressStart();
+    }
+
     /// <summary>Has the host load the exercise, as the list's tile does, and waits for its start panel.</summary>
     protected IEnumerator OpenExercise()
     {

@@ -46,6 +46,15 @@ public abstract class InteractiveVideoPlayer : Player
         yield return WaitUntil(() => CTEListManager.instance is not { isAllItemEnable: false }, "the list's tiles to take taps again", 5);
     }
 
+    /// <summary>Opens the video from the list and starts its film.</summary>
+    public override IEnumerator? OpenToPlay() => OpenAndPlay();
+
+    private IEnumerator OpenAndPlay()
+    {
+        yield return OpenVideo();
+        yield return PressPlay();
+    }
+
     /// <summary>Answers the film's stops until it plays on to its end.</summary>
     protected abstract IEnumerator PlayStops();
 

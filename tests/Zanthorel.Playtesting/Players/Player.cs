@@ -52,14 +52,31 @@ public abstract partial class Player
     }
 
     /// <summary>Plays until the routine ends; fails when it has not after <paramref name="timeLimitSeconds"/>.</summary>
-    public void PlayToEnd(double timeLimitSeconds)
+    public void PlayToEnd(double timeLimitSeconds) => RunSteps(Play(), timeLimitSeconds, "to finish");
+
+    /// <summary>
+    /// The steps that bring the target from its start scene to where it is played, to measure it
+    /// there; none where the start scene is that place.
+    /// </summary>
+    public virtual IEnumerator? OpenToPlay() => null;
+
+    /// <summary>Takes the steps of <see cref="OpenToPlay()"/>, if any, within <paramref name="timeLimitSeconds"/> of game time.</summary>
+    public void RunOpening(double timeLimitSeconds)
     {
-        var routine = new RoutineStack(Play());
+        if (OpenToPlay() is { } steps)
+        {
+            RunSteps(steps, timeLimitSeconds, "to open its target");
+        }
+    }
+
+    private void RunSteps(IEnumerator steps, double timeLimitSeconds, string what)
+    {
+        var routine = new RoutineStack(steps);
         void Turn() => routine.Step();
         Run.BeforeFrame += Turn;
         try
         {
-            Run.RunUntil(() => routine.IsDone, timeLimitSeconds, $"{GetType().Name} to finish (last: {Doing})");
+            Run.RunUntil(() => routine.IsDone, timeLimitSeconds, $"{GetType().Name} {what} (last: {Doing})");
         }
         finally
         {

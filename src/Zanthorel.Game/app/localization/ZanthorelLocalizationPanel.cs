@@ -3,6 +3,7 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Routines;
+using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 
 /// <summary>
@@ -162,9 +163,20 @@ public sealed class ZanthorelLocalizationPanel : Component
 
     private void ShowContinue()
     {
-        if (continueButton is not null)
+        if (continueButton is null)
         {
-            continueButton.Interactable = optionToggleGroup?.AnyTogglesOn() == true;
+            return;
+        }
+
+        continueButton.Interactable = optionToggleGroup?.AnyTogglesOn() == true;
+
+        // The title is in every language; the button reads in the one chosen, before the game is in it.
+        var chosen = Items().FirstOrDefault(static item => item.Toggle.IsOn);
+        if (chosen is not null && Language.Find(chosen.LanguageValue) is { } language
+            && continueButton.Node.GetComponentInChildren<TextLabel>() is { } caption
+            && Zanthorel.Engine.Engine.Current.Localization.TryTranslate(ZanthorelLocalizationPanelLook.ContinueTerm, language, out var text))
+        {
+            caption.Text = text;
         }
     }
 

@@ -42,10 +42,6 @@ public sealed partial class CustomizationScene
         var drawer = new Node("Clothes Drawer", canvas);
         var rect = drawer.Add(new UiRect { Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(1, 0.5f), SizeDelta = DrawerSize, AnchoredPosition = new Vector2(TabWidth, -10) });
 
-        var tab = new Node("Tab", drawer);
-        Sized(tab, new Vector2(TabWidth, 220), new Vector2(-TabWidth / 2, 0), new Vector2(1, 0.5f));
-        tab.Add(new UiImage { Sprite = Sprites.Get("art/room/drawer-tab"), PreserveAspect = true });
-
         var shelf = new Node("Shelf", drawer);
         Sized(shelf, new Vector2(DrawerSize.X - TabWidth + 20, DrawerSize.Y), new Vector2((DrawerSize.X - TabWidth + 20) / 2, 0), new Vector2(0, 0.5f));
         Picture(shelf, Panel);
@@ -59,6 +55,11 @@ public sealed partial class CustomizationScene
         list.LocalScale = new Vector3(ListScale, ListScale, 1);
         list.Add(new UiScrollView { Horizontal = false, Vertical = true });
         var rows = list.Add(new UiRecyclingList { RowTemplate = Cell, Spacing = 10, Padding = new UiPadding(0, 0, 10, 10) });
+
+        // The shelf reaches a little under the tab; made after it, the tab keeps its whole picture on top.
+        var tab = new Node("Tab", drawer);
+        Sized(tab, new Vector2(TabWidth, 220), new Vector2(-TabWidth / 2, 0), new Vector2(1, 0.5f));
+        tab.Add(new UiImage { Sprite = Sprites.Get("art/room/drawer-tab"), PreserveAspect = true });
 
         var clothes = drawer.Add(new ClothDrawer
         {

@@ -34,6 +34,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         var (list, manager) = ExerciseList(camera);
         manager.exitButton = ButtonBar(camera, list);
         Album(camera);
+        ParentalCheck(camera);
         var topBar = TopBar(camera);
         Watcher(topBar);
         Host(camera, topBar);
@@ -92,6 +93,21 @@ public sealed partial class CTEPanelScene : SceneBlueprint
         {
             bar.spaceshipAlbum = SpaceshipAlbumPanel.Build(camera, bar.spaceshipAlbumButton, bar.GoToCustomScene);
         }
+    }
+
+    /// <summary>The parental check in front of the parent area, opened by the bar's parent and questionnaire buttons.</summary>
+    private static void ParentalCheck(Camera camera)
+    {
+        if (World.Find<CTEPanelButtonHandler>(includeInactive: true) is not { } bar)
+        {
+            return;
+        }
+
+        var overlays = new Node("Overlay Canvas") { Layer = ExerciseListLayers.List };
+        overlays.Add(new UiCanvas { Camera = camera, SortingLayer = "HUD", SortingOrder = 10 });
+        var account = MainMenuScene.ParentalCheck(overlays);
+        account.levelSelector = new Node("Parent Navigator").Add(new LevelSelector { LevelName = "ParentPanel", CTEScene = Name });
+        bar.accountPanel = account;
     }
 
     /// <summary>The character's voice for the list's reactions.</summary>

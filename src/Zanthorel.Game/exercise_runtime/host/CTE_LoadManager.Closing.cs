@@ -23,6 +23,7 @@ public sealed partial class CTE_LoadManager
             backSceneCamera.Depth = 0;
             backSceneCamera.Node.Tag = Camera.MainTag;
             backSceneCamera.CullingMask = ~sumbackAndFront;
+            backSceneCamera.DrawnPart = null;
             MoveTopBar(into: scene => scene == backScene);
             ShiftList(-LayerShift);
         }

@@ -135,8 +135,19 @@ public sealed partial class CTE_LoadManager
         hasClosed = true;
         backSceneCamera.Node.Tag = Camera.MainTag;
         backSceneCamera.Depth = 0;
+        backSceneCamera.DrawnPart = null;
         canvasGroup.Node.SetActive(false);
     }
+
+    /// <summary>
+    /// The band above the exercise's view, where the list's camera still shows the top bar; the list
+    /// under the exercise is covered, so it is not drawn. None when the view is not a full-width band
+    /// from the bottom.
+    /// </summary>
+    private Rect? UncoveredBand() =>
+        cameraViewport is { X: <= 0, Y: <= 0 } view && view.XMax >= 1 && view.YMax < 1
+            ? new Rect(0, view.YMax, 1, 1 - view.YMax)
+            : null;
 
     /// <summary>The exercise camera takes the view below the top bar, and the list's objects move out of its layers.</summary>
     private void OnStartCTE()
@@ -149,6 +160,7 @@ public sealed partial class CTE_LoadManager
             exerciseCamera.CullingMask = ~sumbackAndFront;
             exerciseCamera.Viewport = cameraViewport;
             exerciseCamera.Node.Tag = Camera.MainTag;
+            backSceneCamera.DrawnPart = UncoveredBand();
         }
 
         ShiftList(LayerShift);

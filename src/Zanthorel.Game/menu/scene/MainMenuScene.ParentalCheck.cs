@@ -9,10 +9,11 @@ using Zanthorel.Engine.UI;
 public sealed partial class MainMenuScene
 {
     /// <summary>
-    /// The parental check over a dimmed menu: a card with the question and three answers, the father
-    /// and the mother at its sides; and the parent-area entry that opens it.
+    /// The parental check over a dimmed screen: a card with the question and three answers, the father
+    /// and the mother at its sides; and the parent-area entry that opens it. The exercise list has the
+    /// same one in front of its parent and questionnaire buttons.
     /// </summary>
-    private static AccountPanel ParentalCheck(Node overlays)
+    internal static AccountPanel ParentalCheck(Node overlays)
     {
         var root = new Node("Parental Check", overlays);
         MenuArt.Stretched(root);

@@ -47,7 +47,7 @@ public sealed partial class ParentPanelScene : SceneBlueprint
             new ParentPanel.PanelModel(quiz, Tab(tabs, "Quiz Tab", "spiral-notepad", "ParentPanel.QuizTab"), "ParentPanel.QuizTabTitle"),
             new ParentPanel.PanelModel(settings, Tab(tabs, "Settings Tab", "gear", "ParentPanel.SettingsTab"), "ParentPanel.SettingsTitle"),
         ];
-        NoDataNotice(canvas, panel);
+        NoDataNotice(report, panel);
         Overlays(canvas, panel);
         Walkthrough(canvas, panel);
         root.Add(panel);
@@ -153,11 +153,12 @@ public sealed partial class ParentPanelScene : SceneBlueprint
     }
 
     /// <summary>The notice over the report while there are too few results to tell anything.</summary>
-    private static void NoDataNotice(Node canvas, ParentPanel panel)
+    private static void NoDataNotice(UiScrollView report, ParentPanel panel)
     {
-        // It covers the pages but not the header, so the way back stays in reach.
-        var notice = new Node("No Data Notice", canvas);
-        notice.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMax = new Vector2(0, -HeaderHeight) });
+        // It is the report page's own: it goes with the page when another tab opens, and the header
+        // and the tabs stay in reach above it.
+        var notice = new Node("No Data Notice", report.Node);
+        notice.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
         notice.Add(new UiImage { Color = new Color(0.15f, 0.13f, 0.29f, 0.45f) });
         var box = new Node("Box", notice);
         ParentLook.Sized(box, new Vector2(600, 520));

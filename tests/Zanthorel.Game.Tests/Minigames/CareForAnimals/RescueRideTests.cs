@@ -316,4 +316,23 @@ public sealed class RescueRideTests
             return node;
         }
     }
+
+    [Theory]
+    [InlineData(null, CTEPanelScene.Name)]
+    [InlineData("", CTEPanelScene.Name)]
+    [InlineData("2,0,1", "CareForAnimals")]
+    public void The_way_back_leads_to_the_list_until_the_ride_has_animals_for_the_ward(string? stored, string leadsTo)
+    {
+        using var run = HeadlessRun.Boot(RescueRideScene.Name);
+        if (stored is not null)
+        {
+            Store.SetString(Constants.MainMenuItems, stored);
+        }
+
+        run.StepSeconds(1);
+        Finger.Tap(run, World.FindNode("Back")!.Position);
+        run.StepSeconds(10);
+
+        Assert.Equal(leadsTo, run.Engine.Scenes.Active.Name);
+    }
 }

@@ -16,7 +16,7 @@ using Zanthorel.Game.Kit;
 [Scene("1_18")]
 internal sealed class AnimalHandsScene : ExerciseScene
 {
-    private const float DancerScale = 1.1f;
+    private const float DancerScale = 1.35f;
 
     /// <summary>Where dancers may stand: three on the stage, four on the dance floor.</summary>
     private static readonly Vector2[] Spots =

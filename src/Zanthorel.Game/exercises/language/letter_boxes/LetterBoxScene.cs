@@ -8,22 +8,22 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// The yard of a depot with roller doors, trees and a blue sign: letter boxes wait on two pallets, and
-/// a small blue truck with an open bed stands in its parking bay for the boxes whose letter makes the
-/// sound.
+/// The sunny yard of a depot with three coloured roller doors and a little office: big letter boxes wait
+/// on two long pallets, and a truck with an open orange bed stands in its parking bay for the boxes
+/// whose letter makes the sound.
 /// </summary>
 [Scene("1_13")]
 internal sealed class LetterBoxScene : ExerciseScene
 {
-    private static readonly Vector2 TruckFoot = new(7.5f, -4.4f);
-    private static readonly Vector2 OnTheBed = new(6.6f, -2.25f);
+    private static readonly Vector2 TruckFoot = new(7.3f, -4.65f);
+    private static readonly Vector2 OnTheBed = new(6.1f, -1.95f);
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("depot");
-        stage.Prop("truck", TruckFoot, scale: 1.15f, order: -2);
+        stage.Prop("truck", TruckFoot, order: -2);
         var bed = stage.Marker("On the truck", OnTheBed);
-        bed.Add(new BoxCollider { Size = new Vector2(3.6f, 2.2f), IsTrigger = true });
+        bed.Add(new BoxCollider { Size = new Vector2(4.4f, 2.6f), IsTrigger = true });
 
         stage.Add(new LetterBoxGameManager
         {
@@ -37,8 +37,8 @@ internal sealed class LetterBoxScene : ExerciseScene
 
     /// <summary>Two pallets of five places: the back row and the front row.</summary>
     private static IEnumerable<Vector2> Pallets() =>
-        from y in new[] { -0.5f, -2.9f }
-        from x in new[] { -9.4f, -6.7f, -4.0f, -1.3f, 1.4f }
+        from y in new[] { -0.47f, -2.87f }
+        from x in new[] { -9.4f, -6.8f, -4.2f, -1.6f, 1.0f }
         select new Vector2(x, y);
 
     private static Template Box(Stage stage)
@@ -51,8 +51,8 @@ internal sealed class LetterBoxScene : ExerciseScene
             root.Add(new BoxCollider { Size = art.WorldSize * 0.95f, IsTrigger = true });
             root.Add<Rigidbody>(b => b.Kind = BodyKind.Kinematic);
             root.Add(new Touchable());
-            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, -0.02f, 0) };
-            letter.Add(new TextLabel { FontSize = 0.8f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
+            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, -0.03f, 0) };
+            letter.Add(new TextLabel { FontSize = 1.1f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
             root.Add(new LetterBox.BoxManager { group = group });
         });
     }

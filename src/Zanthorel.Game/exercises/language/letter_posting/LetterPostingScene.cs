@@ -9,8 +9,9 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A little street by the post office: letters hang from pegs on a line strung between two poles,
-/// an envelope waits on the pavement, and an orange mailbox stands on its post at the kerb.
+/// A sunny street in front of the post office, between colourful houses: big letters hang from pegs
+/// on a line strung between two poles, an envelope waits on the tiled pavement by a bench, and an
+/// orange mailbox stands on its post at the kerb.
 /// </summary>
 [Scene("1_15")]
 internal sealed class LetterPostingScene : ExerciseScene
@@ -51,10 +52,10 @@ internal sealed class LetterPostingScene : ExerciseScene
         {
             var group = root.Add(new SortingGroup { SortingLayer = "Middle", SortingOrder = 10 });
             var picture = root.Add(new SpriteRenderer { Sprite = paper, SortingLayer = "Middle" });
-            var text = new Node("Sentence", root) { LocalPosition = new Vector3(0, -0.12f, 0) }.Add(new TextLabel
+            var text = new Node("Sentence", root) { LocalPosition = new Vector3(0, -0.2f, 0) }.Add(new TextLabel
             {
-                FontSize = 0.4f,
-                Width = 2.25f,
+                FontSize = 0.5f,
+                Width = 2.3f,
                 AutoSize = true,
                 Weight = FontWeight.Bold,
                 Color = Stage.Ink,

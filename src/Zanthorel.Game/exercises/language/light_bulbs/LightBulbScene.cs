@@ -9,8 +9,9 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// The lamp maker's attic at dusk: a round window on the evening sky, shelves of lamps, a workbench.
-/// Brass sockets hang on cords from the roof beam, one for each word; word bulbs float over the bench.
+/// The lamp maker's attic at dusk: a round window on the evening sky, shelves of lamps, coloured lights
+/// under the beam, a trunk, a rocking horse and boxes on a rug. Brass sockets hang on cords from the
+/// roof beam, one for each word; big word bulbs float over the bench.
 /// </summary>
 [Scene("1_12")]
 internal sealed class LightBulbScene : ExerciseScene
@@ -21,6 +22,7 @@ internal sealed class LightBulbScene : ExerciseScene
     private const float CordTop = 4.6f;
     private const float BulbPointHeight = 0.7f;
     private const float HoldersAway = 7.5f;
+    private const float HoldersIn = 0.9f;
 
     protected override void Build(Stage stage)
     {
@@ -31,14 +33,14 @@ internal sealed class LightBulbScene : ExerciseScene
             lightPrefab = Bulb(stage),
             Bulb_holders = Holders(stage),
             bulbHolderExitAnimationSound = Clips.Get("audio/effects/whoosh", optional: true),
-            bulbHolderMovementRange = new Vector2(0, HoldersAway),
+            bulbHolderMovementRange = new Vector2(HoldersIn, HoldersAway),
             rightAnsInOptions = 3,
         });
     }
 
     /// <summary>Seven places over the bench, every other one a little higher.</summary>
     private static IEnumerable<Vector2> WaitingPlaces() =>
-        Enumerable.Range(0, 7).Select(i => new Vector2(-8.4f + (i * 2.8f), i % 2 == 0 ? -2.3f : -2.0f));
+        Enumerable.Range(0, 7).Select(i => new Vector2(-8.4f + (i * 2.8f), i % 2 == 0 ? -1.75f : -1.5f));
 
     /// <summary>The holders, the first on the right, as Persian is read; they start out of view above.</summary>
     private static BulbHolderManager[] Holders(Stage stage)
@@ -99,8 +101,8 @@ internal sealed class LightBulbScene : ExerciseScene
             glass.Add(new SpriteRenderer { Sprite = off, SortingLayer = "Middle" });
             glass.Add(new Bobbing { Height = 0.1f, Seconds = 1.6f });
             var glow = new Node("Glow", glass).Add(new SpriteRenderer { Sprite = on, SortingLayer = "Middle", SortingOrder = 1, Color = new Color(1, 1, 1, 0) });
-            var word = new Node("Word", glass) { LocalPosition = new Vector3(0, -off.WorldSize.Y * 0.58f, 0) };
-            word.Add(new TextLabel { FontSize = 0.5f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 2 });
+            var word = new Node("Word", glass) { LocalPosition = new Vector3(0, -off.WorldSize.Y * 0.6f, 0) };
+            word.Add(new TextLabel { FontSize = 0.7f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 2 });
             root.Add(new LightManager { onSprite = glow, group = group, switchOnSound = switchOn });
         });
     }

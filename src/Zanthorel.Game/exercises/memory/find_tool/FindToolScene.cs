@@ -10,14 +10,15 @@ using Zanthorel.Game.Kit;
 namespace Minigame.FindTheTool;
 
 /// <summary>
-/// A woodworking shed with plank walls: a round window on the yard, a calendar, shelves of paint pots
-/// and jars of screws, a lamp over the workbench. The tools lie in two rows on the bench; an open red
-/// toolbox stands on the floor at the right, and the list comes down on a clipboard.
+/// A woodworking shed with plank walls: a round window on the yard, a blue pegboard with rope and tins,
+/// bunting, a calendar, shelves of paint pots and jars of screws, a plant and a radio on the cupboard,
+/// a lamp over the workbench. The big tools lie in two rows on the bench; an open red toolbox stands on
+/// the floor at the right, and the list comes down on a clipboard.
 /// </summary>
 [Scene("3_8")]
 internal sealed class FindToolScene : ExerciseScene
 {
-    private const float ToolScale = 1.55f;
+    private const float ToolScale = 1.9f;
 
     private static readonly string[] Tools =
         ["hammer", "screwdriver", "wrench", "carpentry-saw", "axe", "magnet", "straight-ruler", "paintbrush", "scissors", "nut-and-bolt", "clamp", "flashlight"];
@@ -46,8 +47,8 @@ internal sealed class FindToolScene : ExerciseScene
 
     /// <summary>Nine places on the bench: five at the back, four in front between them.</summary>
     private static IEnumerable<Vector2> Places() =>
-        Enumerable.Range(0, 5).Select(i => new Vector2(BenchFoot.X + ((i - 2) * 2.3f), -1.05f))
-            .Concat(Enumerable.Range(0, 4).Select(i => new Vector2(BenchFoot.X + ((i - 1.5f) * 2.3f) + 0.3f, -2.65f)));
+        Enumerable.Range(0, 5).Select(i => new Vector2(BenchFoot.X + ((i - 2) * 2.5f), -0.95f))
+            .Concat(Enumerable.Range(0, 4).Select(i => new Vector2(BenchFoot.X + ((i - 1.5f) * 2.5f) + 0.3f, -2.55f)));
 
     private static SpriteRenderer Place(Vector2 at, int index)
     {

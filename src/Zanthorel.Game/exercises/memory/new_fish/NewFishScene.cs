@@ -8,9 +8,9 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// Under the sea: sunlight falls in rays through blue water onto a sandy floor with purple rocks,
-/// pink, orange and violet corals and swaying weed; bubbles rise at the sides. The fishes swim in the
-/// open water in the middle.
+/// Under the sea: sunlight falls in rays through blue water onto a sandy floor with a reef on either
+/// side, branching, fan and brain corals, weed and kelp, a treasure chest and an anchor; a sunken ship
+/// lies far away. The fishes swim in the open water in the middle, large when they are few.
 /// </summary>
 [Scene("3_7")]
 internal sealed class NewFishScene : ExerciseScene
@@ -27,6 +27,7 @@ internal sealed class NewFishScene : ExerciseScene
             fishPrefab = FishTemplate(),
             fishSprites = [.. Kinds.Select(kind => stage.Art($"fish-{kind}"))],
             fishMoveSound = Clips.Get("audio/effects/water", optional: true),
+            largestScale = 2.2f,
         });
     }
 

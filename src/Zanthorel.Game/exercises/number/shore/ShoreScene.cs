@@ -10,21 +10,21 @@ using Zanthorel.Game.Kit;
 namespace Minigame.Shore;
 
 /// <summary>
-/// A sunny beach: blue sea with a little sailing boat under the sky, a foam line, and wide warm sand
-/// where eight bright outlines are drawn in two rows, shells and a red bucket about; sea creatures
-/// and shells lie inside the outlines.
+/// A sunny beach: a deep blue sea with an island and a sailing boat under the sky, a foam line, and
+/// wide golden sand where eight bold outlines are drawn in two rows, with starfish, shells, a
+/// sandcastle and a beach ball about; sea creatures and shells lie inside the outlines.
 /// </summary>
 [Scene("4_18")]
 internal sealed class ShoreScene : ExerciseScene
 {
     /// <summary>The shapes' size against the view; their outlines are drawn about two units round.</summary>
-    private const float ShapeScale = 0.85f;
+    private const float ShapeScale = 0.92f;
 
     private static readonly string[] Things = ["spiral-shell", "crab", "tropical-fish", "shrimp", "octopus", "turtle", "jellyfish", "coral"];
 
     private static readonly float[] Columns = [-7.8f, -2.6f, 2.6f, 7.8f];
 
-    private static readonly float[] Rows = [1.45f, -2.75f];
+    private static readonly float[] Rows = [1.55f, -2.75f];
 
     protected override void Build(Stage stage)
     {

@@ -10,18 +10,19 @@ using Zanthorel.Game.Kit;
 namespace game_4_17;
 
 /// <summary>
-/// A bright bathroom: mint tiles, a round window, a towel and a bubbly bath at the back; the viruses
-/// float over the floor in two loose rows, and the pink soap waits on its dish by the sink at the right.
+/// A bright bathroom: blue tiles with a row of coloured ones, a round window, striped towels and a
+/// bubbly bath with a duck at the back; the viruses float over it in two loose rows, and the pink soap
+/// waits on its dish on the purple sink cabinet at the right.
 /// </summary>
 [Scene("4_17")]
 internal sealed class VirusesScene : ExerciseScene
 {
     /// <summary>Where viruses grow: left of the sink, a virus's width apart.</summary>
-    private static readonly Rect Room = new(-10.4f, -3.9f, 15.6f, 8.2f);
+    private static readonly Rect Room = new(-10.3f, -3.9f, 16.5f, 8.2f);
 
     private static readonly (string Look, string Splash)[] Looks = [("virus-green", "#7ED957"), ("virus-pink", "#FF7AA8"), ("virus-purple", "#9B7BFF")];
 
-    private static readonly Vector2 DishAt = new(8.5f, -1.35f);
+    private static readonly Vector2 DishAt = new(8.6f, -1.35f);
 
     protected override void Build(Stage stage)
     {
@@ -46,7 +47,7 @@ internal sealed class VirusesScene : ExerciseScene
         return new Template("Virus", root =>
         {
             var art = root.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 1 });
-            var collider = root.Add(new CircleCollider { Radius = 0.8f, IsTrigger = true });
+            var collider = root.Add(new CircleCollider { Radius = 1f, IsTrigger = true });
             root.Add(new Virus { spriteRenderer = art, collider = collider, virusDatas = looks, explotionAudioClip = splat, touchClip = touch });
         });
     }

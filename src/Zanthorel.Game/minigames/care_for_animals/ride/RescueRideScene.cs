@@ -37,7 +37,7 @@ public sealed partial class RescueRideScene : SceneBlueprint
         var carFollower = rig.Add(new CarFollower { CarTransform = drive.Truck.Node });
         carFollower.Enabled = false;
         Intro(rig, follower);
-        TherapyRoom.Interface(camera);
+        TherapyRoom.Interface(camera).Find("Back")!.Add(new RideWayBack());
         var panels = Panels(camera);
         new Node(nameof(GameManager)).Add(new GameManager
         {

@@ -11,9 +11,10 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A city street on a sunny morning: tall lilac houses and trees behind a side road, and a wide road
-/// of six lanes in front. Seven signal lamps hang from a gantry over the road and light the number;
-/// the cars of a round stop in their lanes one behind the other, and smaller cars pass on the side road.
+/// A city street on a sunny morning: colourful houses and trees behind a side road, and a wide road of
+/// six lanes in front with a zebra crossing. Signal lamps hang from a gantry over the road, on either
+/// side of the count-down, and light the number; the cars of a round stop in their lanes one behind
+/// the other, and smaller cars pass on the side road.
 /// </summary>
 [Scene("3_31")]
 internal sealed class CarsScene : ExerciseScene
@@ -21,17 +22,20 @@ internal sealed class CarsScene : ExerciseScene
     private const int Boards = 7;
     private const int Lanes = 6;
     private const int PassingCars = 3;
-    private const float LampScale = 0.85f;
+    private const float LampScale = 1.1f;
+    private const float RoadScale = 1.15f;
 
     private static readonly string[] Bodies = ["red", "blue", "orange", "teal", "purple", "yellow"];
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("street");
-        var road = new Node("Road") { LocalPosition = new Vector3(1.8f, 1.4f, 0) };
-        var sideRoad = new Node("Side road") { LocalPosition = new Vector3(0, 2.55f, 0), LocalScale = new Vector3(0.55f, 0.55f, 1) };
+        var road = new Node("Road") { LocalPosition = new Vector3(2f, 2.1f, 0), LocalScale = new Vector3(RoadScale, RoadScale, 1) };
+        var sideRoad = new Node("Side road") { LocalPosition = new Vector3(0, 2.85f, 0), LocalScale = new Vector3(0.55f, 0.55f, 1) };
         var bodies = Bodies.Select(body => stage.Art($"car-{body}") with { Pivot = new Vector2(0.5f, 0) }).ToArray();
-        var lamps = Enumerable.Range(0, Boards).Select(i => Lamp(stage, i)).ToArray();
+        var gantry = new Node("Gantry") { LocalPosition = new Vector3(0, 3.85f, 0) };
+        var lamps = Enumerable.Range(0, Boards).Select(i => Lamp(stage, gantry, i)).ToArray();
+        gantry.Add(new BoardRow { boards = [.. lamps.Select(lamp => lamp.Board.Node)], spacing = 1.75f });
         stage.Add(new Game_3_31.LevelManager
         {
             cars = [.. Enumerable.Range(0, Lanes).Select(i => MakeCar(stage, new Node($"Lane {i}", road), bodies[i], 10 + (10 * i), $"Car {i}"))],
@@ -44,9 +48,9 @@ internal sealed class CarsScene : ExerciseScene
     }
 
     /// <summary>A signal lamp on its housing, hanging from the gantry; it shows one digit and stays dark until then.</summary>
-    private static (SpriteRenderer Board, TextLabel Digit) Lamp(Stage stage, int index)
+    private static (SpriteRenderer Board, TextLabel Digit) Lamp(Stage stage, Node gantry, int index)
     {
-        var place = new Node($"Lamp {index}") { LocalPosition = new Vector3(-4.5f + (1.5f * index), 3.85f, 0), LocalScale = new Vector3(LampScale, LampScale, 1) };
+        var place = new Node($"Lamp {index}", gantry) { LocalScale = new Vector3(LampScale, LampScale, 1) };
         new Node("Housing", place) { LocalPosition = new Vector3(0, 0.11f, 0) }
             .Add(new SpriteRenderer { Sprite = stage.Art("lamp-housing"), SortingLayer = "Middle", SortingOrder = 80 });
         var lamp = new Node("Lamp", place);
@@ -78,8 +82,8 @@ internal sealed class CarsScene : ExerciseScene
         var front = Tire(node, "Front tire", wheel, 1.15f, order + 2);
         var text = new Node("Number", node) { LocalPosition = new Vector3(0, 1.8f, 0) }.Add(new TextLabel
         {
-            FontSize = 0.6f,
-            Width = 2.5f,
+            FontSize = 0.68f,
+            Width = 2.4f,
             AutoSize = true,
             Weight = FontWeight.ExtraBold,
             Color = Stage.Ink,

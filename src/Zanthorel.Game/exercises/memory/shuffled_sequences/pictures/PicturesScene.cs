@@ -9,28 +9,30 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A little cinema: a big screen between red curtains, where the pictures come on one by one in a
-/// row of frames, and a purple carpeted hall in front of it, where the film strips are laid out in two
-/// columns over the rows of red seats.
+/// row of frames on either side of the count-down, and a purple hall in front of it, where animals sit
+/// in rows of red seats and the film strips are laid out in two columns over them.
 /// </summary>
 [Scene("1_84")]
 internal sealed class PicturesScene : ExerciseScene
 {
     private const int Boards = 7;
     private const int Slots = 7;
-    private const float PictureSize = 78;
+    private const float PictureSize = 96;
 
     private static readonly string[] Pictures =
         ["red-apple", "banana", "carrot", "rocket", "soccer-ball", "teddy-bear", "duck", "balloon", "sun", "umbrella", "butterfly", "snail"];
 
     private static readonly Vector2[] Places =
-        [new(-3.9f, 0.75f), new(3.9f, 0.75f), new(-3.9f, -1.3f), new(3.9f, -1.3f), new(-3.9f, -3.35f), new(3.9f, -3.35f)];
+        [new(-4.95f, 0.5f), new(4.95f, 0.5f), new(-4.95f, -1.65f), new(4.95f, -1.65f), new(-4.95f, -3.8f), new(4.95f, -3.8f)];
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("cinema");
         new Node("Popcorn") { LocalPosition = new Vector3(-10.1f, -4.1f, 0) }
             .Add(new SpriteRenderer { Sprite = Sprite.Icon("popcorn", 110), SortingLayer = "Foreground", SortingOrder = 2 });
-        var boards = Enumerable.Range(0, Boards).Select(i => Board(stage, i)).ToArray();
+        var row = new Node("Boards") { LocalPosition = new Vector3(0, 3.3f, 0) };
+        var boards = Enumerable.Range(0, Boards).Select(i => Board(stage, row, i)).ToArray();
+        row.Add(new BoardRow { boards = [.. boards.Select(board => board.Frame.Node)] });
         stage.Add(new Game_1_84.LevelManager
         {
             numberBoardImage = [.. boards.Select(board => board.Frame)],
@@ -43,13 +45,13 @@ internal sealed class PicturesScene : ExerciseScene
     }
 
     /// <summary>A frame on the screen and the picture it shows.</summary>
-    private static (SpriteRenderer Frame, SpriteRenderer Picture) Board(Stage stage, int index)
+    private static (SpriteRenderer Frame, SpriteRenderer Picture) Board(Stage stage, Node row, int index)
     {
-        var node = new Node($"Board {index}") { LocalPosition = new Vector3(-4.8f + (1.6f * index), 3.05f, 0) };
+        var node = new Node($"Board {index}", row);
         var frame = node.Add(new SpriteRenderer { Sprite = stage.Art("board"), SortingLayer = "Middle", SortingOrder = 1 });
-        node.Add(new BoxCollider { Size = new Vector2(1.35f, 1.35f) });
+        node.Add(new BoxCollider { Size = new Vector2(1.8f, 1.8f) });
         node.Add(new Touchable { Sound = "audio/effects/click" });
-        var picture = new Node("Picture", node) { LocalScale = new Vector3(1.25f, 1.25f, 1) }
+        var picture = new Node("Picture", node) { LocalScale = new Vector3(1.45f, 1.45f, 1) }
             .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 2 });
         return (frame, picture);
     }
@@ -63,9 +65,9 @@ internal sealed class PicturesScene : ExerciseScene
             root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 10 });
             root.Add(new BoxCollider { Size = art.WorldSize });
             root.Add(new Touchable { Sound = "audio/effects/card-flip" });
-            new Node("Shadow", root) { LocalPosition = new Vector3(0, -0.8f, 0), LocalScale = new Vector3(3.6f, 0.5f, 1) }
+            new Node("Shadow", root) { LocalPosition = new Vector3(0, -1f, 0), LocalScale = new Vector3(4.7f, 0.5f, 1) }
                 .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
-            var slots = Enumerable.Range(0, Slots).Select(i => new Node($"Slot {i}", root) { LocalPosition = new Vector3(-3f + i, 0.03f, 0) }
+            var slots = Enumerable.Range(0, Slots).Select(i => new Node($"Slot {i}", root) { LocalPosition = new Vector3(-3.9f + (1.3f * i), 0.04f, 0) }
                 .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 11 })).ToArray();
             root.Add(new OptionScript { items = slots });
         });
