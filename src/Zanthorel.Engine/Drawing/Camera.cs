@@ -36,8 +36,14 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera tagged "MainCamera", or none.</summary>
     public static Camera? Main => Engine.Current.Drawing.MainCamera;
 
-    /// <summary>Every enabled camera, in creation order.</summary>
+    /// <summary>Every enabled camera of the scenes, in creation order; the engine's own notice camera is not one of them.</summary>
     public static IReadOnlyList<Camera> AllEnabled => Engine.Current.Drawing.EnabledCameras;
+
+    /// <summary>
+    /// A camera the engine keeps for itself (its notices): drawn like any other, but never handed to
+    /// the game as a scene's camera, so no scene can retag it, move its viewport or widen its layers.
+    /// </summary>
+    internal bool EngineOwn { get; init; }
 
     public bool Draws(int layer) => (CullingMask & (1u << layer)) != 0;
 

@@ -11,6 +11,7 @@ public sealed class DrawingSystem
 
     private readonly Engine engine;
     private readonly List<Camera> cameras = [];
+    private readonly List<Camera> sceneCameras = [];
     private readonly List<Camera> byDepth = [];
     private readonly List<Entry> entries = [];
     private readonly RenderContext context = new();
@@ -33,13 +34,13 @@ public sealed class DrawingSystem
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
 
-    internal IReadOnlyList<Camera> EnabledCameras => cameras;
+    internal IReadOnlyList<Camera> EnabledCameras => sceneCameras;
 
     internal Camera? MainCamera
     {
         get
         {
-            foreach (var camera in cameras)
+            foreach (var camera in sceneCameras)
             {
                 if (camera.Node.Tag == Camera.MainTag)
                 {
@@ -55,9 +56,18 @@ public sealed class DrawingSystem
     {
         cameras.Add(camera);
         cameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        if (!camera.EngineOwn)
+        {
+            sceneCameras.Add(camera);
+            sceneCameras.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        }
     }
 
-    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+    internal void RemoveCamera(Camera camera)
+    {
+        cameras.Remove(camera);
+        sceneCameras.Remove(camera);
+    }
 
     /// <summary>Cameras from the one drawn first to the one drawn last.</summary>
     public IReadOnlyList<Camera> CamerasByDepth()

@@ -40,11 +40,7 @@ internal sealed class EngineOverlay(Engine engine)
             {
                 var node = new Node("Engine Overlay") { Layer = Layer };
                 node.Position = Origin;
-                camera = node.Add<Camera>(c =>
-                {
-                    c.Depth = Depth;
-                    c.CullingMask = 1u << Layer;
-                });
+                camera = node.Add(new Camera { Depth = Depth, CullingMask = 1u << Layer, EngineOwn = true });
                 engine.Scenes.KeepAcrossLoads(node);
             }
 

@@ -1,5 +1,6 @@
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
 
@@ -8,12 +9,21 @@ namespace Zanthorel.Game.Tests.Runtime;
 /// <summary>The exercise host: its cameras and layers while an exercise runs, what it counts, and what a close leaves behind.</summary>
 public sealed class HostTests
 {
-    [Fact]
-    public void A_running_exercise_gets_the_view_below_the_top_bar_and_the_list_moves_out_of_its_layers()
+    /// <summary>A notice shown before (a toast) makes the engine's own camera, which is no exercise camera.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_exercise_gets_the_view_below_the_top_bar_and_the_list_moves_out_of_its_layers(bool noticeShownFirst)
     {
         using var stage = new ListStage();
         var list = World.FindNode("List Camera")!.GetComponent<Camera>()!;
         var sky = World.FindNode("Sky")!;
+        if (noticeShownFirst)
+        {
+            Toasts.Show("notice");
+            stage.Run.Step();
+        }
+
         stage.Open();
 
         var camera = World.FindNode("Exercise Camera")!.GetComponent<Camera>()!;

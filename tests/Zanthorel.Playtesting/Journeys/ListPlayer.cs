@@ -8,10 +8,9 @@ namespace Zanthorel.Playtesting.Journeys;
 
 /// <summary>
 /// A child in the exercise list: drags the list, turns the wheel over it and holds its forward
-/// button, brings the counting
-/// animals back into view, taps its tile, plays the exercise to its end and, back in the list, sees
-/// the tile in view and the tiles taking taps again; then taps a tile that is still coming and sees it
-/// refuse gently.
+/// button, brings the counting animals back into view, taps its tile, plays the exercise to its end
+/// and, back in the list, takes any prize it earned, sees the tile in view and the tiles taking taps
+/// again; then taps a tile that is still coming and sees it refuse gently.
 /// </summary>
 [Plays("list", Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = 300)]
 public sealed class ListPlayer : Player
@@ -40,6 +39,9 @@ public sealed class ListPlayer : Player
         exercise.Attach(Run, Settings);
         yield return exercise.PlayOpenedExercise();
 
+        // Earlier play may have earned a prize now; the child takes it before the tiles come back.
+        Doing = $"exercise {Exercise}";
+        yield return TakeTheRewards(list);
         yield return WaitUntil(() => list.isAllItemEnable && tile.button.IsInteractable, "the tiles to take taps again after the rewards", 15);
         Expect(IsInView(list, tile), $"the tile of {Exercise} is out of view after the exercise");
         Moment("back in the list");

@@ -91,7 +91,7 @@ public sealed class MarathonPlayer : Player
             var player = (Player)Activator.CreateInstance(type)!;
             player.Attach(Run, Settings);
             yield return player.Play();
-            yield return TakeRewards(list);
+            yield return TakeTheRewards(list);
             measured.Add(Measure(n, id));
             if (n % players.Count == 0)
             {
@@ -108,38 +108,6 @@ public sealed class MarathonPlayer : Player
             var based = measured[MeasuredFrom - 1];
             var last = measured[^1];
             Expect(Growth(based.Managed, last.Managed) <= MostGrowth * 100, $"the managed heap grew from {Mb(based.Managed)} after exercise {MeasuredFrom} to {Mb(last.Managed)} after {last.Exercise}");
-        }
-    }
-
-    /// <summary>Takes whatever the list gives after an exercise, as a child would, until the tiles take taps again.</summary>
-    private IEnumerator TakeRewards(CTEListManager list)
-    {
-        const double MostSeconds = 60;
-        var until = Run.Seconds + MostSeconds;
-        yield return Wait(0.5);
-        while (list.IsGivingReward || list.IsUserPrizeActionHappening || !list.isAllItemEnable)
-        {
-            Expect(Run.Seconds < until, $"the rewards after {Doing} held the list for more than {MostSeconds} s");
-            if (World.FindNode("SpaceshipOrSticker Reward") is { } prize && prize.GetComponent<ImageClickDetector>() is { OnClick: not null })
-            {
-                yield return TapWorld(prize);
-                yield return Wait(0.6);
-            }
-            else if (World.Find<SpaceshipPuzzlePart>() is { isDraggable: true, correspondingSpaceshipPart: { } slot } part)
-            {
-                yield return Wait(0.2);
-                yield return DragWorld(part.Node, slot.Node.Position, 0.8);
-                yield return Wait(0.5);
-            }
-            else if (World.Find<SpaceshipPuzzleHandler>() is { } puzzle && puzzle.Node.GetComponent<ImageClickDetector>() is { OnClick: not null })
-            {
-                yield return TapWorld(puzzle.Node);
-                yield return Wait(0.6);
-            }
-            else
-            {
-                yield return Wait(0.2);
-            }
         }
     }
 

@@ -34,6 +34,13 @@ public sealed class RewardsJourneyPlayer : Player
         Store.SetInt(ZanthorelLocalizationPanelHandler.PanelShowedKey, 1);
         EarlierRuns.ChildChosen();
         Store.SetString(ZanthorelUserInventory.userSpaceshipInventoryID, $"[{{\"uniqueName\":\"{FirstShip}\",\"lastUnlockedPart\":{PartsInPlace - 1}}}]");
+
+        // The rewards follow the count of finished exercises: the journey is about the first five, so
+        // exercises finished before (random taps may have finished some) are not counted here.
+        Store.SetInt(CTE_LoadManager.COMPLETED_CTE_COUNT, 0);
+        Store.SetInt("Zanthorel_LastSpaceshipPrizeLevel", 0);
+        Store.SetInt("Zanthorel_LastStickerPrizeLevel", 0);
+        Store.SetInt("Zanthorel_LastMainCharacterCustomPrizeLevel", 0);
     }
 
     public override IEnumerator Play()

@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Tweens;
 
@@ -49,5 +50,37 @@ public abstract partial class Player
 
         // Its panel slides away and the spaceship shows itself off before the list takes taps again.
         yield return Wait(1.5);
+    }
+
+    /// <summary>Takes whatever the list gives after an exercise, as a child would, until the tiles take taps again.</summary>
+    protected IEnumerator TakeTheRewards(CTEListManager list)
+    {
+        const double MostSeconds = 60;
+        var until = Run.Seconds + MostSeconds;
+        yield return Wait(0.5);
+        while (list.IsGivingReward || list.IsUserPrizeActionHappening || !list.isAllItemEnable)
+        {
+            Expect(Run.Seconds < until, $"the rewards after {Doing} held the list for more than {MostSeconds} s");
+            if (World.FindNode("SpaceshipOrSticker Reward") is { } prize && prize.GetComponent<ImageClickDetector>() is { OnClick: not null })
+            {
+                yield return TapWorld(prize);
+                yield return Wait(0.6);
+            }
+            else if (World.Find<SpaceshipPuzzlePart>() is { isDraggable: true, correspondingSpaceshipPart: { } slot } part)
+            {
+                yield return Wait(0.2);
+                yield return DragWorld(part.Node, slot.Node.Position, 0.8);
+                yield return Wait(0.5);
+            }
+            else if (World.Find<SpaceshipPuzzleHandler>() is { } puzzle && puzzle.Node.GetComponent<ImageClickDetector>() is { OnClick: not null })
+            {
+                yield return TapWorld(puzzle.Node);
+                yield return Wait(0.6);
+            }
+            else
+            {
+                yield return Wait(0.2);
+            }
+        }
     }
 }
