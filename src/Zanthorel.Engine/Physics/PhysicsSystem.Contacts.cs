@@ -129,8 +129,10 @@ public sealed partial class PhysicsSystem
 
         foreach (var trigger in stillTriggers)
         {
-            foreach (var fixture in trigger.Fixtures)
+            var fixtures = trigger.Fixtures;
+            for (var i = 0; i < fixtures.Count; i++)
             {
+                var fixture = fixtures[i];
                 if (fixture.ProxyCount == 0)
                 {
                     continue;
