@@ -26,6 +26,7 @@ internal sealed class MaskPass
     private readonly Dictionary<int, SKColorFilter> cutoffs = [];
     private MaskInteraction layerInteraction;
     private SKRect layerBounds;
+    private bool layerWhole;
     private bool layerOpen;
 
     /// <summary>Starts a camera's drawing with no masks seen yet.</summary>
@@ -67,13 +68,21 @@ internal sealed class MaskPass
             return interaction == MaskInteraction.VisibleOutsideMask;
         }
 
-        if (layerOpen && interaction == layerInteraction && SameMasks())
+        var drawn = DrawnBounds(renderer, context.WorldToDevice);
+        if (layerOpen && interaction == layerInteraction && SameMasks() && (layerWhole || (drawn is { } more && layerBounds.Contains(more))))
         {
             return true;
         }
 
         Close(canvas, context);
         var bounds = LayerBounds(canvas, interaction, context.WorldToDevice);
+        layerWhole = drawn is null;
+        if (drawn is { } area)
+        {
+            // A layer as large as what it holds: putting down one as large as the view costs a whole frame's blend.
+            bounds.Intersect(area);
+        }
+
         if (bounds.IsEmpty)
         {
             return false;
@@ -186,6 +195,29 @@ internal sealed class MaskPass
 
     // A pixel of slack so the layer does not shave a smoothed rim.
     private static SKRect Grown(SKRect device) => SKRect.Inflate(device, 1, 1);
+
+    /// <summary>
+    /// Where on the device a picture or interface graphic can draw, mirrored about its node so that a
+    /// flip stays inside; none for a renderer that does not say what it covers.
+    /// </summary>
+    private static SKRect? DrawnBounds(Renderer renderer, SKMatrix worldToDevice)
+    {
+        if (renderer is not (SpriteRenderer or UI.UiGraphic) || renderer is not IBoundsSource source)
+        {
+            return null;
+        }
+
+        var local = source.LocalBounds;
+        if (local.Width <= 0 || local.Height <= 0)
+        {
+            return null;
+        }
+
+        var halfWidth = MathF.Max(MathF.Abs(local.X), MathF.Abs(local.XMax));
+        var halfHeight = MathF.Max(MathF.Abs(local.Y), MathF.Abs(local.YMax));
+        var around = new SKRect(-halfWidth, -halfHeight, halfWidth, halfHeight);
+        return SKRect.Inflate(DrawingSystem.DeviceMatrix(renderer.Node, worldToDevice).MapRect(around), 2, 2);
+    }
 
     private static SKRect Upright(Rect bounds) => new(bounds.X, -bounds.YMax, bounds.XMax, -bounds.Y);
 }
