@@ -25,6 +25,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_books_of_the_pop_up_group_close_the_group_and_lead_into_the_exercise_list()
+    {
+        using var stage = new MenuStage();
+        var popUps = stage.Find<MainPopUpManager>();
+
+        stage.Tap(World.FindNode("Pop-up Button")!);
+        stage.Run.RunUntil(() => popUps.isOpen, 2, "the pop-up group to open");
+        stage.Run.StepSeconds(0.6);
+        stage.Tap(World.FindNode("Exercise List Button")!);
+
+        stage.Run.RunUntil(() => !popUps.isOpen, 1, "the group to close");
+        stage.Run.RunUntil(() => World.Scenes.Active.Name == CTEPanelScene.Name, 6, "the exercise list");
+    }
+
+    [Fact]
     public void The_character_answers_each_of_the_spaceships_boarding_calls_once()
     {
         using var stage = new MenuStage();
