@@ -8,8 +8,9 @@ using Zanthorel.Game.Kit;
 namespace Minigame.EnglishPictureFrames;
 
 /// <summary>
-/// A classroom with bunting, cubby shelves and a globe: the chalkboard shows a letter, pictures hang
-/// in bright frames on the wall, and a red toy box on the mat waits for the picture of that letter.
+/// A sunny classroom with a bookcase, a reading rug and a teddy: the chalkboard shows a letter, large
+/// pictures hang in bright frames over the wall, and a red toy box on the mat waits for the picture of
+/// that letter.
 /// </summary>
 [Scene("5_6")]
 internal sealed class EnglishPictureFramesScene : ExerciseScene
