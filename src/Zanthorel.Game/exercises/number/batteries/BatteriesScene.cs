@@ -25,9 +25,18 @@ internal sealed class BatteriesScene : ExerciseScene
     /// <summary>The batteries lie larger on the mat than they stand in the charger's slots.</summary>
     private const float BatteryScale = 1.3f;
 
-    /// <summary>The bench's two rows, the middle first, so a few batteries lie in the middle.</summary>
-    private static readonly float[] Columns = [0f, -4.4f, 4.4f, -8.8f, 8.8f];
-    private static readonly float[] Rows = [-1.2f, -3.5f];
+    private const float FarRow = -1.2f;
+    private const float NearRow = -3.5f;
+
+    /// <summary>
+    /// The mat's places in two rows of five, in the order batteries take them: they zigzag between the
+    /// rows from the middle out, so the few batteries of the first levels spread over the whole mat.
+    /// </summary>
+    private static readonly Vector2[] Places =
+    [
+        new(0f, FarRow), new(-4.4f, NearRow), new(4.4f, NearRow), new(-8.8f, FarRow), new(8.8f, FarRow),
+        new(0f, NearRow), new(-4.4f, FarRow), new(4.4f, FarRow), new(-8.8f, NearRow), new(8.8f, NearRow),
+    ];
 
     protected override void Build(Stage stage)
     {
@@ -39,7 +48,7 @@ internal sealed class BatteriesScene : ExerciseScene
         {
             mainText = Stage.Readout(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale)), fontSize: 1.55f),
             batteryPrefab = Battery(stage),
-            batteryPlaces = [.. stage.Markers(Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))), "Battery places")],
+            batteryPlaces = [.. stage.Markers(Places, "Battery places")],
             batteryHolders = [.. Slots()],
             numberClips = Stage.SpokenNumbers(),
             batteryInSound = Clips.Get("audio/effects/click"),
