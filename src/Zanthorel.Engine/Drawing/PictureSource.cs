@@ -206,4 +206,27 @@ internal static class RasterBuckets
         var origin = anchor > 0 && float.IsFinite(anchor) ? anchor : 1f;
         return origin * ScaleOf(BucketOf(needed / origin));
     }
+
+    /// <summary>
+    /// The raster scale for a drawer that holds a raster at <paramref name="held"/> (NaN for none) and
+    /// last drew with the camera at <paramref name="anchorBefore"/> (0 for never). While the camera
+    /// zooms its grid slides every frame, and a raster on it would be made anew each frame: the held
+    /// one serves while it is within a step of what is needed, and a new one is made with a step of
+    /// room the way the zoom goes. The frame after the camera stops, the grid's own scale takes over
+    /// again, so the picture at rest is as sharp as ever.
+    /// </summary>
+    public static float ScaleFor(float needed, float anchor, float anchorBefore, float held)
+    {
+        if (!(anchorBefore > 0) || anchor == anchorBefore)
+        {
+            return ScaleFor(needed, anchor);
+        }
+
+        if (held * Step >= needed && held <= needed * Step)
+        {
+            return held;
+        }
+
+        return anchor > anchorBefore ? needed * Step : needed;
+    }
 }

@@ -13,11 +13,13 @@ internal struct RasterSlot
 
     /// <summary>
     /// The image of <paramref name="of"/> for <paramref name="needed"/> device pixels a sprite pixel,
-    /// on the bucket grid through <paramref name="anchor"/> (the camera's pixels a sprite pixel).
+    /// on the bucket grid through the camera's raster scale; while the camera zooms, the raster in
+    /// hand serves on.
     /// </summary>
-    public SpriteImage For(Sprite of, float needed, float anchor)
+    public SpriteImage For(Sprite of, float needed, RenderContext context)
     {
-        var wanted = RasterBuckets.ScaleFor(needed, anchor);
+        var held = ReferenceEquals(of, sprite) && image.Image is not null ? scale : float.NaN;
+        var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
         if (!ReferenceEquals(of, sprite) || wanted != scale || image.Image is null)
         {
             image = of.ImageAt(wanted);

@@ -93,7 +93,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+        var drawn = raster.For(sprite, needed, context);
         var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (FlipX || FlipY)
         {

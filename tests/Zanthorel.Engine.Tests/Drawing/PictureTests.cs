@@ -74,6 +74,35 @@ public sealed class PictureTests
     }
 
     [Theory]
+    [InlineData(5f, 4f)]
+    [InlineData(4f, 5f)]
+    public void A_zooming_camera_keeps_a_raster_while_it_moves_and_the_exact_one_comes_back_once_it_stops(float from, float to)
+    {
+        using var stage = new DrawingStage();
+        stage.Camera.OrthographicSize = from;
+        var sprite = TestPictures.Square("#FFFFFF", name: $"zoom-{Guid.NewGuid():N}");
+        var picture = (VectorPicture)sprite.Source;
+        stage.AddSprite(sprite);
+        stage.Draw();
+        for (var i = 1; i <= 30; i++)
+        {
+            stage.Camera.OrthographicSize = from + ((to - from) * i / 30f);
+            stage.Draw();
+        }
+
+        // Each frame of the zoom needed a size of its own; a new raster a frame would be 31 by now.
+        Assert.InRange(picture.Rasterisations, 1, 2);
+        stage.Draw();
+        var made = picture.Rasterisations;
+        Assert.InRange(made, 2, 3);
+
+        // At rest the picture is drawn from the raster of exactly the pixels it covers, made in the frame after the zoom.
+        var cameraScale = stage.PixelsPerUnit / 100;
+        Assert.Equal((int)MathF.Round(100 * cameraScale), sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale, cameraScale)).Image.Width);
+        Assert.Equal(made, picture.Rasterisations);
+    }
+
+    [Theory]
     [InlineData(1f, 0)]
     [InlineData(1.25f, 1)]
     [InlineData(1.3f, 2)]

@@ -71,7 +71,7 @@ public sealed partial class Puppet
             var perUnit = SpriteRenderer.DevicePixelsPerUnit(canvas.TotalMatrix);
             if (perUnit > 0)
             {
-                var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+                var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context);
                 var rect = RectOf(attachment, sprite);
                 canvas.DrawImage(drawn.Image, new SKRect(rect.X, -rect.YMax, rect.XMax, -rect.Y), Sampling, PaintFor(i, tint, antialias: !drawn.ClearEdges));
             }
@@ -161,9 +161,10 @@ public sealed partial class Puppet
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
 
-        public SpriteImage ImageFor(Sprite shown, float needed, float cameraScale)
+        public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context)
         {
-            var wanted = RasterBuckets.ScaleFor(needed, cameraScale);
+            var held = ReferenceEquals(shown, sprite) && image.Image is not null ? scale : float.NaN;
+            var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
             if (!ReferenceEquals(shown, sprite) || wanted != scale || image.Image is null)
             {
                 sprite = shown;
