@@ -102,6 +102,12 @@ internal sealed class VectorPicture : PictureSource
         // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
         var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
         var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
+        return ImageSized(pixelSize, width, height);
+    }
+
+    /// <summary>The image of a sprite of <paramref name="pixelSize"/> rasterised to exactly this many pixels.</summary>
+    public SpriteImage ImageSized(Vector2 pixelSize, int width, int height)
+    {
         var entry = PictureCache.Shared.Raster(this, width, height);
         return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
     }

@@ -129,7 +129,7 @@ internal static class SpriteDrawing
         canvas.DrawImage(image, target, sampling, paint);
     }
 
-    private static bool IsUprightScaling(in SKMatrix matrix) =>
+    internal static bool IsUprightScaling(in SKMatrix matrix) =>
         matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0 && matrix.ScaleX > 0 && matrix.ScaleY > 0;
 
     /// <summary>Filtering for an image drawn at <paramref name="needed"/> device pixels a sprite pixel.</summary>

@@ -25,9 +25,10 @@ internal sealed class SpritePainter : IDisposable
 
         var pixels = sprite.PixelSize;
         var needed = devicePerUnit * MathF.Max(target.Width / pixels.X, target.Height / pixels.Y);
-        var drawn = raster.For(sprite, needed, context);
+        var place = SpriteDrawing.Upright(target);
+        var drawn = raster.For(sprite, needed, context, place);
         var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
-        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, SpriteDrawing.Upright(target), SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
+        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
     }
 
     /// <summary>

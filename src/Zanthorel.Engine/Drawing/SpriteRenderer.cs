@@ -93,14 +93,14 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = raster.For(sprite, needed, context);
-        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (FlipX || FlipY)
         {
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
+        var drawn = IsSliced ? raster.For(sprite, needed, context) : raster.For(sprite, needed, context, Upright(bounds, 1, 1));
+        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (Scratch is { Coverage: not ScratchCoverage.Whole } scratch)
         {
             DrawScratched(canvas, scratch, drawn, bounds, paint, needed);

@@ -74,6 +74,31 @@ public sealed class PictureTests
     }
 
     [Theory]
+    [InlineData(1.1f, 1.1f)]
+    [InlineData(1.3f, 0.7f)]
+    public void A_still_upright_picture_is_rasterised_for_exactly_the_pixels_it_covers(float scaleX, float scaleY)
+    {
+        using var stage = new DrawingStage();
+        var name = $"exact-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><title>{name}</title><rect width='50' height='100' fill='#FF0000'/><rect x='50' width='50' height='100' fill='#0000FF'/></svg>");
+        var picture = (VectorPicture)sprite.Source;
+        var renderer = stage.AddSprite(sprite);
+        renderer.Node.LocalScale = new Vector3(scaleX, scaleY, 1);
+        stage.Draw();
+        stage.Draw();
+
+        // 100 pixels at 36 device pixels a unit, scaled: one raster, of the whole device pixels covered,
+        // rather than one on the grid a step larger that each frame would filter down.
+        var width = (int)MathF.Round(36 * scaleX);
+        var height = (int)MathF.Round(36 * scaleY);
+        Assert.Equal(1, picture.Rasterisations);
+        Assert.Equal(width, sprite.ImageSized(width, height)!.Value.Image.Width);
+        Assert.Equal(1, picture.Rasterisations);
+        Assert.Equal(new SKColor(0xFF, 0, 0), stage.At(-0.25f * scaleX, 0));
+        Assert.Equal(new SKColor(0, 0, 0xFF), stage.At(0.25f * scaleX, 0));
+    }
+
+    [Theory]
     [InlineData(5f, 4f)]
     [InlineData(4f, 5f)]
     public void A_zooming_camera_keeps_a_raster_while_it_moves_and_the_exact_one_comes_back_once_it_stops(float from, float to)
