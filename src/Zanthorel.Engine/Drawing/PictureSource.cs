@@ -129,6 +129,26 @@ internal sealed class VectorPicture : PictureSource
     }
 
     /// <summary>
+    /// Draws the picture stretched over <paramref name="target"/> and then through
+    /// <paramref name="deviceFromTarget"/> into a new bitmap of <paramref name="size"/>: the picture
+    /// as a turned or mirrored drawer shows it.
+    /// </summary>
+    public SKImage RasteriseThrough(SKMatrix deviceFromTarget, SKRect target, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No {size.Width}×{size.Height} raster surface could be made.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(deviceFromTarget);
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / cull.Width, target.Height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        Interlocked.Increment(ref rasterisations);
+        return surface.Snapshot();
+    }
+
+    /// <summary>
     /// The same pixels marked opaque when no pixel lets anything through, as a backdrop's are: the
     /// raster backend then copies them instead of blending each over what is below.
     /// </summary>

@@ -116,6 +116,63 @@ public sealed class SpriteRendererTests
         AssertNear(right, stage.At(0.5f, 0), $"{how}, right");
     }
 
+    [Theory]
+    [InlineData(90f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(180f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_picture_turned_the_same_way_frame_after_frame_is_rasterised_turned_once_and_looks_as_before(float angle, float scaleX)
+    {
+        using var stage = new DrawingStage();
+        var name = $"turned-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><title>{name}</title><rect width='100' height='100' fill='#FF0000'/><rect x='100' width='100' height='100' fill='#0000FF'/></svg>");
+        var picture = (VectorPicture)sprite.Source;
+        // Off the middle by whole pixels (36 a unit), so the drawn rim has nothing to round.
+        var renderer = stage.AddSprite(sprite, new Vector3(10f / 36, -5f / 36, 0));
+        renderer.Node.LocalEuler = new Vector3(0, 0, angle);
+        renderer.Node.LocalScale = new Vector3(scaleX, 1, 1);
+        stage.Draw();
+        var sampled = Sampled(stage);
+        Assert.Equal(1, picture.Rasterisations);
+
+        stage.Draw();
+        stage.Draw();
+
+        // The turned raster is drawn at whole pixels, so only the antialiased rim may differ.
+        Assert.Equal(2, picture.Rasterisations);
+        var moved = Sampled(stage).Zip(sampled).Count(pair => !Near(pair.First, pair.Second, slack: 40));
+        Assert.InRange(moved, 0, 120);
+    }
+
+    [Fact]
+    public void A_picture_that_keeps_turning_is_not_rasterised_again()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF", name: $"spinning-{Guid.NewGuid():N}");
+        var renderer = stage.AddSprite(sprite);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            renderer.Node.LocalEuler = new Vector3(0, 0, 10 + (frame * 7));
+            stage.Draw();
+        }
+
+        Assert.Equal(1, ((VectorPicture)sprite.Source).Rasterisations);
+    }
+
+    private static List<SKColor> Sampled(DrawingStage stage)
+    {
+        var pixels = new List<SKColor>();
+        for (var y = 0; y < stage.Platform.PixelHeight; y++)
+        {
+            for (var x = 0; x < stage.Platform.PixelWidth; x++)
+            {
+                pixels.Add(stage.Platform.Pixel(x, y));
+            }
+        }
+
+        return pixels;
+    }
+
     [Fact]
     public void Flip_y_mirrors_top_to_bottom_about_the_pivot()
     {
