@@ -8,9 +8,12 @@ namespace Zanthorel.Engine.Drawing;
 /// backend then copies its rows at whole pixels instead of sampling every pixel through the turn,
 /// which costs several times a plain draw. A picture whose turn or size changes from one frame to
 /// the next is drawn as before; the raster is made in the second frame the turn holds. The picture
-/// moves by half a pixel at most, as an upright one does. Belongs to one drawer: a clone makes its own.
+/// moves by half a pixel at most, as an upright one does. A drawer whose pieces make one figure asks
+/// for <paramref name="stillInPlace"/>: each piece is rounded to whole pixels on its own, so a piece
+/// that moves is drawn as before, and the pieces of a gliding figure do not shift against each other.
+/// Belongs to one drawer: a clone makes its own.
 /// </summary>
-internal sealed class TurnedRaster : IDisposable
+internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
 {
     /// <summary>No turned raster is made larger than this many pixels.</summary>
     private const long MostPixels = 4L * 1024 * 1024;
@@ -24,6 +27,7 @@ internal sealed class TurnedRaster : IDisposable
     private SKRect madeOver;
     private SKPointI corner;
     private SKMatrix turnBefore;
+    private SKPoint placeBefore;
 
     /// <summary>
     /// Draws the sprite over <paramref name="target"/> from its turned raster when the canvas turns it
@@ -33,8 +37,10 @@ internal sealed class TurnedRaster : IDisposable
     {
         var matrix = canvas.TotalMatrix;
         var turn = TurnOf(matrix);
-        var still = Same(turn, turnBefore);
+        var place = new SKPoint(matrix.TransX, matrix.TransY);
+        var still = Same(turn, turnBefore) && (!stillInPlace || place == placeBefore);
         turnBefore = turn;
+        placeBefore = place;
         if (!still || of.Source is not VectorPicture picture || matrix.Persp0 != 0 || matrix.Persp1 != 0)
         {
             return false;

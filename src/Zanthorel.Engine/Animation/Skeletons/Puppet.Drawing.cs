@@ -73,7 +73,12 @@ public sealed partial class Puppet
             {
                 var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context);
                 var rect = RectOf(attachment, sprite);
-                canvas.DrawImage(drawn.Image, new SKRect(rect.X, -rect.YMax, rect.XMax, -rect.Y), Sampling, PaintFor(i, tint, antialias: !drawn.ClearEdges));
+                var place = new SKRect(rect.X, -rect.YMax, rect.XMax, -rect.Y);
+                var slotPaint = PaintFor(i, tint, antialias: !drawn.ClearEdges);
+                if (!pictures[i].Turned.TryDraw(canvas, sprite, place, slotPaint))
+                {
+                    canvas.DrawImage(drawn.Image, place, Sampling, slotPaint);
+                }
             }
 
             canvas.Restore();
@@ -161,6 +166,9 @@ public sealed partial class Puppet
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
 
+        /// <summary>The slot's picture rasterised as it lies, for a slot that holds still.</summary>
+        public TurnedRaster Turned { get; } = new(stillInPlace: true);
+
         public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context)
         {
             var held = ReferenceEquals(shown, sprite) && image.Image is not null ? scale : float.NaN;
@@ -202,6 +210,7 @@ public sealed partial class Puppet
         {
             filter?.Dispose();
             filter = null;
+            Turned.Dispose();
         }
     }
 }
