@@ -49,6 +49,9 @@ internal abstract class PictureSource
 /// </summary>
 internal readonly record struct SpriteImage(SKImage Image, float ScaleX, float ScaleY, bool ClearEdges, RasterEntry? Entry)
 {
+    /// <summary>The part of the image that shows; none known for a bitmap.</summary>
+    public SKRectI? Shown => Entry?.Shown;
+
     /// <summary>True for a picture that is never rasterised again: the same image serves every size.</summary>
     public bool IsFixed => Entry is null;
 }
@@ -125,7 +128,8 @@ internal sealed class VectorPicture : PictureSource
         Interlocked.Increment(ref rasterisations);
         var image = surface.Snapshot();
         var clearEdges = HasClearEdges(image);
-        return new RasterEntry(MarkedOpaqueWhereSo(image), info.BytesSize64, clearEdges);
+        var shown = ShownPart(image);
+        return new RasterEntry(MarkedOpaqueWhereSo(image), info.BytesSize64, clearEdges, shown);
     }
 
     /// <summary>
@@ -146,6 +150,44 @@ internal sealed class VectorPicture : PictureSource
         canvas.DrawPicture(picture);
         Interlocked.Increment(ref rasterisations);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The smallest rectangle holding every pixel that shows, grown by one clear pixel each way so that
+    /// filtering at its rim still blends into clear pixels; the whole image when that cannot be read.
+    /// </summary>
+    private static SKRectI ShownPart(SKImage image)
+    {
+        var whole = new SKRectI(0, 0, image.Width, image.Height);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+        {
+            return whole;
+        }
+
+        var bytes = pixels.GetPixelSpan();
+        var rowBytes = pixels.RowBytes;
+        int left = image.Width, top = image.Height, right = -1, bottom = -1;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = bytes.Slice(y * rowBytes, image.Width * 4);
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (row[(x * 4) + 3] == 0)
+                {
+                    continue;
+                }
+
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = y;
+            }
+        }
+
+        return right < 0
+            ? SKRectI.Empty
+            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(image.Width, right + 2), Math.Min(image.Height, bottom + 2));
     }
 
     /// <summary>

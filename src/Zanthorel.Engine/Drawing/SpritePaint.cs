@@ -110,7 +110,7 @@ internal static class SpriteDrawing
     /// whole device pixels, so the raster backend copies its rows instead of filtering every pixel; the
     /// picture moves by half a pixel at most. Anything turned, mirrored or resized is filtered as usual.
     /// </summary>
-    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint, SKRectI? shown = null)
     {
         var matrix = canvas.TotalMatrix;
         if (IsUprightScaling(matrix))
@@ -126,7 +126,25 @@ internal static class SpriteDrawing
             }
         }
 
-        canvas.DrawImage(image, target, sampling, paint);
+        DrawShown(canvas, image, shown, target, sampling, paint);
+    }
+
+    /// <summary>
+    /// Draws the image over <paramref name="target"/>, sampling only its <paramref name="shown"/> part:
+    /// the clear margin of a picture drawn filtered or turned costs as much a pixel as what shows.
+    /// </summary>
+    public static void DrawShown(SKCanvas canvas, SKImage image, SKRectI? shown, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (shown is not { IsEmpty: false } part || (part.Width >= image.Width && part.Height >= image.Height))
+        {
+            canvas.DrawImage(image, target, sampling, paint);
+            return;
+        }
+
+        var across = target.Width / image.Width;
+        var down = target.Height / image.Height;
+        var place = new SKRect(target.Left + (part.Left * across), target.Top + (part.Top * down), target.Left + (part.Right * across), target.Top + (part.Bottom * down));
+        canvas.DrawImage(image, SKRect.Create(part.Left, part.Top, part.Width, part.Height), place, sampling, paint);
     }
 
     internal static bool IsUprightScaling(in SKMatrix matrix) =>

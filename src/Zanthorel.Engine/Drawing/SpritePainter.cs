@@ -28,7 +28,7 @@ internal sealed class SpritePainter : IDisposable
         var place = SpriteDrawing.Upright(target);
         var drawn = raster.For(sprite, needed, context, place);
         var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
-        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
+        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Shown);
     }
 
     /// <summary>

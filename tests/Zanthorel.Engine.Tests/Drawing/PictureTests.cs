@@ -99,6 +99,45 @@ public sealed class PictureTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(17f)]
+    public void Only_the_part_of_a_raster_that_shows_is_sampled_and_the_picture_looks_the_same(float turn)
+    {
+        var name = $"margin-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><title>{name}</title><rect x='120' y='20' width='50' height='30' fill='#3A7'/><circle cx='150' cy='70' r='12' fill='#F00'/></svg>");
+        var drawn = sprite.ImageAt(1f);
+
+        // The shapes span x 120-170 and y 20-82; one clear pixel is kept round them.
+        Assert.Equal(new SKRectI(119, 19, 171, 83), drawn.Shown);
+
+        using var whole = SKSurface.Create(new SKImageInfo(300, 200));
+        using var trimmed = SKSurface.Create(new SKImageInfo(300, 200));
+        using var paint = new SKPaint { IsAntialias = true };
+        var target = new SKRect(-1, -0.5f, 1, 0.5f);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        foreach (var surface in new[] { whole, trimmed })
+        {
+            surface.Canvas.Clear(SKColors.Navy);
+            surface.Canvas.Translate(150.3f, 100.6f);
+            surface.Canvas.RotateDegrees(turn);
+            surface.Canvas.Scale(110);
+        }
+
+        whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
+        SpriteDrawing.DrawShown(trimmed.Canvas, drawn.Image, drawn.Shown, target, sampling, paint);
+
+        using var a = whole.PeekPixels();
+        using var b = trimmed.PeekPixels();
+        for (var y = 0; y < 200; y++)
+        {
+            for (var x = 0; x < 300; x++)
+            {
+                AssertNear(a.GetPixelColor(x, y), b.GetPixelColor(x, y), $"pixel {x}, {y}", slack: 2);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(5f, 4f)]
     [InlineData(4f, 5f)]
     public void A_zooming_camera_keeps_a_raster_while_it_moves_and_the_exact_one_comes_back_once_it_stops(float from, float to)

@@ -77,7 +77,7 @@ public sealed partial class Puppet
                 var slotPaint = PaintFor(i, tint, antialias: !drawn.ClearEdges);
                 if (!pictures[i].Turned.TryDraw(canvas, sprite, place, slotPaint))
                 {
-                    canvas.DrawImage(drawn.Image, place, Sampling, slotPaint);
+                    SpriteDrawing.DrawShown(canvas, drawn.Image, drawn.Shown, place, Sampling, slotPaint);
                 }
             }
 
