@@ -27,8 +27,9 @@ internal sealed class SpritePainter : IDisposable
         var needed = devicePerUnit * MathF.Max(target.Width / pixels.X, target.Height / pixels.Y);
         var place = SpriteDrawing.Upright(target);
         var drawn = raster.For(sprite, needed, context, place);
-        var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
-        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Shown);
+        _ = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
+        var (image, drawPaint) = paint.Baked(drawn.Image);
+        SpriteDrawing.DrawWhole(context.Canvas, image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Shown);
     }
 
     /// <summary>

@@ -79,15 +79,49 @@ public sealed class SpriteRendererTests
         stage.AddSprite(red, new Vector3(0, 0, 0), r => r.Greyscale = true);
         stage.AddSprite(red, new Vector3(2, 0, 0), r => r.Color = new Color(0.5f, 0.5f, 0.5f));
         var toggled = stage.AddSprite(red, new Vector3(4, 0, 0), r => r.Greyscale = true);
+        stage.AddSprite(white, new Vector3(-4, 2, 0), r => r.Color = new Color(0.5f, 1, 0.25f, 0.5f));
         stage.Draw();
         toggled.Greyscale = false;
+
+        // From the second frame a tint that holds is drawn from a copy with the tint baked in.
+        stage.Draw();
         stage.Draw();
 
         AssertNear(new SKColor(128, 255, 64), stage.At(-4, 0), "tinted");
+        AssertNear(new SKColor(64, 128, 32), stage.At(-4, 2), "tinted and half faded over black");
         AssertNear(new SKColor(128, 128, 128), stage.At(-2, 0), "half faded over black");
         AssertNear(new SKColor(76, 76, 76), stage.At(0, 0), "red in grey");
         AssertNear(new SKColor(128, 0, 0), stage.At(2, 0), "red darkened");
         AssertNear(Red, stage.At(4, 0), "greyscale switched off again");
+    }
+
+    [Fact]
+    public void A_tint_that_holds_is_baked_into_a_copy_drawn_without_a_filter_and_a_new_tint_goes_through_the_filter_again()
+    {
+        using var stage = new DrawingStage();
+        var image = TestPictures.Square("#FFFFFF", name: $"baked-{Guid.NewGuid():N}").ImageAt(1f).Image;
+        using var paint = new SpritePaint();
+        var tint = new Color(0.5f, 1, 0.25f, 0.5f);
+
+        _ = paint.For(tint, greyscale: false, fade: 1, antialias: false);
+        var first = paint.Baked(image);
+        _ = paint.For(tint, greyscale: false, fade: 1, antialias: false);
+        var second = paint.Baked(image);
+        _ = paint.For(Color.White, greyscale: true, fade: 1, antialias: false);
+        var changed = paint.Baked(image);
+
+        Assert.Same(image, first.Image);
+        Assert.NotNull(first.Paint.ColorFilter);
+        Assert.NotSame(image, second.Image);
+        Assert.Null(second.Paint.ColorFilter);
+        Assert.Equal(128, second.Paint.Color.Alpha);
+        using (var pixels = second.Image.PeekPixels())
+        {
+            AssertNear(new SKColor(128, 255, 64), pixels.GetPixelColor(5, 5), "the baked copy");
+        }
+
+        Assert.Same(image, changed.Image);
+        Assert.NotNull(changed.Paint.ColorFilter);
     }
 
     public static TheoryData<string, Vector3, Vector3, bool, bool> MirrorCases => new()
