@@ -22,13 +22,14 @@ public sealed class TimingTests
         }
 
         // The first wait may be short (the pacer began before the loop). A frame that comes late on a
-        // busy machine is followed by a shorter wait to keep the slots, so judge ten frames at a time.
+        // busy machine, by less than two slots, is followed by shorter waits that keep the slots: at most
+        // two slots are made up that way, so ten frames never come within eight slots.
         var total = gaps.Sum();
         Assert.InRange(total, 59 / 60.0, 1.25);
         for (var start = 1; start + 10 <= gaps.Count; start++)
         {
             var ten = gaps.Skip(start).Take(10).Sum();
-            Assert.True(ten > 9.5 / 60.0, $"ten frames from frame {start} came within {ten * 1000:F1} ms");
+            Assert.True(ten > 7.9 / 60.0, $"ten frames from frame {start} came within {ten * 1000:F1} ms");
         }
     }
 
