@@ -197,6 +197,9 @@ internal static class RasterBuckets
 
     public static float ScaleOf(int bucket) => MathF.Pow(Step, bucket);
 
+    /// <summary>True when a raster made at <paramref name="scale"/> may stand for <paramref name="needed"/>: not enlarged, and shrunk by at most two buckets.</summary>
+    public static bool Serves(float scale, float needed) => scale >= needed && scale <= needed * Step * Step;
+
     /// <summary>
     /// The raster scale (image pixels a sprite pixel) for a picture that needs <paramref name="needed"/>
     /// device pixels a sprite pixel, on the grid through <paramref name="anchor"/>.

@@ -3,13 +3,16 @@ namespace Zanthorel.Engine.Drawing;
 /// <summary>
 /// The image a drawer last used for one sprite, asked of the sprite again only when the sprite or its
 /// raster scale bucket changes, so a still picture costs a look-up and a scale tween a new raster only
-/// now and then. Kept as a field of its drawer, never copied.
+/// now and then. While the camera's own scale moves (a zoom), every frame would fall on a grid of its
+/// own, so the image is kept as long as it is neither enlarged nor shrunk by more than two buckets, and
+/// the exact raster is asked for once the camera holds still. Kept as a field of its drawer, never copied.
 /// </summary>
 internal struct RasterSlot
 {
     private Sprite? sprite;
     private SpriteImage image;
     private float scale;
+    private float lastAnchor;
 
     /// <summary>
     /// The image of <paramref name="of"/> for <paramref name="needed"/> device pixels a sprite pixel,
@@ -18,17 +21,20 @@ internal struct RasterSlot
     public SpriteImage For(Sprite of, float needed, float anchor)
     {
         var wanted = RasterBuckets.ScaleFor(needed, anchor);
-        if (!ReferenceEquals(of, sprite) || wanted != scale || image.Image is null)
-        {
-            image = of.ImageAt(wanted);
-            sprite = of;
-            scale = wanted;
-        }
-        else
+        var zooming = anchor != lastAnchor;
+        lastAnchor = anchor;
+        var held = ReferenceEquals(of, sprite) && image.Image is not null;
+        if (held && (wanted == scale || (zooming && RasterBuckets.Serves(scale, needed))))
         {
             image.Entry?.Touch();
+            return image;
         }
 
+        // Mid-zoom a bucket of room either way, so the next raster is a quarter of zoom away.
+        var asked = held && zooming ? needed * RasterBuckets.Step : wanted;
+        image = of.ImageAt(asked);
+        sprite = of;
+        scale = asked;
         return image;
     }
 }

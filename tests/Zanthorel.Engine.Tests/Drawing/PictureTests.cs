@@ -73,6 +73,34 @@ public sealed class PictureTests
         Assert.Equal(2, picture.Rasterisations);
     }
 
+    [Fact]
+    public void A_camera_zoom_rasterises_now_and_then_and_the_exact_size_once_the_camera_holds_still()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF", name: $"zoom-{Guid.NewGuid():N}");
+        var picture = (VectorPicture)sprite.Source;
+        stage.AddSprite(sprite);
+        stage.Draw();
+
+        // Thirty frames of zooming in by 43 %: each frame alone would be a size of its own.
+        for (var i = 1; i <= 30; i++)
+        {
+            stage.Camera.OrthographicSize = 5f - (i * 0.05f);
+            stage.Draw();
+        }
+
+        Assert.InRange(picture.Rasterisations, 2, 4);
+        var duringZoom = picture.Rasterisations;
+        stage.Draw();
+        stage.Draw();
+        Assert.Equal(duringZoom + 1, picture.Rasterisations);
+
+        // The raster made once still is the exact one for the camera's scale.
+        var cameraScale = stage.PixelsPerUnit / Sprite.PixelsPerUnit;
+        Assert.Equal((int)MathF.Round(100 * cameraScale), sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale, cameraScale)).Image.Width);
+        Assert.Equal(duringZoom + 1, picture.Rasterisations);
+    }
+
     [Theory]
     [InlineData(1f, 0)]
     [InlineData(1.25f, 1)]

@@ -155,28 +155,11 @@ public sealed partial class Puppet
     /// <summary>What one slot keeps between frames: its raster for the size shown and its tint filter.</summary>
     private sealed class SlotPicture : IDisposable
     {
-        private Sprite? sprite;
-        private SpriteImage image;
-        private float scale = float.NaN;
+        private RasterSlot raster;
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
 
-        public SpriteImage ImageFor(Sprite shown, float needed, float cameraScale)
-        {
-            var wanted = RasterBuckets.ScaleFor(needed, cameraScale);
-            if (!ReferenceEquals(shown, sprite) || wanted != scale || image.Image is null)
-            {
-                sprite = shown;
-                image = shown.ImageAt(wanted);
-                scale = wanted;
-            }
-            else
-            {
-                image.Entry?.Touch();
-            }
-
-            return image;
-        }
+        public SpriteImage ImageFor(Sprite shown, float needed, float cameraScale) => raster.For(shown, needed, cameraScale);
 
         /// <summary>A colour matrix for a tint other than white, made again only when the tint changes.</summary>
         public SKColorFilter? FilterFor(Color tint)
