@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zanthorel.Engine.Effects;
+using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -24,12 +25,16 @@ public sealed class DrawingSystem
         this.engine = engine;
         Frame = new Frame(engine);
         Sprites = new SpriteLibrary(engine);
+        engine.Scenes.SceneUnloaded += PictureCache.Shared.Forget;
     }
 
     public Frame Frame { get; }
 
     /// <summary>The run's pictures by name.</summary>
     public SpriteLibrary Sprites { get; }
+
+    /// <summary>The scene of the renderer being drawn, which rasters made now are kept for; none outside drawing.</summary>
+    internal Scene? Asking { get; private set; }
 
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
@@ -67,6 +72,15 @@ public sealed class DrawingSystem
     {
         cameras.Remove(camera);
         sceneCameras.Remove(camera);
+    }
+
+    /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
+    internal void Close()
+    {
+        foreach (var scene in engine.Scenes.Loaded)
+        {
+            PictureCache.Shared.Forget(scene);
+        }
     }
 
     /// <summary>Cameras from the one drawn first to the one drawn last.</summary>
@@ -169,6 +183,7 @@ public sealed class DrawingSystem
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         foreach (var entry in entries)
         {
+            Asking = entry.Renderer.Node.Scene;
             if (masks.Before(canvas, entry.Renderer, context))
             {
                 DrawOne(canvas, entry, worldToDevice);
@@ -176,6 +191,7 @@ public sealed class DrawingSystem
         }
 
         masks.Close(canvas, context);
+        Asking = null;
 
         canvas.Restore();
         return entries.Count;

@@ -102,7 +102,7 @@ internal sealed class VectorPicture : PictureSource
         // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
         var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
         var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
-        var entry = PictureCache.Shared.Raster(this, width, height);
+        var entry = PictureCache.Shared.Raster(this, width, height, Engine.CurrentOrNone?.Drawing.Asking);
         return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
     }
 
