@@ -20,12 +20,18 @@ public sealed class DrawingSystem
     private readonly MaskPass masks = new();
     private readonly List<DrawScopeLink> scopes = [];
 
+    /// <summary>Unloaded scenes whose rasters go once the scenes after them have had these frames to ask for the ones they share.</summary>
+    private const int KeepGoneSceneFrames = 30;
+
+    private readonly List<(Scene Scene, int ForgetAt)> gone = [];
+    private int drawnFrames;
+
     internal DrawingSystem(Engine engine)
     {
         this.engine = engine;
         Frame = new Frame(engine);
         Sprites = new SpriteLibrary(engine);
-        engine.Scenes.SceneUnloaded += PictureCache.Shared.Forget;
+        engine.Scenes.SceneUnloaded += scene => gone.Add((scene, drawnFrames + KeepGoneSceneFrames));
     }
 
     public Frame Frame { get; }
@@ -77,9 +83,20 @@ public sealed class DrawingSystem
     /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
     internal void Close()
     {
+        ForgetGone(everyOne: true);
         foreach (var scene in engine.Scenes.Loaded)
         {
             PictureCache.Shared.Forget(scene);
+        }
+    }
+
+    // Not at the unload itself: the scene loaded in its place asks for the pictures both draw in its first frames, and they stay made.
+    private void ForgetGone(bool everyOne)
+    {
+        while (gone.Count > 0 && (everyOne || gone[0].ForgetAt <= drawnFrames))
+        {
+            PictureCache.Shared.Forget(gone[0].Scene);
+            gone.RemoveAt(0);
         }
     }
 
@@ -114,6 +131,9 @@ public sealed class DrawingSystem
         {
             surface.EndFrame();
         }
+
+        drawnFrames++;
+        ForgetGone(everyOne: false);
     }
 
     /// <summary>The device rectangle (top-left origin) of a screen rectangle (lower-left origin).</summary>

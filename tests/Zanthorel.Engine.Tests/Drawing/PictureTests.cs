@@ -53,9 +53,18 @@ public sealed class PictureTests
 
         OpenExercise(out var first);
         Assert.Equal((1, 1), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
+
+        // A scene opened at once in the gone one's place finds what it draws too still made.
         stage.Engine.Scenes.UnloadAsync(first);
         stage.Draw();
-        stage.Draw();
+        OpenExercise(out var second);
+        Assert.Equal((1, 1), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
+
+        stage.Engine.Scenes.UnloadAsync(second);
+        for (var i = 0; i < 40; i++)
+        {
+            stage.Draw();
+        }
 
         OpenExercise(out _);
         Assert.Equal((1, 2), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
