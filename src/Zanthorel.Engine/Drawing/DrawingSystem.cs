@@ -24,14 +24,13 @@ public sealed class DrawingSystem
     private const int KeepGoneSceneFrames = 30;
 
     private readonly List<(Scene Scene, int ForgetAt)> gone = [];
-    private int drawnFrames;
 
     internal DrawingSystem(Engine engine)
     {
         this.engine = engine;
         Frame = new Frame(engine);
         Sprites = new SpriteLibrary(engine);
-        engine.Scenes.SceneUnloaded += scene => gone.Add((scene, drawnFrames + KeepGoneSceneFrames));
+        engine.Scenes.SceneUnloaded += scene => gone.Add((scene, engine.Clock.FrameCount + KeepGoneSceneFrames));
     }
 
     public Frame Frame { get; }
@@ -93,7 +92,7 @@ public sealed class DrawingSystem
     // Not at the unload itself: the scene loaded in its place asks for the pictures both draw in its first frames, and they stay made.
     private void ForgetGone(bool everyOne)
     {
-        while (gone.Count > 0 && (everyOne || gone[0].ForgetAt <= drawnFrames))
+        while (gone.Count > 0 && (everyOne || gone[0].ForgetAt <= engine.Clock.FrameCount))
         {
             PictureCache.Shared.Forget(gone[0].Scene);
             gone.RemoveAt(0);
@@ -132,7 +131,6 @@ public sealed class DrawingSystem
             surface.EndFrame();
         }
 
-        drawnFrames++;
         ForgetGone(everyOne: false);
     }
 
