@@ -37,4 +37,13 @@ internal struct RasterSlot
         scale = asked;
         return image;
     }
+
+    /// <summary>The image last handed out, if any: what this slot keeps alive.</summary>
+    public readonly SpriteImage Held => image;
+
+    /// <summary>
+    /// Lets go of the image, as a drawer that has ended does: whatever still holds the ended drawer (a
+    /// field of a manager that outlived its scene) then no longer keeps its pixels.
+    /// </summary>
+    public void Release() => this = default;
 }

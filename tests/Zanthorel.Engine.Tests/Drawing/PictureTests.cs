@@ -116,6 +116,33 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void An_ended_renderer_that_something_still_holds_no_longer_keeps_its_raster()
+    {
+        var sprite = TestPictures.Square("#00FF00", name: $"held-{Guid.NewGuid():N}");
+        var (held, raster) = DrawnThenEnded(sprite);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(raster.IsAlive);
+        GC.KeepAlive(held);
+    }
+
+    // A manager's field that outlives its scene holds the renderer; the run that drew it has ended.
+    private static (SpriteRenderer Held, WeakReference Raster) DrawnThenEnded(Sprite sprite)
+    {
+        using var stage = new DrawingStage();
+        var renderer = stage.AddSprite(sprite);
+        stage.Draw();
+        var raster = new WeakReference(renderer.DrawnImage.Image);
+        Assert.True(raster.IsAlive);
+        World.Destroy(renderer.Node);
+        stage.Draw();
+        return (renderer, raster);
+    }
+
+    [Fact]
     public void A_camera_zoom_rasterises_now_and_then_and_the_exact_size_once_the_camera_holds_still()
     {
         using var stage = new DrawingStage();
