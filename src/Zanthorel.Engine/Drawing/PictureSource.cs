@@ -9,8 +9,12 @@ internal abstract class PictureSource
     /// <summary>The picture's own size in pixels.</summary>
     public abstract Vector2 NaturalSize { get; }
 
-    /// <summary>An image for a sprite of <paramref name="pixelSize"/> drawn at <paramref name="rasterScale"/> image pixels a sprite pixel.</summary>
-    public abstract SpriteImage ImageAt(Vector2 pixelSize, float rasterScale);
+    /// <summary>
+    /// An image for a sprite of <paramref name="pixelSize"/> drawn at <paramref name="rasterScale"/> image
+    /// pixels a sprite pixel; a <paramref name="passing"/> size (mid-zoom) is made for its asker alone and
+    /// not kept in the shared cache.
+    /// </summary>
+    public abstract SpriteImage ImageAt(Vector2 pixelSize, float rasterScale, bool passing = false);
 
     /// <summary>True when no pixel on the image's rim shows: its edges need no antialiasing, however turned.</summary>
     protected static bool HasClearEdges(SKImage image)
@@ -60,7 +64,7 @@ internal sealed class RasterPicture(SKImage image) : PictureSource
 
     public override Vector2 NaturalSize => new(image.Width, image.Height);
 
-    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale) =>
+    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale, bool passing = false) =>
         new(image, image.Width / pixelSize.X, image.Height / pixelSize.Y, clearEdges, null);
 
     public static RasterPicture Decode(byte[] encoded, string what)
@@ -94,7 +98,7 @@ internal sealed class VectorPicture : PictureSource
     /// <summary>How often this picture was rasterised; the cache keeps this to one a size.</summary>
     public int Rasterisations => Volatile.Read(ref rasterisations);
 
-    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale)
+    public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale, bool passing = false)
     {
         var longest = MathF.Max(1f, MathF.Max(pixelSize.X, pixelSize.Y));
         var scale = MathF.Min(rasterScale, MaxRasterSide / longest);
@@ -102,7 +106,7 @@ internal sealed class VectorPicture : PictureSource
         // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
         var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
         var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
-        var entry = PictureCache.Shared.Raster(this, width, height, Engine.CurrentOrNone?.Drawing.Asking);
+        var entry = passing ? Rasterise(width, height) : PictureCache.Shared.Raster(this, width, height, Engine.CurrentOrNone?.Drawing.Asking);
         return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
     }
 

@@ -4,8 +4,8 @@ namespace Zanthorel.Engine.Drawing;
 /// The image a drawer last used for one sprite, asked of the sprite again only when the sprite or its
 /// raster scale bucket changes, so a still picture costs a look-up and a scale tween a new raster only
 /// now and then. While the camera's own scale moves (a zoom), every frame would fall on a grid of its
-/// own, so the image is kept as long as it is neither enlarged nor shrunk by more than two buckets, and
-/// the exact raster is asked for once the camera holds still. Kept as a field of its drawer, never copied.
+/// own, so the image is kept as long as it is neither enlarged nor shrunk by more than two buckets, is
+/// made for this slot alone, and the exact raster is asked for once the camera holds still. Kept as a field of its drawer, never copied.
 /// </summary>
 internal struct RasterSlot
 {
@@ -30,9 +30,11 @@ internal struct RasterSlot
             return image;
         }
 
-        // Mid-zoom a bucket of room either way, so the next raster is a quarter of zoom away.
-        var asked = held && zooming ? needed * RasterBuckets.Step : wanted;
-        image = of.ImageAt(asked);
+        // Mid-zoom a bucket of room either way, so the next raster is a quarter of zoom away; no one else
+        // will ask for that size, so it is not kept once this slot moves on.
+        var midZoom = held && zooming;
+        var asked = midZoom ? needed * RasterBuckets.Step : wanted;
+        image = of.ImageAt(asked, passing: midZoom);
         sprite = of;
         scale = asked;
         return image;

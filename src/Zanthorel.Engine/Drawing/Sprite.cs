@@ -83,7 +83,7 @@ public sealed record Sprite
     public static Sprite FromImage(string name, SKImage image) => new(name, new RasterPicture(image), new Vector2(image.Width, image.Height));
 
     /// <summary>The image to draw at <paramref name="rasterScale"/> image pixels a sprite pixel.</summary>
-    internal SpriteImage ImageAt(float rasterScale) => Source.ImageAt(PixelSize, rasterScale);
+    internal SpriteImage ImageAt(float rasterScale, bool passing = false) => Source.ImageAt(PixelSize, rasterScale, passing);
 
     /// <summary>
     /// The mean red, green and blue of what the picture shows at its own size, each pixel counted by how

@@ -115,6 +115,17 @@ public sealed class PictureTests
         Assert.Equal(2, picture.Rasterisations);
     }
 
+    private static WeakReference ZoomIn(DrawingStage stage, SpriteRenderer renderer)
+    {
+        for (var i = 1; i <= 30; i++)
+        {
+            stage.Camera.OrthographicSize = 5f - (i * 0.05f);
+            stage.Draw();
+        }
+
+        return new WeakReference(renderer.DrawnImage.Image);
+    }
+
     [Fact]
     public void An_ended_renderer_that_something_still_holds_no_longer_keeps_its_raster()
     {
@@ -148,21 +159,21 @@ public sealed class PictureTests
         using var stage = new DrawingStage();
         var sprite = TestPictures.Square("#FFFFFF", name: $"zoom-{Guid.NewGuid():N}");
         var picture = (VectorPicture)sprite.Source;
-        stage.AddSprite(sprite);
+        var renderer = stage.AddSprite(sprite);
         stage.Draw();
 
         // Thirty frames of zooming in by 43 %: each frame alone would be a size of its own.
-        for (var i = 1; i <= 30; i++)
-        {
-            stage.Camera.OrthographicSize = 5f - (i * 0.05f);
-            stage.Draw();
-        }
-
+        var midZoom = ZoomIn(stage, renderer);
         Assert.InRange(picture.Rasterisations, 2, 4);
         var duringZoom = picture.Rasterisations;
         stage.Draw();
         stage.Draw();
         Assert.Equal(duringZoom + 1, picture.Rasterisations);
+
+        // What was drawn mid-zoom is not kept once the camera holds still.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(midZoom.IsAlive);
 
         // The raster made once still is the exact one for the camera's scale.
         var cameraScale = stage.PixelsPerUnit / Sprite.PixelsPerUnit;
