@@ -89,7 +89,7 @@ public sealed class SpriteMask : Component
     }
 
     /// <summary>The shape's image for this many device pixels a sprite pixel.</summary>
-    internal SpriteImage ImageFor(float needed, float cameraScale) => raster.For(Sprite!, needed, cameraScale);
+    internal SpriteImage ImageFor(float needed, RenderContext context) => raster.For(Sprite!, needed, context);
 
     protected internal override void OnEnd() => raster.Release();
 }
