@@ -75,6 +75,20 @@ public sealed class AudioClip
         return new AudioClip(name, ClipData.FromPcm(new Pcm(interleaved.ToArray(), channels, sampleRate)));
     }
 
+    /// <summary>
+    /// A clip over these interleaved samples themselves, not a copy, for a long sound track whose maker
+    /// never changes them again; its length must divide into the channels.
+    /// </summary>
+    internal static AudioClip OverSamples(string name, float[] interleaved, int channels, int sampleRate)
+    {
+        if (interleaved.Length % channels != 0)
+        {
+            throw new ArgumentException($"{interleaved.Length} samples do not divide into {channels} channels.", nameof(interleaved));
+        }
+
+        return new AudioClip(name, ClipData.FromPcm(new Pcm(interleaved, channels, sampleRate)));
+    }
+
     /// <summary>Starts decoding on a worker thread, so the first play does not hold up a frame.</summary>
     internal void DecodeInBackground() => data.DecodeInBackground();
 

@@ -110,6 +110,7 @@ public sealed partial class Engine
         Web.Close();
         Device.Close();
         Audio.Close();
+        Drawing.Close();
         Store.Flush();
     }
 }

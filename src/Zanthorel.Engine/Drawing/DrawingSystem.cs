@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zanthorel.Engine.Effects;
+using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Engine.Drawing;
 
@@ -19,17 +20,26 @@ public sealed class DrawingSystem
     private readonly MaskPass masks = new();
     private readonly List<DrawScopeLink> scopes = [];
 
+    /// <summary>Unloaded scenes whose rasters go once the scenes after them have had these frames to ask for the ones they share.</summary>
+    private const int KeepGoneSceneFrames = 30;
+
+    private readonly List<(Scene Scene, int ForgetAt)> gone = [];
+
     internal DrawingSystem(Engine engine)
     {
         this.engine = engine;
         Frame = new Frame(engine);
         Sprites = new SpriteLibrary(engine);
+        engine.Scenes.SceneUnloaded += scene => gone.Add((scene, engine.Clock.FrameCount + KeepGoneSceneFrames));
     }
 
     public Frame Frame { get; }
 
     /// <summary>The run's pictures by name.</summary>
     public SpriteLibrary Sprites { get; }
+
+    /// <summary>The scene of the renderer being drawn, which rasters made now are kept for; none outside drawing.</summary>
+    internal Scene? Asking { get; private set; }
 
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
@@ -69,6 +79,26 @@ public sealed class DrawingSystem
         sceneCameras.Remove(camera);
     }
 
+    /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
+    internal void Close()
+    {
+        ForgetGone(everyOne: true);
+        foreach (var scene in engine.Scenes.Loaded)
+        {
+            PictureCache.Shared.Forget(scene);
+        }
+    }
+
+    // Not at the unload itself: the scene loaded in its place asks for the pictures both draw in its first frames, and they stay made.
+    private void ForgetGone(bool everyOne)
+    {
+        while (gone.Count > 0 && (everyOne || gone[0].ForgetAt <= engine.Clock.FrameCount))
+        {
+            PictureCache.Shared.Forget(gone[0].Scene);
+            gone.RemoveAt(0);
+        }
+    }
+
     /// <summary>Cameras from the one drawn first to the one drawn last.</summary>
     public IReadOnlyList<Camera> CamerasByDepth()
     {
@@ -100,6 +130,8 @@ public sealed class DrawingSystem
         {
             surface.EndFrame();
         }
+
+        ForgetGone(everyOne: false);
     }
 
     /// <summary>The device rectangle (top-left origin) of a screen rectangle (lower-left origin).</summary>
@@ -171,6 +203,7 @@ public sealed class DrawingSystem
         camera.DrawnPixelsPerUnit = context.DevicePixelsPerUnit;
         foreach (var entry in entries)
         {
+            Asking = entry.Renderer.Node.Scene;
             if (masks.Before(canvas, entry.Renderer, context))
             {
                 DrawOne(canvas, entry, worldToDevice);
@@ -178,6 +211,7 @@ public sealed class DrawingSystem
         }
 
         masks.Close(canvas, context);
+        Asking = null;
 
         canvas.Restore();
         return entries.Count;

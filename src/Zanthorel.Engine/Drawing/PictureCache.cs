@@ -1,12 +1,15 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Engine.Drawing;
 
 /// <summary>One rasterised size of a vector picture. The image is never changed or disposed by the cache.</summary>
 internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SKRectI shown)
 {
+    private readonly HashSet<Scene> askers = [];
     private long lastUse = Environment.TickCount64;
+    private bool keptForGood;
 
     public SKImage Image { get; } = image;
 
@@ -22,12 +25,39 @@ internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SK
 
     /// <summary>Marks the entry as in use, so trimming keeps it.</summary>
     public void Touch() => Volatile.Write(ref lastUse, Environment.TickCount64);
+
+    /// <summary>Notes the scene whose drawing asked for the raster; an ask outside any scene's drawing keeps it until trimmed.</summary>
+    public void AskedBy(Scene? scene)
+    {
+        lock (askers)
+        {
+            if (scene is null)
+            {
+                keptForGood = true;
+            }
+            else
+            {
+                askers.Add(scene);
+            }
+        }
+    }
+
+    /// <summary>Forgets a scene that has gone; true when it was the last one that asked for the raster.</summary>
+    public bool Forget(Scene scene)
+    {
+        lock (askers)
+        {
+            return askers.Remove(scene) && askers.Count == 0 && !keptForGood;
+        }
+    }
 }
 
 /// <summary>
 /// Parsed pictures and their rasters, shared by every run of the process: the entries are immutable,
-/// so runs on other threads may draw them at once. Rasters past the budget are dropped, least recently
-/// used first; a renderer that still holds one keeps drawing it.
+/// so runs on other threads may draw them at once. A raster is kept while a scene that asked for it
+/// is loaded, so what only a scene that has gone drew goes with it, and what the scenes still there
+/// drew stays; rasters past the budget are dropped too, least recently used first. A renderer that
+/// still holds a dropped raster keeps drawing it.
 /// </summary>
 internal sealed class PictureCache
 {
@@ -58,8 +88,11 @@ internal sealed class PictureCache
         }
     }
 
-    /// <summary>The raster of a picture at exactly this size, made once however many runs ask for it.</summary>
-    public RasterEntry Raster(VectorPicture picture, int width, int height)
+    /// <summary>
+    /// The raster of a picture at exactly this size, made once however many runs ask for it, and kept
+    /// for <paramref name="asker"/> until it unloads (for good when none).
+    /// </summary>
+    public RasterEntry Raster(VectorPicture picture, int width, int height, Scene? asker)
     {
         var key = new RasterKey(picture, width, height);
         if (!rasters.TryGetValue(key, out var lazy))
@@ -69,7 +102,20 @@ internal sealed class PictureCache
 
         var entry = lazy.Value;
         entry.Touch();
+        entry.AskedBy(asker);
         return entry;
+    }
+
+    /// <summary>Drops the rasters that no scene but <paramref name="scene"/>, now gone, asked for.</summary>
+    public void Forget(Scene scene)
+    {
+        foreach (var (key, lazy) in rasters)
+        {
+            if (lazy.IsValueCreated && lazy.Value.Forget(scene) && rasters.TryRemove(new KeyValuePair<RasterKey, Lazy<RasterEntry>>(key, lazy)))
+            {
+                Interlocked.Add(ref rasterBytes, -lazy.Value.Bytes);
+            }
+        }
     }
 
     private RasterEntry Make(RasterKey key)

@@ -111,7 +111,7 @@ internal sealed class VectorPicture : PictureSource
     /// <summary>The image of a sprite of <paramref name="pixelSize"/> rasterised to exactly this many pixels.</summary>
     public SpriteImage ImageSized(Vector2 pixelSize, int width, int height)
     {
-        var entry = PictureCache.Shared.Raster(this, width, height);
+        var entry = PictureCache.Shared.Raster(this, width, height, Engine.CurrentOrNone?.Drawing.Asking);
         return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
     }
 

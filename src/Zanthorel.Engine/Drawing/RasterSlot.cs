@@ -73,6 +73,15 @@ internal struct RasterSlot
         return image;
     }
 
+    /// <summary>The image last handed out, if any: what this slot keeps alive.</summary>
+    public readonly SpriteImage Held => image;
+
+    /// <summary>
+    /// Lets go of the image, as a drawer that has ended does: whatever still holds the ended drawer (a
+    /// field of a manager that outlived its scene) then no longer keeps its pixels.
+    /// </summary>
+    public void Release() => this = default;
+
     // A picture that only moves may change size by a rounding error of its corners.
     private static bool SameSize(SKSize a, SKSize b) => MathF.Abs(a.Width - b.Width) < 0.01f && MathF.Abs(a.Height - b.Height) < 0.01f;
 

@@ -69,6 +69,7 @@ internal sealed class SpritePainter : IDisposable
 
     public void Dispose()
     {
+        raster.Release();
         paint.Dispose();
         solid?.Dispose();
         solid = null;

@@ -127,7 +127,14 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
 
     private static SKSamplingOptions SamplingFor(SpriteImage drawn, float needed) => SpriteDrawing.SamplingFor(drawn, needed);
 
-    protected internal override void OnEnd() => DisposePaint();
+    /// <summary>The image its last drawing used, for checks.</summary>
+    internal SpriteImage DrawnImage => raster.Held;
+
+    protected internal override void OnEnd()
+    {
+        DisposePaint();
+        raster.Release();
+    }
 
     /// <summary>
     /// The larger of the two axis scales, so a picture squashed by a turn stays sharp along the other

@@ -260,15 +260,13 @@ internal sealed class VideoDecoder : IDisposable
                 "-f", "f32le", "pipe:1",
             ]);
             using var tool = Launch(ffmpeg, arguments);
-            using var bytes = new MemoryStream();
-            tool.Output.CopyTo(bytes);
+            var samples = ReadSamples(tool.Output, info?.Length ?? 0);
             if (tool.WaitForExit() != 0)
             {
                 throw new VideoFailure(Reason(tool, "the sound could not be decoded"));
             }
 
-            var whole = bytes.Length - (bytes.Length % (sizeof(float) * SoundChannels));
-            sound = MemoryMarshal.Cast<byte, float>(bytes.GetBuffer().AsSpan(0, (int)whole)).ToArray();
+            sound = samples;
         }
         catch (Exception) when (stopping.IsCancellationRequested)
         {
@@ -278,6 +276,44 @@ internal sealed class VideoDecoder : IDisposable
         {
             soundProblem = exception.Message;
         }
+    }
+
+    /// <summary>
+    /// The whole track as whole stereo frames, read straight into an array as long as the probed length
+    /// says, so a film's minutes of sound are held once rather than in a growing stream and its copies.
+    /// </summary>
+    internal static float[] ReadSamples(Stream output, double seconds)
+    {
+        const int Most = int.MaxValue / sizeof(float);
+        var expected = (Math.Ceiling(Math.Max(0, seconds) * SoundRate) + (SoundRate / 4)) * SoundChannels;
+        var samples = GC.AllocateUninitializedArray<float>((int)Math.Clamp(expected, SoundRate, Most));
+        var filledBytes = 0;
+        while (true)
+        {
+            var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+            if (filledBytes == bytes.Length)
+            {
+                // Longer than the probe said: room for half as much again.
+                Array.Resize(ref samples, (int)Math.Min(Most, samples.Length + ((long)samples.Length / 2)));
+                bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+            }
+
+            var read = output.Read(bytes[filledBytes..]);
+            if (read == 0)
+            {
+                break;
+            }
+
+            filledBytes += read;
+        }
+
+        var whole = filledBytes / (sizeof(float) * SoundChannels) * SoundChannels;
+        if (whole != samples.Length)
+        {
+            Array.Resize(ref samples, whole);
+        }
+
+        return samples;
     }
 
     private string Reason(ToolProcess tool, string fallback)

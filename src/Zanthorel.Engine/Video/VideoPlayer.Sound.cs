@@ -59,7 +59,8 @@ public sealed partial class VideoPlayer
 
         sound ??= Node.Add(new AudioSource());
         sound.Group = SoundGroup;
-        sound.Clip = AudioClip.FromSamples(from.Shown, samples, VideoDecoder.SoundChannels, VideoDecoder.SoundRate);
+        // The decoder never changes the track once it is whole, so the clip plays it where it lies.
+        sound.Clip = AudioClip.OverSamples(from.Shown, samples, VideoDecoder.SoundChannels, VideoDecoder.SoundRate);
     }
 
     private void HoldSound()

@@ -10,7 +10,7 @@ internal sealed class DrawingStage : IDisposable
     public DrawingStage(int width = 640, int height = 360, bool strict = false, string? contentFolder = null)
     {
         Platform = new RasterPlatform(width, height, contentFolder);
-        Engine = new Engine(Platform, new EngineOptions { Seed = 7, StrictErrors = strict });
+        Engine = new Engine(Platform, new EngineOptions { Seed = 7, StrictErrors = strict, SceneAssemblies = [typeof(DrawingStage).Assembly] });
         Engine.MakeCurrent();
         var node = new Node("Main Camera") { Tag = Camera.MainTag };
         Camera = node.Add<Camera>(c => c.Background = Color.Black);
@@ -37,6 +37,14 @@ internal sealed class DrawingStage : IDisposable
         var screen = Camera.WorldToScreen(new Vector3(x, y, 0));
         var surface = Engine.Drawing.Frame.ScreenToSurface(screen);
         return Platform.Pixel((int)MathF.Floor(surface.X), (int)MathF.Floor(surface.Y));
+    }
+
+    /// <summary>Loads the empty test scene over what is there and returns it once loaded.</summary>
+    public Scenes.Scene LoadAdditive()
+    {
+        var operation = Engine.Scenes.Load("Empty", Scenes.LoadMode.Additive);
+        Draw();
+        return operation.Scene!;
     }
 
     public SpriteRenderer AddSprite(Sprite sprite, Vector3 position = default, Action<SpriteRenderer>? setUp = null)

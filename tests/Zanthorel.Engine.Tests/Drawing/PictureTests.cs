@@ -13,26 +13,68 @@ public sealed class PictureTests
         var name = $"once-{Guid.NewGuid():N}";
         var sprite = TestPictures.Square("#FFFFFF", name: name);
         var picture = (VectorPicture)sprite.Source;
-        using (var stage = new DrawingStage())
-        {
-            var renderer = stage.AddSprite(sprite);
-            stage.Draw();
-            stage.Draw();
-            renderer.Node.LocalScale = new Vector3(1.1f, 1.1f, 1);
-            stage.Draw();
-            renderer.Node.LocalScale = new Vector3(1.2f, 1.2f, 1);
-            stage.Draw();
-            Assert.Equal(2, picture.Rasterisations);
+        using var stage = new DrawingStage();
+        var renderer = stage.AddSprite(sprite);
+        stage.Draw();
+        stage.Draw();
+        renderer.Node.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        stage.Draw();
+        renderer.Node.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        stage.Draw();
+        Assert.Equal(2, picture.Rasterisations);
 
-            renderer.Node.LocalScale = new Vector3(3, 3, 1);
-            stage.Draw();
-            Assert.Equal(3, picture.Rasterisations);
-        }
+        renderer.Node.LocalScale = new Vector3(3, 3, 1);
+        stage.Draw();
+        Assert.Equal(3, picture.Rasterisations);
 
         using var other = new DrawingStage();
         other.AddSprite(TestPictures.Square("#FFFFFF", name: name));
         other.Draw();
         Assert.Equal(3, picture.Rasterisations);
+    }
+
+    [Fact]
+    public void A_raster_goes_with_the_last_scene_that_drew_it_and_stays_while_a_loaded_scene_still_draws_it()
+    {
+        var shared = TestPictures.Square("#FFFFFF", name: $"shared-{Guid.NewGuid():N}");
+        var own = TestPictures.Square("#FF0000", name: $"own-{Guid.NewGuid():N}");
+        var stage = new DrawingStage();
+        stage.AddSprite(shared, new Vector3(-2, 0, 0));
+        stage.Draw();
+
+        // An exercise over the list draws the list's picture too, and one of its own.
+        void OpenExercise(out Scenes.Scene exercise)
+        {
+            exercise = stage.LoadAdditive();
+            stage.Engine.Scenes.MoveToScene(stage.AddSprite(shared, new Vector3(2, 0, 0)).Node, exercise);
+            stage.Engine.Scenes.MoveToScene(stage.AddSprite(own).Node, exercise);
+            stage.Draw();
+        }
+
+        OpenExercise(out var first);
+        Assert.Equal((1, 1), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
+
+        // A scene opened at once in the gone one's place finds what it draws too still made.
+        stage.Engine.Scenes.UnloadAsync(first);
+        stage.Draw();
+        OpenExercise(out var second);
+        Assert.Equal((1, 1), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
+
+        stage.Engine.Scenes.UnloadAsync(second);
+        for (var i = 0; i < 40; i++)
+        {
+            stage.Draw();
+        }
+
+        OpenExercise(out _);
+        Assert.Equal((1, 2), (((VectorPicture)shared.Source).Rasterisations, ((VectorPicture)own.Source).Rasterisations));
+
+        // The run's end lets go of what its scenes kept.
+        stage.Dispose();
+        using var later = new DrawingStage();
+        later.AddSprite(shared, new Vector3(-2, 0, 0));
+        later.Draw();
+        Assert.Equal(2, ((VectorPicture)shared.Source).Rasterisations);
     }
 
     [Theory]
@@ -71,6 +113,33 @@ public sealed class PictureTests
         Assert.InRange(grown.Width, 36 * 1.6f, 36 * 1.6f * 1.25f);
         Assert.Equal(grown.Width, grown.Height);
         Assert.Equal(2, picture.Rasterisations);
+    }
+
+    [Fact]
+    public void An_ended_renderer_that_something_still_holds_no_longer_keeps_its_raster()
+    {
+        var sprite = TestPictures.Square("#00FF00", name: $"held-{Guid.NewGuid():N}");
+        var (held, raster) = DrawnThenEnded(sprite);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(raster.IsAlive);
+        GC.KeepAlive(held);
+    }
+
+    // A manager's field that outlives its scene holds the renderer; the run that drew it has ended.
+    private static (SpriteRenderer Held, WeakReference Raster) DrawnThenEnded(Sprite sprite)
+    {
+        using var stage = new DrawingStage();
+        var renderer = stage.AddSprite(sprite);
+        stage.Draw();
+        var raster = new WeakReference(renderer.DrawnImage.Image);
+        Assert.True(raster.IsAlive);
+        World.Destroy(renderer.Node);
+        stage.Draw();
+        return (renderer, raster);
     }
 
     [Theory]

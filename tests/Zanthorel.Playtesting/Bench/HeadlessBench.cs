@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zanthorel.Engine.Bench;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
@@ -23,6 +22,7 @@ public static class HeadlessBench
     /// <summary>Measures a run of the target, on the player's files in <paramref name="dataFolder"/> when one is given.</summary>
     public static BenchFigures Measure(Target target, int seed, int frames, string? dataFolder = null)
     {
+        PeakMemory.Restart();
         using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
         var player = OpeningPlayer(run, target);
         var loadMs = MeasureLoad(run, target.StartScene ?? run.Engine.Scenes.Catalog.BootstrapName ?? FloorScene.Name);
@@ -50,8 +50,7 @@ public static class HeadlessBench
 
         run.Engine.Scenes.SceneLoaded -= NoteLoad;
 
-        using var process = Process.GetCurrentProcess();
-        return new BenchFigures(target.Name, "headless", meter.Count, loadMs, meter.Percentile(0.5), meter.Percentile(0.99), meter.BytesPerFrame, process.PeakWorkingSet64 / (1024.0 * 1024.0));
+        return new BenchFigures(target.Name, "headless", meter.Count, loadMs, meter.Percentile(0.5), meter.Percentile(0.99), meter.BytesPerFrame, PeakMemory.Megabytes());
     }
 
     /// <summary>

@@ -20,6 +20,7 @@ public sealed class HeadlessRun : IDisposable
 
     private readonly RunLog log;
     private int caughtSeen;
+    private long framesRun;
     private int errorsSeen;
     private bool disposed;
 
@@ -50,6 +51,12 @@ public sealed class HeadlessRun : IDisposable
 
     /// <summary>Unscaled seconds since the run began: pauses of the game do not hold it.</summary>
     public double Seconds => Engine.Clock.UnscaledElapsed;
+
+    /// <summary>
+    /// When above 0, every frame with this number in turn is drawn even where the caller does not ask,
+    /// so a long play makes and lets go of pictures as the window would; 0 draws only when asked.
+    /// </summary>
+    public int DrawEvery { get; set; }
 
     public int FrameCount => Engine.Clock.FrameCount;
 
@@ -162,6 +169,7 @@ public sealed class HeadlessRun : IDisposable
         Engine.MakeCurrent();
         Guarded(() => BeforeFrame?.Invoke());
         Platform.Advance();
+        draw |= DrawEvery > 0 && ++framesRun % DrawEvery == 0;
         Guarded(() => Engine.RunFrame(draw));
         ThrowOnErrors();
     }

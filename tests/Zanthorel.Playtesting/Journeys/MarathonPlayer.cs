@@ -33,6 +33,9 @@ public sealed class MarathonPlayer : Player
     /// <summary>How much memory may grow from the base to the last exercise.</summary>
     public const double MostGrowth = 0.10;
 
+    /// <summary>One frame in this many is drawn, so the pictures of each exercise are made and let go as in the window.</summary>
+    public const int DrawEvery = 120;
+
     private readonly List<MemoryAfter> measured = [];
 
     /// <summary>How many exercises to play; a short marathon for the test suite plays fewer.</summary>
@@ -67,6 +70,7 @@ public sealed class MarathonPlayer : Player
     public override void Prepare(HeadlessRun target)
     {
         target.Engine.MakeCurrent();
+        target.DrawEvery = DrawEvery;
         EarlierRuns.ChildTutorialPlayed();
 
         // Every exercise open, as after a long while of play.

@@ -17,6 +17,10 @@ internal static class BenchCommand
     /// <summary>What the floor may allocate a frame: a still or merely moving scene must not feed the collector.</summary>
     public const double FloorBytesPerFrameBudget = 2048;
 
+    /// <summary>What the peak-mb figure says, for the command's help.</summary>
+    private const string PeakMeaning =
+        "peak-mb: headless on Linux, the peak resident memory while that target loaded and ran, counted from what the process held when it began (the runtime, code already run, caches kept for the whole process), after a full collection; headless elsewhere, the process's peak so far; in the window, the program's own peak, one process a target.";
+
     public static Command Create()
     {
         var names = Options.Targets("Targets to measure besides the floor scene.", atLeastOne: false);
@@ -25,7 +29,7 @@ internal static class BenchCommand
         var seconds = new Option<double>("--seconds") { Description = "Seconds to measure in the real window.", DefaultValueFactory = _ => 10 };
         var seed = Options.Seed();
         var dataDir = new Option<string?>("--data-dir") { Description = "A player's data folder to measure with (headless); each target gets a copy." };
-        var command = new Command("bench", "Frame time p50 and p99, bytes allocated a steady frame (headless: frames that load a scene left out), load time and peak memory.") { names, frames, window, seconds, seed, dataDir };
+        var command = new Command("bench", $"Frame time p50 and p99, bytes allocated a steady frame (headless: frames that load a scene left out), load time and peak memory. {PeakMeaning}") { names, frames, window, seconds, seed, dataDir };
         command.SetAction(result =>
         {
             var targets = Options.Discover();

@@ -90,4 +90,6 @@ public sealed class SpriteMask : Component
 
     /// <summary>The shape's image for this many device pixels a sprite pixel.</summary>
     internal SpriteImage ImageFor(float needed, RenderContext context) => raster.For(Sprite!, needed, context);
+
+    protected internal override void OnEnd() => raster.Release();
 }

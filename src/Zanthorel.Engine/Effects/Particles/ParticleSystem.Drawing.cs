@@ -110,6 +110,7 @@ public sealed partial class ParticleSystem
 
     private void DisposeDrawing()
     {
+        raster.Release();
         paint?.Dispose();
         paint = null;
     }
