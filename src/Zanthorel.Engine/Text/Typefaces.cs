@@ -14,6 +14,7 @@ internal static class Typefaces
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Folder, FontWeight Weight), SKTypeface> Loaded = [];
     private static readonly Dictionary<string, FontMapper> Mappers = [];
+    private static readonly Dictionary<string, Task> Warmings = [];
 
     static Typefaces()
     {
@@ -21,6 +22,55 @@ internal static class Typefaces
         // reported, instead of borrowing whatever font this machine happens to have.
         FontFallback.CharacterMatcher = new PackedFontOnly();
     }
+
+    /// <summary>
+    /// Reads the packed typefaces of a content folder on another thread, once a process, and shapes and
+    /// paints a line in each, so the first label a scene draws does not wait for the font files and
+    /// the shaper's first use. A folder without the font files is left to <see cref="Get"/> to report.
+    /// </summary>
+    public static Task WarmInBackground(string contentFolder)
+    {
+        lock (Gate)
+        {
+            if (!Warmings.TryGetValue(contentFolder, out var warming))
+            {
+                warming = Task.Run(() => Warm(contentFolder));
+                Warmings[contentFolder] = warming;
+            }
+
+            return warming;
+        }
+    }
+
+    /// <summary>True when the typeface of this weight has been read from the folder.</summary>
+    public static bool IsLoaded(string contentFolder, FontWeight weight)
+    {
+        lock (Gate)
+        {
+            return Loaded.ContainsKey((contentFolder, weight));
+        }
+    }
+
+    private static void Warm(string contentFolder)
+    {
+        var weights = Enum.GetValues<FontWeight>();
+        if (!weights.All(weight => File.Exists(PathOf(contentFolder, weight))))
+        {
+            return;
+        }
+
+        var block = new TextBlock { FontMapper = MapperFor(contentFolder) };
+        foreach (var weight in weights)
+        {
+            block.AddText("سلام، ۱۲۳ Hello 123 ", new Style { FontWeight = (int)weight, FontSize = 24 });
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        block.Paint(surface.Canvas);
+    }
+
+    private static string PathOf(string contentFolder, FontWeight weight) =>
+        Path.Combine(contentFolder, "fonts", $"{Family}_{(int)weight}{weight}.ttf");
 
     /// <summary>The typeface of a weight from the fonts folder under <paramref name="contentFolder"/>.</summary>
     public static SKTypeface Get(string contentFolder, FontWeight weight)
@@ -32,7 +82,7 @@ internal static class Typefaces
                 return typeface;
             }
 
-            var path = Path.Combine(contentFolder, "fonts", $"{Family}_{(int)weight}{weight}.ttf");
+            var path = PathOf(contentFolder, weight);
             var loaded = File.Exists(path) ? SKTypeface.FromFile(path) : null;
             if (loaded is null)
             {
