@@ -143,28 +143,27 @@ public sealed partial class LocalizationSystem
         }
 
         packedRead = true;
-        var packed = new List<TermSource>();
+        var paths = PackedPaths().ToArray();
+
+        // The files are many and small: they are read side by side, and kept in the order listed.
+        var packed = new TermSource?[paths.Length];
+        engine.SideBySide(paths.Length, i => packed[i] = engine.Resources.LoadText(paths[i]) is { } json ? TermSource.Parse(paths[i], json) : null);
+        sources.InsertRange(0, packed.OfType<TermSource>());
+    }
+
+    private IEnumerable<string> PackedPaths()
+    {
         foreach (var file in engine.Resources.List("terms").Where(name => name.EndsWith(".json", StringComparison.OrdinalIgnoreCase)))
         {
-            AddPacked(packed, $"terms/{file}");
+            yield return $"terms/{file}";
         }
 
         foreach (var exercise in engine.Resources.ListFolders("exercises"))
         {
             if (engine.Resources.Exists($"exercises/{exercise}/terms.json"))
             {
-                AddPacked(packed, $"exercises/{exercise}/terms.json");
+                yield return $"exercises/{exercise}/terms.json";
             }
-        }
-
-        sources.InsertRange(0, packed);
-    }
-
-    private void AddPacked(List<TermSource> packed, string path)
-    {
-        if (engine.Resources.LoadText(path) is { } json && TermSource.Parse(path, json) is { } source)
-        {
-            packed.Add(source);
         }
     }
 }
