@@ -19,6 +19,7 @@ public sealed partial class LocalizationSystem
     private readonly TermSource builtIn = BuiltInTerms.Source();
     private readonly HashSet<(string Term, string Language)> reported = [];
     private bool packedRead;
+    private Task<PackedFile[]>? packedReading;
     private Language? current;
 
     internal LocalizationSystem(Engine engine) => this.engine = engine;
@@ -143,12 +144,43 @@ public sealed partial class LocalizationSystem
         }
 
         packedRead = true;
+        var packed = packedReading?.GetAwaiter().GetResult() ?? ReadPacked();
+        packedReading = null;
+
+        // What a file could not give is said here, on the frame thread, in the order of the files.
+        foreach (var problem in packed.SelectMany(file => file.Problems))
+        {
+            Log.Error(problem);
+        }
+
+        sources.InsertRange(0, packed.Select(file => file.Source).OfType<TermSource>());
+    }
+
+    /// <summary>True once the packed term files have been read, by a look-up or ahead of one.</summary>
+    internal bool PackedFilesRead => packedRead || packedReading is { IsCompleted: true };
+
+    /// <summary>Begins reading the packed term files on another thread; the first look-up takes what was read.</summary>
+    internal void ReadAhead()
+    {
+        if (!packedRead)
+        {
+            packedReading ??= engine.InBackground(ReadPacked);
+        }
+    }
+
+    private PackedFile[] ReadPacked()
+    {
         var paths = PackedPaths().ToArray();
 
         // The files are many and small: they are read side by side, and kept in the order listed.
-        var packed = new TermSource?[paths.Length];
-        engine.SideBySide(paths.Length, i => packed[i] = engine.Resources.LoadText(paths[i]) is { } json ? TermSource.Parse(paths[i], json) : null);
-        sources.InsertRange(0, packed.OfType<TermSource>());
+        var packed = new PackedFile[paths.Length];
+        engine.SideBySide(paths.Length, i =>
+        {
+            var problems = new List<string>();
+            var source = engine.Resources.LoadText(paths[i]) is { } json ? TermSource.Parse(paths[i], json, problems.Add) : null;
+            packed[i] = new PackedFile(source, problems);
+        });
+        return packed;
     }
 
     private IEnumerable<string> PackedPaths()
@@ -166,4 +198,7 @@ public sealed partial class LocalizationSystem
             }
         }
     }
+
+    /// <summary>A packed term file as read: its terms, and what it could not give.</summary>
+    private sealed record PackedFile(TermSource? Source, List<string> Problems);
 }
