@@ -26,6 +26,7 @@ need_packages() {
   command -v Xvfb >/dev/null || missing+=(xvfb)
   command -v xdotool >/dev/null || missing+=(xdotool)
   command -v import >/dev/null || missing+=(imagemagick)
+  command -v xprop >/dev/null || missing+=(x11-utils)
   command -v python3 >/dev/null || missing+=(python3)
   [[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so || -n "$(find /usr/lib -name 'swrast_dri.so' -print -quit 2>/dev/null)" ]] || missing+=(libgl1-mesa-dri)
   ldconfig -p | grep -q 'libEGL.so.1' || missing+=(libegl1)
@@ -173,6 +174,8 @@ run_once() {
   window="$(timeout 20 xdotool search --sync --name '^Zanthorel$' | head -n 1)" || fail "[$name] no window appeared: $(cat "$out/$name.err")"
   say "[$name] window $window is open"
   sleep 2
+  # The icon is drawn beside the opening window and put on it a few frames later.
+  xprop -id "$window" _NET_WM_ICON | grep -Eq "128 x 128|= 128, 128," || fail "[$name] the window has no icon"
 
   # A first run opens on the language choice, a portrait panel in the middle of the landscape window.
   sleep 3

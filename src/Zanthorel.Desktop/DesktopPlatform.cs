@@ -34,14 +34,16 @@ public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposab
     private readonly InputTranslator translator = new();
     private readonly double startedAt = FramePacer.Seconds();
     private readonly ISoundOutput sound;
+    private readonly WindowIcon icon;
     private DesktopWindow window;
     private WindowSurface surface;
     private List<InputEvent> pending = [];
     private List<InputEvent> handedOut = [];
 
-    private DesktopPlatform(DesktopOptions options, DesktopWindow window, WindowSurface surface, ISoundOutput sound)
+    private DesktopPlatform(DesktopOptions options, WindowIcon icon, DesktopWindow window, WindowSurface surface, ISoundOutput sound)
     {
         this.options = options;
+        this.icon = icon;
         this.window = window;
         this.surface = surface;
         this.sound = sound;
@@ -88,6 +90,7 @@ public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposab
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetAppMetadata(DesktopWindow.Title, ProgramInfo.Version, null);
+        var icon = WindowIcon.DrawAhead(options.ContentFolder);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new DisplayUnavailableException(SdlError.Last);
@@ -99,7 +102,7 @@ public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposab
             var sound = OpenSound();
             SDL_EnableScreenSaver();
             Log.Info($"Window of {window.PixelWidth}x{window.PixelHeight} pixels (density {window.PixelDensity:0.##}) drawn by {surface.Kind} on {SDL_GetCurrentVideoDriver()}.");
-            return new DesktopPlatform(options, window, surface, sound);
+            return new DesktopPlatform(options, icon, window, surface, sound);
         }
         catch
         {
@@ -116,6 +119,7 @@ public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposab
             ChangeToRaster();
         }
 
+        icon.ShowOn(window);
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -169,6 +173,7 @@ public sealed unsafe class DesktopPlatform : IPlatform, IScreenKeeper, IDisposab
         (sound as IDisposable)?.Dispose();
         surface.Dispose();
         window.Dispose();
+        icon.Dispose();
         SDL_Quit();
     }
 

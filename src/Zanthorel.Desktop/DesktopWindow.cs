@@ -62,7 +62,6 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         problem = string.Empty;
-        WindowIcon.Set(handle, DataFolders.Content);
         var window = new DesktopWindow(handle, forGl);
         if (fitToDisplay && !fullscreen)
         {

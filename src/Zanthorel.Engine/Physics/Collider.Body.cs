@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -8,6 +9,8 @@ public abstract partial class Collider
 {
     [NoClone]
     private readonly List<Fixture> fixtures = [];
+    [NoClone]
+    private readonly List<DistanceProxy> outlines = [];
     private PhysicsMaterial? material;
     [NoClone]
     private Rigidbody? attached;
@@ -44,6 +47,16 @@ public abstract partial class Collider
     internal bool NeedsAttach { get; set; } = true;
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
+
+    /// <summary>
+    /// The outline the overlap test measures for a fixture of this collider. Made once with the fixture, since
+    /// the library's own test copies the shape's corners into new arrays every time it is asked.
+    /// </summary>
+    internal DistanceProxy OutlineOf(Fixture fixture)
+    {
+        var index = fixtures.IndexOf(fixture);
+        return index >= 0 ? outlines[index] : new DistanceProxy(fixture.Shape, 0);
+    }
 
     internal Body? PhysicsBody => attached is not null ? attached.AetherBody : ownBody;
 
@@ -122,6 +135,7 @@ public abstract partial class Collider
     internal void Orphan()
     {
         fixtures.Clear();
+        outlines.Clear();
         attached = null;
         NeedsAttach = true;
     }
@@ -179,6 +193,7 @@ public abstract partial class Collider
             fixture.Friction = effective.Friction;
             fixture.Restitution = effective.Bounce;
             fixtures.Add(fixture);
+            outlines.Add(new DistanceProxy(fixture.Shape, 0));
         }
 
         shapes.Clear();
@@ -203,6 +218,7 @@ public abstract partial class Collider
         }
 
         fixtures.Clear();
+        outlines.Clear();
         if (attached is not null)
         {
             attached.MassDirty = true;

@@ -15,8 +15,12 @@ public sealed partial class PhysicsSystem
     private readonly List<Collider> stillTriggers = [];
     private readonly QueryReportFixtureDelegate stillTriggerFound;
     private Fixture? queryFixture;
+    private DistanceProxy queryOutline;
     private ContactPair? delivering;
     private int contactStep;
+
+    /// <summary>Ten times the rounding step of a float, the gap below which the library counts two shapes as touching.</summary>
+    private const float OverlapTolerance = 10 * 1.1920929E-07f;
 
     private enum Heard
     {
@@ -140,6 +144,7 @@ public sealed partial class PhysicsSystem
 
                 // The box comes from where the body stands now: the library leaves a moved still body's proxy box where it was.
                 queryFixture = fixture;
+                queryOutline = trigger.OutlineOf(fixture);
                 fixture.Body.GetTransform(out var pose);
                 fixture.Shape.ComputeAABB(out var box, ref pose, 0);
                 world.QueryAABB(stillTriggerFound, ref box);
@@ -147,6 +152,7 @@ public sealed partial class PhysicsSystem
         }
 
         queryFixture = null;
+        queryOutline = default;
     }
 
     private bool StillTriggerFound(Fixture found)
@@ -158,14 +164,22 @@ public sealed partial class PhysicsSystem
             return true;
         }
 
-        own.Body.GetTransform(out var ownPose);
-        found.Body.GetTransform(out var foundPose);
-        if (Collision.TestOverlap(own.Shape, 0, found.Shape, 0, ref ownPose, ref foundPose))
+        if (Overlap(queryOutline, own.Body, b.OutlineOf(found), found.Body))
         {
             Touch(a, b, null);
         }
 
         return true;
+    }
+
+    /// <summary>The library's overlap test on outlines made beforehand: shapes closer than its tolerance, radii counted, overlap.</summary>
+    private static bool Overlap(in DistanceProxy a, Body bodyA, in DistanceProxy b, Body bodyB)
+    {
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, UseRadii = true };
+        bodyA.GetTransform(out input.TransformA);
+        bodyB.GetTransform(out input.TransformB);
+        Distance.ComputeDistance(out var output, out _, input);
+        return output.Distance < OverlapTolerance;
     }
 
     private void End(ContactPair pair)

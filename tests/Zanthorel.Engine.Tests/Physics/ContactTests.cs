@@ -66,6 +66,27 @@ public sealed class ContactTests
         Assert.Contains("TriggerStay Zone Box", run.Heard);
     }
 
+    [Theory]
+    [InlineData(4f, 2f, true)]
+    [InlineData(2f, 4f, true)]
+    [InlineData(2f, 2f, false)]
+    public void AStillTriggerHearsTheSegmentOfALineItCoversAndNotTheBoxAroundIt(float x, float y, bool touches)
+    {
+        using var run = new PhysicsRun();
+        var line = new Node("Line");
+        line.Add<EdgeCollider>(e => e.Points = [new Vector2(0, 0), new Vector2(4, 0), new Vector2(4, 4), new Vector2(0, 4)]);
+        var zone = new Node("Zone") { Position = new Vector3(x, y, 0) };
+        zone.Add<CircleCollider>(c =>
+        {
+            c.Radius = 0.3f;
+            c.IsTrigger = true;
+        });
+        run.Listen(zone);
+        run.Steps(2);
+
+        Assert.Equal(touches ? ["TriggerEnter Zone Line", "TriggerStay Zone Line"] : [], run.Heard);
+    }
+
     [Fact]
     public void ATriggerScaledOverASleepingBodyWakesItAndHearsEnter()
     {

@@ -274,6 +274,39 @@ public sealed class ListSceneTests
         Assert.NotEqual(before, Shown());
     }
 
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void Every_tile_name_fits_its_box_clear_of_the_tiles_foot_and_under_its_picture(string language)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.MakeCurrent();
+        run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        run.Load(CTEPanelScene.Name);
+        run.RunUntil(() => CTEListManager.instance is { OnListItemInit: true }, 5, "the list");
+        run.Step(2);
+
+        var tiles = CTEListManager.instance!.items;
+        Assert.Contains(tiles, tile => tile.gameNameText.LineCount == 2);
+        Assert.All(tiles, tile =>
+        {
+            var name = tile.gameNameText;
+            var what = $"{tile.data?.Name} \"{name.PlainText}\"";
+            Assert.True(name.LineCount <= 2 && name.FittedFontSize > name.MinFontSize, $"{what} does not fit its box");
+            var (card, box, picture) = (Span(tile.Node), Span(name.Node), Span(tile.Node.Find("Picture")!));
+            var unit = (card.Top - card.Bottom) / tile.Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.Rect.Height;
+            Assert.True(box.Bottom - card.Bottom >= 4 * unit, $"{what} sits on the tile's foot");
+            Assert.True(box.Top <= picture.Bottom + 0.01f, $"{what} runs into the picture");
+        });
+    }
+
+    private static (float Bottom, float Top) Span(Node node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.GetWorldCorners(corners);
+        return (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+    }
+
     private static HeadlessRun ListScene()
     {
         var run = HeadlessRun.Boot(CTEPanelScene.Name, new RunOptions { Seed = 3 });

@@ -24,6 +24,51 @@ public sealed class MainMenuTests
         Assert.Equal(opens ? 1 : -1, Store.GetInt(AccountPanel.AwakePanelKey, -1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_books_of_the_pop_up_group_stand_apart_close_the_group_and_lead_into_the_exercise_list(bool withRating)
+    {
+        var folder = Directory.CreateTempSubdirectory("zanthorel-pop-ups-").FullName;
+        if (withRating)
+        {
+            File.WriteAllText(Path.Combine(folder, "settings.json"), """{ "smsGatewayAddress": "https://gateway.invalid/", "smsGatewayUsername": "acc" }""");
+        }
+
+        try
+        {
+            OpenTheBooks(new MenuStage(dataFolder: folder), withRating);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void OpenTheBooks(MenuStage menu, bool withRating)
+    {
+        using var stage = menu;
+        var popUps = stage.Find<MainPopUpManager>();
+
+        stage.Tap(World.FindNode("Pop-up Button")!);
+        stage.Run.RunUntil(() => popUps.isOpen, 2, "the pop-up group to open");
+        stage.Run.StepSeconds(0.6);
+        var spots = popUps.buttons.Select(entry => entry.Node).Append(World.FindNode("Pop-up Button")!).Append(World.FindNode("Spaceship Album Button")!).Select(Spot).ToList();
+        Assert.Equal(withRating ? 6 : 5, spots.Count);
+        Assert.All(spots, (spot, i) => Assert.DoesNotContain(spots.Skip(i + 1), other => spot.Overlaps(other)));
+        stage.Tap(World.FindNode("Exercise List Button")!);
+
+        stage.Run.RunUntil(() => !popUps.isOpen, 1, "the group to close");
+        stage.Run.RunUntil(() => World.Scenes.Active.Name == CTEPanelScene.Name, 6, "the exercise list");
+    }
+
+    private static Rect Spot(Node button)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        button.GetComponent<Zanthorel.Engine.UI.UiRect>()!.GetWorldCorners(corners);
+        return Rect.FromMinMax(new(MathF.Min(corners[0].X, corners[2].X), MathF.Min(corners[0].Y, corners[2].Y)), new(MathF.Max(corners[0].X, corners[2].X), MathF.Max(corners[0].Y, corners[2].Y)));
+    }
+
     [Fact]
     public void The_character_answers_each_of_the_spaceships_boarding_calls_once()
     {

@@ -1,5 +1,10 @@
+using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.UI;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Game.Tests.Minigames;
@@ -41,6 +46,37 @@ public sealed class DishWashTests
         run.StepSeconds(3);
         dish.dirt.EndDrag();
         Assert.Equal(1, dish.dirt.image.Color.A);
+    }
+
+    [Theory]
+    [InlineData("the rim below the dirt", 0f, -0.45f)]
+    [InlineData("the rim beside the dirt", 0.45f, 0f)]
+    [InlineData("the dirt", 0f, 0f)]
+    public void A_finger_that_goes_down_on_the_dish_and_rubs_over_the_dirt_cleans_it(string start, float across, float up)
+    {
+        using var run = Start();
+        var dish = World.Find<DishWashingItem>()!;
+        var play = World.FindNode("Play")!.Position;
+        Finger(run, PointerPhase.Began, play);
+        Finger(run, PointerPhase.Ended, play);
+        run.StepSeconds(ZanthorelButton.ClickAnimationSeconds + 1.5);
+        Assert.True(dish.dirt!.isPlayingGame && dish.dirt.isDragActive);
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        dish.Node.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        var (middle, size) = ((corners[0] + corners[2]) / 2, corners[2] - corners[0]);
+        var from = middle + new Vector3(across * size.X, up * size.Y, 0);
+        Finger(run, PointerPhase.Began, from);
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            var swing = MathF.Sin(frame * 0.3f) * 0.15f;
+            Finger(run, PointerPhase.Moved, Vector3.Lerp(from, middle, MathF.Min(1, frame / 10f)) + new Vector3(swing * size.X, 0, 0));
+        }
+
+        Finger(run, PointerPhase.Ended, middle);
+
+        Assert.True(dish.dirt!.image!.Color.A < 0.9f, $"a rub from {start} left the dirt at {dish.dirt.image.Color.A}");
+        Assert.False(World.Find<Scrub>()!.DoShowScrub);
     }
 
     [Theory]
@@ -105,6 +141,13 @@ public sealed class DishWashTests
         controller.OnClickPlay();
         timer.startTimer();
         run.StepSeconds(1.5);
+    }
+
+    private static void Finger(HeadlessRun run, PointerPhase phase, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreen(world);
+        run.Platform.PushPointer(InputSystem.PrimaryPointerId, phase, run.Engine.Drawing.Frame.ScreenToSurface(new Vector2(screen.X, screen.Y)));
+        run.Step();
     }
 
     /// <summary>A moving finger: a drag event every frame for <paramref name="seconds"/>.</summary>

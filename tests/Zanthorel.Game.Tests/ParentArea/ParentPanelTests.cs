@@ -88,6 +88,31 @@ public sealed class ParentPanelTests
         Assert.Equal(warned, run.Log.Lines.Any(line => line.Contains($"there is no tab {stored}", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("fa", 800, 600)]
+    [InlineData("en", 800, 600)]
+    [InlineData("fa", 1920, 1080)]
+    [InlineData("en", 1920, 1080)]
+    public void TheTabCaptionsReadAtOneSizeInsideTheirTabs(string language, int width, int height)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3, PixelWidth = width, PixelHeight = height });
+        run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        run.Load(ParentPanelScene.Name);
+        run.Step(2);
+        var panel = World.Find<ParentPanel>()!;
+
+        var captions = panel.panels.Select(tab => tab.tabButton.Node.Find("Caption")!.GetComponent<TextLabel>()!).ToList();
+        Assert.All(captions, caption => Assert.Equal(1, caption.LineCount));
+        Assert.Single(captions.Select(caption => caption.FittedFontSize).Distinct());
+        Assert.All(captions, caption => Assert.Equal(caption.MaxFontSize, caption.FittedFontSize));
+        foreach (var tab in panel.panels)
+        {
+            var box = tab.tabButton.Node.GetComponent<UiRect>()!.Rect;
+            var caption = tab.tabButton.Node.Find("Caption")!.GetComponent<TextLabel>()!;
+            Assert.InRange(caption.Bounds.Width, 1, box.Width);
+        }
+    }
+
     [Fact]
     public void APopupWithoutADenyTextShowsOneButtonThatActsOnce()
     {

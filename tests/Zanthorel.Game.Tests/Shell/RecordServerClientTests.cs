@@ -72,7 +72,7 @@ public sealed class RecordServerClientTests
             "refused" => LoopbackServer.RefusedAddress,
             _ => silent.Address,
         };
-        using var run = Client(address);
+        using var run = Client(address, timeoutSeconds: 0.5f);
         UserSignInData.SaveUserData(new UserSignInData("0912", 1));
 
         var longestFrame = TimeSpan.Zero;
@@ -152,12 +152,13 @@ public sealed class RecordServerClientTests
     public void OnlyAConflictOrADuplicateTurnsIntoAnUpdate(string error, bool duplicate) =>
         Assert.Equal(duplicate, ZanthorelNetworkManager.IsDuplicate(error));
 
-    private static GameRun Client(string address)
+    /// <summary>The client, with a short time-out for a silent server, and a long one wherever an answer is awaited: a busy machine may take more than half a second to answer.</summary>
+    private static GameRun Client(string address, float timeoutSeconds = 5f)
     {
         var run = new GameRun(platform => platform.AddContent(
             AppSettings.FileName,
             $"{{\"ZanthorelServerAddress\":\"{address}\",\"{ZanthorelNetworkManager.AccessKeySetting}\":\"{Key}\"}}"));
-        new Node(nameof(ZanthorelNetworkManager)).Add(new ZanthorelNetworkManager { requestTimeoutSeconds = 0.5f });
+        new Node(nameof(ZanthorelNetworkManager)).Add(new ZanthorelNetworkManager { requestTimeoutSeconds = timeoutSeconds });
         run.Step();
         return run;
     }

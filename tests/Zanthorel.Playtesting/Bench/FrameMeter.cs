@@ -2,13 +2,17 @@ using System.Diagnostics;
 
 namespace Zanthorel.Playtesting.Bench;
 
-/// <summary>Times frames and counts what they allocate, into buffers made up front so measuring allocates nothing.</summary>
+/// <summary>
+/// Times frames and counts what they allocate, into buffers made up front so measuring allocates nothing.
+/// A frame that loads a scene is timed, but what it allocates is the load's, not a steady frame's.
+/// </summary>
 public sealed class FrameMeter(int capacity)
 {
     private readonly double[] milliseconds = new double[capacity];
     private long allocatedBytes;
     private long startedAt;
     private long allocatedAtStart;
+    private int steadyFrames;
 
     public int Count { get; private set; }
 
@@ -18,17 +22,23 @@ public sealed class FrameMeter(int capacity)
         startedAt = Stopwatch.GetTimestamp();
     }
 
-    public void End()
+    public void End(bool loadedAScene = false)
     {
         var elapsed = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
-        allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        if (!loadedAScene)
+        {
+            allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+            steadyFrames++;
+        }
+
         if (Count < milliseconds.Length)
         {
             milliseconds[Count++] = elapsed;
         }
     }
 
-    public double BytesPerFrame => Count == 0 ? 0 : allocatedBytes / (double)Count;
+    /// <summary>Bytes allocated a frame, over the frames that loaded no scene.</summary>
+    public double BytesPerFrame => steadyFrames == 0 ? 0 : allocatedBytes / (double)steadyFrames;
 
     /// <summary>The frame time that <paramref name="fraction"/> of the frames stay within.</summary>
     public double Percentile(double fraction)

@@ -37,12 +37,18 @@ public static class HeadlessBench
         }
 
         var meter = new FrameMeter(frames);
+        var loadedAScene = false;
+        void NoteLoad(Zanthorel.Engine.Scenes.Scene scene, Zanthorel.Engine.Scenes.LoadMode mode) => loadedAScene = true;
+        run.Engine.Scenes.SceneLoaded += NoteLoad;
         for (var i = 0; i < frames; i++)
         {
+            loadedAScene = false;
             meter.Begin();
             run.RunFrame(draw: true);
-            meter.End();
+            meter.End(loadedAScene);
         }
+
+        run.Engine.Scenes.SceneLoaded -= NoteLoad;
 
         using var process = Process.GetCurrentProcess();
         return new BenchFigures(target.Name, "headless", meter.Count, loadMs, meter.Percentile(0.5), meter.Percentile(0.99), meter.BytesPerFrame, process.PeakWorkingSet64 / (1024.0 * 1024.0));

@@ -5,7 +5,7 @@ using Zanthorel.Engine;
 namespace Zanthorel.Playtesting.Players;
 
 /// <summary>
-/// Writes the word on the slate with the pointer, letter by letter, copying the letter templates at a
+/// Writes the word on the board with the pointer, letter by letter, copying the letter templates at a
 /// child's size: each stroke pressed, dragged a few units a frame and let go, each dot tapped. Making
 /// mistakes, it first writes a letter that is not the one due, which must count wrong and leave the
 /// same letter due.
@@ -56,7 +56,7 @@ public sealed class LetterWritingPlayer : ExercisePlayer<DesertGameManager>
         Expect(game.currentIndex > index || game.answerWord.Length == 0 || !game.canPlay, $"the letter {letter} of {game.answerWord} was not recognised in {TriesPerLetter} tries");
         if (game.currentIndex > index)
         {
-            Expect(game.resultTxt.Text == game.answerWord[..(index + 1)], $"the slate shows \"{game.resultTxt.Text}\" written after {index + 1} letters of {game.answerWord}");
+            Expect(game.resultTxt.Text == game.answerWord[..(index + 1)], $"the board shows \"{game.resultTxt.Text}\" written after {index + 1} letters of {game.answerWord}");
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class LetterWritingPlayer : ExercisePlayer<DesertGameManager>
         Expect(game.currentIndex == index && game.resultTxt.Text == written && game.camelAnimation.LastTrigger == CamelReactions.Incorrect, $"writing {wrong} where {due} was due did not count wrong");
     }
 
-    /// <summary>Writes one letter in the middle of the slate and waits until it has been judged.</summary>
+    /// <summary>Writes one letter in the middle of the board and waits until it has been judged.</summary>
     private IEnumerator Write(DesertGameManager game, char letter, int variant)
     {
         Expect(templates!.TryGetValue(letter, out var forms), $"there is no template of the letter {letter}");

@@ -25,7 +25,7 @@ internal static class BenchCommand
         var seconds = new Option<double>("--seconds") { Description = "Seconds to measure in the real window.", DefaultValueFactory = _ => 10 };
         var seed = Options.Seed();
         var dataDir = new Option<string?>("--data-dir") { Description = "A player's data folder to measure with (headless); each target gets a copy." };
-        var command = new Command("bench", "Frame time p50 and p99, bytes allocated a frame, load time and peak memory.") { names, frames, window, seconds, seed, dataDir };
+        var command = new Command("bench", "Frame time p50 and p99, bytes allocated a steady frame (headless: frames that load a scene left out), load time and peak memory.") { names, frames, window, seconds, seed, dataDir };
         command.SetAction(result =>
         {
             var targets = Options.Discover();

@@ -15,6 +15,11 @@ public sealed partial class CTEPanelScene
     /// <summary>The gap between tiles one above the other.</summary>
     private const float TileGap = 10;
 
+    // A name of two lines fills its box: the box stands clear of the tile's rounded foot, and the
+    // picture ends above it.
+    private const float NameHeight = 52;
+    private const float NameFoot = 6;
+
     /// <summary>A tall tile spans two small ones and their gap.</summary>
     private static readonly Vector2 TallTileSize = new(172, (2 * 190) + TileGap);
 
@@ -143,7 +148,7 @@ public sealed partial class CTEPanelScene
         var button = tile.Add(new UiButton { NormalTint = Color.White, HoveredTint = Color.White, PressedTint = Color.Hex("#EDE6FA"), DisabledTint = Color.White });
 
         var place = new Node("Picture", tile);
-        place.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(9, 50), OffsetMax = new Vector2(-9, -9) });
+        place.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(9, NameFoot + NameHeight + 2), OffsetMax = new Vector2(-9, -9) });
         var sky = place.Add(new UiRoundedBox { CornerRadius = 16, Shadow = false, RaycastTarget = false });
         var hillNode = new Node("Hill", place);
         hillNode.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.38f), SizeDelta = Vector2.Zero });
@@ -154,7 +159,7 @@ public sealed partial class CTEPanelScene
         var fuel = FuelStars(place);
 
         var name = new Node("Name", tile);
-        name.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-16, 50) });
+        name.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-16, NameHeight), AnchoredPosition = new Vector2(0, NameFoot) });
         var label = name.Add(new TextLabel { FontSize = 23, Weight = FontWeight.Bold, Color = KitArt.Ink, Alignment = TextAlignment.Center, AutoSize = true, MinFontSize = 15, MaxFontSize = 23 });
 
         var veilNode = new Node("Veil", tile);

@@ -59,8 +59,8 @@ public sealed partial class MainMenuScene
 
     /// <summary>
     /// The planet at the bottom right springs the pop-up group open above it: the door to the quit
-    /// dialog, the way to the planets of the minigames and, where a gateway can carry a review, the
-    /// star that asks for a rating.
+    /// dialog, the way to the planets of the minigames, the books that lead into the exercise list and,
+    /// where a gateway can carry a review, the star that asks for a rating.
     /// </summary>
     private static (MainPopUpManager Manager, ZanthorelButton Quit, ZanthorelButton? Rate) PopUps(Node menu)
     {
@@ -71,18 +71,32 @@ public sealed partial class MainMenuScene
         var quit = PopUpButton(group, manager, "Quit Button", "art/menu/door", new Vector2(-232, 212));
         var planets = PopUpButton(group, manager, "Planets Button", "milky-way", new Vector2(-112, 208));
         planets.AddClickListener(() => MainMenuManager.instance?.GoToMinigameSelect());
+        ListEntry(group, manager);
         var rate = SmsGateway.Address("", "") is null ? null : PopUpButton(group, manager, "Rate Button", "star", new Vector2(-352, 176));
         rate?.AddClickListener(() => MainMenuManager.instance?.OpenRatePanel());
         rocket.AddClickListener(() => manager.OpenPopups(hasTimeOut: true));
         return (manager, quit, rate);
     }
 
-    private static ZanthorelButton PopUpButton(Node group, MainPopUpManager manager, string name, string icon, Vector2 spot)
+    /// <summary>The way into the exercise list: it closes the group, and once its whoosh has played the list opens.</summary>
+    private static void ListEntry(Node group, MainPopUpManager manager)
+    {
+        var whoosh = Clips.Get("audio/effects/whoosh", optional: true);
+        var entry = new CTEPopupButton();
+        var button = PopUpButton(group, manager, "Exercise List Button", "books", new Vector2(-356, 64), entry);
+        button.clickSound = whoosh;
+        entry.CTEButton = button.Node.Add(new CTEButton { _mainMenuItemSelect = whoosh, _levelSelector = Navigator("List Navigator", "CTEPanel") });
+    }
+
+    private static ZanthorelButton PopUpButton(Node group, MainPopUpManager manager, string name, string icon, Vector2 spot, MainPopUpButton? entry = null)
     {
         var button = MenuArt.IconButton(group, name, icon, new Vector2(1, 0), 96, spot);
         button.Node.LocalScale = Vector3.Zero;
         button.Interactable = false;
-        manager.buttons.Add(button.Node.Add(new GamePlanetPopupButton { parent = manager, button = button }));
+        entry ??= new GamePlanetPopupButton();
+        entry.parent = manager;
+        entry.button = button;
+        manager.buttons.Add(button.Node.Add(entry));
         return button;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class DishWashScene
         KitArt.Pinned(dirtNode, new Vector2(0.5f, 0.5f), new Vector2(340, 340));
         var dirtImage = dirtNode.Add(new UiImage { Sprite = Picture("dirt-plate-1") });
         Foam(dirtNode);
+        RubArea(dirtNode);
         var faceNode = new Node(nameof(Face), node);
         KitArt.Pinned(faceNode, new Vector2(0.5f, 0.5f), new Vector2(220, 160), new Vector2(0, -10));
         var faceImage = faceNode.Add(new UiImage { Sprite = Picture("face-weeping"), PreserveAspect = true, RaycastTarget = false });
@@ -82,6 +83,17 @@ public sealed partial class DishWashScene
             SortingOrder = 40,
             MaxParticles = 40,
         });
+    }
+
+    /// <summary>
+    /// What takes the rubbing is the whole dish, not only the dirt's picture: a finger that goes down on
+    /// the rim and moves over the dirt cleans it as one that starts on the dirt. It shows nothing.
+    /// </summary>
+    private static void RubArea(Node dirt)
+    {
+        var node = new Node("Rub Area", dirt);
+        KitArt.Pinned(node, new Vector2(0.5f, 0.5f), DishSize);
+        node.Add(new UiImage { Color = Color.White.WithAlpha(0) });
     }
 
     /// <summary>The sink's front, with its water and foam, over the waiting dish; bubbles bob on the foam.</summary>

@@ -17,6 +17,7 @@ public sealed partial class ParentPanelScene : SceneBlueprint
 
     private const float HeaderHeight = 150;
     private const float TabRowHeight = 104;
+    private const float TabTextSize = 28;
 
     public override void Build(Scene scene)
     {
@@ -89,15 +90,17 @@ public sealed partial class ParentPanelScene : SceneBlueprint
         return row;
     }
 
+    // The picture stands over its caption, so every caption has the tab's whole width and the three
+    // read at one size in either language; beside the picture the longest name had to shrink alone.
     private static ZanthorelButton Tab(Node row, string name, string icon, string term)
     {
         var node = new Node(name, row);
         node.Add(new UiRect());
         node.Add(new UiImage { Sprite = UiKitLook.Panel, Kind = UiImageKind.Sliced });
-        ParentLook.Icon(node, "Icon", icon, 56, new Vector2(Terms.IsRightToLeft ? -60 : 60, 0), new Vector2(Terms.IsRightToLeft ? 1 : 0, 0.5f)).RaycastTarget = false;
+        ParentLook.Icon(node, "Icon", icon, 44, new Vector2(0, -32), new Vector2(0.5f, 1)).RaycastTarget = false;
         var caption = new Node("Caption", node);
-        caption.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(Terms.IsRightToLeft ? 20 : 100, 0), OffsetMax = new Vector2(Terms.IsRightToLeft ? -100 : -20, 0) });
-        ParentLook.Text(caption, 30, ParentLook.Soft, term, TextAlignment.Center);
+        caption.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-20, 46), AnchoredPosition = new Vector2(0, 8) });
+        ParentLook.Text(caption, TabTextSize, ParentLook.Soft, term, TextAlignment.Center);
         return ParentLook.Button(node);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class DesertGameManager
     /// <summary>Number of the current stroke; -1 before the first and after each recognition.</summary>
     public int strokeId => recorder.StrokeID;
 
-    /// <summary>The lines of the strokes on the slate.</summary>
+    /// <summary>The lines of the strokes on the board.</summary>
     public IReadOnlyList<LineRenderer> StrokeLines => gestureLinesRenderer;
 
     /// <summary>The pointer's last screen position while writing was taken.</summary>

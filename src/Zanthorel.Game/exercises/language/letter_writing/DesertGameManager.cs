@@ -5,7 +5,7 @@ using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Text;
 
 /// <summary>
-/// Letter writing: a word stands on the sign, and the child writes it on the slate, one letter at a
+/// Letter writing: a word stands on the sign, and the child writes it on the board, one letter at a
 /// time in writing order. A second after the last stroke the letter is recognised; the letter due next,
 /// recognised well, is added to what is written, anything else is written again. The camel nods or
 /// shakes its head.
@@ -45,7 +45,7 @@ public sealed partial class DesertGameManager : MonoBase
 
     public CamelReactions camelAnimation = null!;
 
-    /// <summary>The camera the slate is seen through; the main camera when none.</summary>
+    /// <summary>The camera the board is seen through; the main camera when none.</summary>
     public Camera? sceneCamera;
 
     /// <summary>Number of writing areas side by side, 1 to 8.</summary>

@@ -8,25 +8,25 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A desert at an oasis, palms by a pond and a caravan's tent, a mud-brick citadel on the far hill: a
-/// big slate in a wooden frame lies on the sand for the child to write on in chalk, the word stands
-/// on a sign behind it, and a camel in a saddle blanket watches from beside the slate.
+/// big light board in an orange frame stands on the sand for the child to write on in crayon, the word
+/// stands on a sign behind it, and a camel in a saddle blanket watches from its dune beside the board.
 /// </summary>
 [Scene("1_10")]
 internal sealed class LetterWritingScene : ExerciseScene
 {
-    private static readonly Color Chalk = Color.Hex("#FFF8EC");
+    private static readonly Color Crayon = Color.Hex("#4B32A8");
     private static readonly Color Written = Color.Hex("#17A398");
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("desert");
-        stage.Prop("slate", new Vector2(0, -5.1f), scale: 1.0f);
+        stage.Prop("board", new Vector2(0, -5.1f), scale: 1.0f);
         var sign = stage.Prop("sign", new Vector2(0, 1.75f), scale: 0.85f);
         var camel = Camel(stage, new Vector2(8.7f, 1.3f));
 
         stage.Add(new DesertGameManager
         {
-            gestureOnScreenPrefab = ChalkStroke(),
+            gestureOnScreenPrefab = CrayonStroke(),
             templateFolder = "exercises/1_10/letters",
             textRef = Line(sign, 2.5f, 1.25f, Stage.Ink),
             resultTxt = Line(sign, 1.38f, 1.0f, Written),
@@ -49,11 +49,11 @@ internal sealed class LetterWritingScene : ExerciseScene
             SortingOrder = 1,
         });
 
-    /// <summary>One chalk stroke on the slate.</summary>
-    private static Template ChalkStroke() => new("Chalk stroke", node =>
-        node.Add(new LineRenderer { Width = 0.2f, Color = Chalk, SortingLayer = "Middle", SortingOrder = 8 }));
+    /// <summary>One crayon stroke on the board.</summary>
+    private static Template CrayonStroke() => new("Crayon stroke", node =>
+        node.Add(new LineRenderer { Width = 0.26f, Color = Crayon, SortingLayer = "Middle", SortingOrder = 8 }));
 
-    /// <summary>The camel facing the slate, its head on a neck that nods and shakes, blinking and breathing.</summary>
+    /// <summary>The camel facing the board, its head on a neck that nods and shakes, blinking and breathing.</summary>
     private static CamelReactions Camel(Stage stage, Vector2 feet)
     {
         var camel = new Node("Camel") { LocalPosition = new Vector3(feet, 0), LocalScale = new Vector3(0.95f, 0.95f, 1) };

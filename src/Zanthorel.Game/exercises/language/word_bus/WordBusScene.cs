@@ -11,14 +11,15 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A bus stop on a sunny town street: lilac houses and round trees behind the road, a bench and a
-/// lamp post, and a blue stop sign at the curb. An orange bus with a blinking driver stops with its
-/// door in the middle; seven kinds of passengers wait on the sidewalk with words in speech bubbles.
+/// A bus stop on a sunny town street: a row of colourful houses with shops and striped awnings behind
+/// the road, round trees, a bench, a lamp post and a hydrant, and a blue stop sign at the curb. An
+/// orange bus with a blinking driver stops with its door in the middle; seven kinds of passengers wait
+/// on the sidewalk with words in speech bubbles.
 /// </summary>
 [Scene("1_7")]
 internal sealed class WordBusScene : ExerciseScene
 {
-    private const float PassengerHeight = 2.4f;
+    private const float PassengerHeight = 2.8f;
 
     private const int BodyOrder = 100;
 
@@ -134,11 +135,11 @@ internal sealed class WordBusScene : ExerciseScene
             closedEyes.SetActive(false);
             var stride = figure.Add(new Stride { backLeg = backLeg, frontLeg = frontLeg });
 
-            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, top + 0.72f, 0) };
+            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, top + 0.85f, 0) };
             var background = speech.Add(new SpriteRenderer { Sprite = bubble, SortingLayer = "Middle", SortingOrder = 5 });
             var word = new Node("Word", speech) { LocalPosition = new Vector3(0, 0.1f, 0) }.Add(new TextLabel
             {
-                FontSize = 0.52f,
+                FontSize = 0.64f,
                 Width = bubble.WorldSize.X * 0.82f,
                 AutoSize = true,
                 Weight = FontWeight.Bold,
@@ -148,8 +149,8 @@ internal sealed class WordBusScene : ExerciseScene
             });
 
             // From a little under the feet, where the tutorial's hand points, to the top of the bubble.
-            var reach = top + 1.7f;
-            var collider = root.Add(new BoxCollider { Size = new Vector2(1.6f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
+            var reach = top + 2f;
+            var collider = root.Add(new BoxCollider { Size = new Vector2(2f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
             root.Add(new Touchable());
             root.Add(new CharacterManager
             {

@@ -9,15 +9,16 @@ using Zanthorel.Game.Kit;
 namespace game_4_19;
 
 /// <summary>
-/// A sunny playroom with polka-dot walls, two curtained windows and a bunting: the nesting dolls stand
-/// in a row on a long low shelf, and toy blocks and a ball lie on the boards below.
+/// A sunny playroom with starry wallpaper, two curtained windows, a bunting and children's drawings on
+/// the wall: the nesting dolls stand in a row on a long low toy cabinet with coloured drawers, and toy
+/// blocks, a wooden train, a toy box and a ball lie on the boards below.
 /// </summary>
 [Scene("4_19")]
 internal sealed class DollsScene : ExerciseScene
 {
     private const float ShelfTop = -2.45f;
-    private const float SlotStep = 2.3f;
-    private const float LargestDollHeight = 3.0f;
+    private const float SlotStep = 2.4f;
+    private const float LargestDollHeight = 3.5f;
 
     private static readonly string[] Colours = ["red", "blue", "green", "purple", "orange"];
 
@@ -42,7 +43,7 @@ internal sealed class DollsScene : ExerciseScene
     private static Doll Slot(Node row, int slot, int column, Sprite dollArt, Sprite coverArt)
     {
         var node = new Node($"Doll {slot}", row) { LocalPosition = new Vector3((column - 4) * SlotStep, ShelfTop, 0) };
-        new Node("Shadow", node) { LocalScale = new Vector3(1.3f, 0.4f, 1) }
+        new Node("Shadow", node) { LocalScale = new Vector3(1.5f, 0.45f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = -1 });
         var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1 });
         var cover = new Node("Cover", node).Add(new SpriteRenderer { Sprite = coverArt, SortingLayer = "Middle", SortingOrder = 2, Color = Color.White.WithAlpha(0.5f) });

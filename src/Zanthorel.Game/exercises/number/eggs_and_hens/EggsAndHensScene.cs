@@ -11,18 +11,20 @@ using Zanthorel.Game.Kit;
 namespace game_4_23;
 
 /// <summary>
-/// Inside a barn in the morning: plank walls with a lantern and a window onto the meadow, a straw
-/// floor with hay bales and a ladder; roosters stand in a row above a row of eggs, with a plus sign
-/// between them and an equals sign after, and three numbered nests wait at the right.
+/// Inside a red barn in the morning: the big door open onto a meadow, a hay loft, a lantern, a
+/// ladder and a window with a flower box, a straw floor with stacked hay bales and a grain sack;
+/// roosters stand in a row above a row of eggs, with a plus sign between them and an equals sign
+/// after, and three numbered nests wait at the right, the highest on a shelf.
 /// </summary>
 [Scene("4_23")]
 internal sealed class EggsAndHensScene : ExerciseScene
 {
-    private const float RoosterHeight = 2.0f;
+    private const float RoosterHeight = 2.4f;
 
     /// <summary>The hips' height in the rooster's drawing, in its own units.</summary>
     private const float RoosterHipY = 0.6f;
-    private const float NestRestScale = 0.5f;
+    private const float NestRestScale = 0.62f;
+    private const float EggScale = 1.25f;
 
     protected override void Build(Stage stage)
     {
@@ -36,12 +38,12 @@ internal sealed class EggsAndHensScene : ExerciseScene
             eggPrefab = Egg(stage),
             nestPrefab = Nest(stage),
             plusSign = Sign(stage, "plus", new Vector2(-4.6f, -1.55f)),
-            equalSign = Sign(stage, "equals", new Vector2(1.6f, -1.3f)),
+            equalSign = Sign(stage, "equals", new Vector2(2.3f, -1.3f)),
             dimScreen = dim,
             roosterMiddlePlaceHolder = stage.Marker("Roosters", new Vector2(-4.6f, -0.35f)),
             chickenMiddlePlaceHolder = stage.Marker("Eggs", new Vector2(-4.6f, -3.35f)),
             dimScreenMiddlePlaceHolder = stage.Marker("Line-up", new Vector2(0, 1.6f)),
-            nestPlaceHolderList = stage.Markers([new Vector2(5.9f, 2.7f), new Vector2(5.9f, -0.25f), new Vector2(5.9f, -3.2f)], "Nest places"),
+            nestPlaceHolderList = stage.Markers([new Vector2(6.5f, 2.75f), new Vector2(6.5f, -0.25f), new Vector2(6.5f, -3.25f)], "Nest places"),
             animalJumpIntoNestSound = Clips.Get("audio/effects/hop"),
             animalIntroSound = Clips.Get("audio/effects/rooster"),
             correctNestSelectedSound = Clips.Get("audio/effects/sparkle"),
@@ -89,6 +91,7 @@ internal sealed class EggsAndHensScene : ExerciseScene
     /// <summary>An egg in three layers, its inside, its lower and its upper shell, with a chick between them.</summary>
     private static Template Egg(Stage stage) => new("Egg", root =>
     {
+        root.LocalScale = new Vector3(EggScale, EggScale, 1);
         var back = Part(root, stage.Art("egg-back"), "Inside", 10).GetComponent<SpriteRenderer>()!;
         var chick = new Node("Chick", root);
         chick.Add(new SpriteRenderer { Sprite = stage.Art("chick"), SortingLayer = "Middle", SortingOrder = 12 });
