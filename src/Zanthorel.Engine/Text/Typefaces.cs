@@ -54,7 +54,7 @@ internal static class Typefaces
     private static void Warm(string contentFolder)
     {
         var weights = Enum.GetValues<FontWeight>();
-        if (!weights.All(weight => File.Exists(PathOf(contentFolder, weight))))
+        if (!weights.All(weight => TryLoad(contentFolder, weight)))
         {
             return;
         }
@@ -69,6 +69,33 @@ internal static class Typefaces
         block.Paint(surface.Canvas);
     }
 
+    /// <summary>Reads a typeface unless it is read already; false, quietly, when its file is missing or unreadable.</summary>
+    private static bool TryLoad(string contentFolder, FontWeight weight)
+    {
+        lock (Gate)
+        {
+            return LoadedOrRead(contentFolder, weight) is not null;
+        }
+    }
+
+    // Under the gate.
+    private static SKTypeface? LoadedOrRead(string contentFolder, FontWeight weight)
+    {
+        if (Loaded.TryGetValue((contentFolder, weight), out var typeface))
+        {
+            return typeface;
+        }
+
+        var path = PathOf(contentFolder, weight);
+        if ((File.Exists(path) ? SKTypeface.FromFile(path) : null) is not { } loaded)
+        {
+            return null;
+        }
+
+        Loaded[(contentFolder, weight)] = loaded;
+        return loaded;
+    }
+
     private static string PathOf(string contentFolder, FontWeight weight) =>
         Path.Combine(contentFolder, "fonts", $"{Family}_{(int)weight}{weight}.ttf");
 
@@ -77,21 +104,13 @@ internal static class Typefaces
     {
         lock (Gate)
         {
-            if (Loaded.TryGetValue((contentFolder, weight), out var typeface))
+            if (LoadedOrRead(contentFolder, weight) is { } typeface)
             {
                 return typeface;
             }
 
-            var path = PathOf(contentFolder, weight);
-            var loaded = File.Exists(path) ? SKTypeface.FromFile(path) : null;
-            if (loaded is null)
-            {
-                Log.Error($"The font file \"{path}\" is missing or unreadable; text falls back to the system's default font.");
-                return SKTypeface.Default;
-            }
-
-            Loaded[(contentFolder, weight)] = loaded;
-            return loaded;
+            Log.Error($"The font file \"{PathOf(contentFolder, weight)}\" is missing or unreadable; text falls back to the system's default font.");
+            return SKTypeface.Default;
         }
     }
 
