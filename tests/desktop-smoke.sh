@@ -174,8 +174,13 @@ run_once() {
   window="$(timeout 20 xdotool search --sync --name '^Zanthorel$' | head -n 1)" || fail "[$name] no window appeared: $(cat "$out/$name.err")"
   say "[$name] window $window is open"
   sleep 2
-  # The icon is drawn beside the opening window and put on it a few frames later.
-  xprop -id "$window" _NET_WM_ICON | grep -Eq "128 x 128|= 128, 128," || fail "[$name] the window has no icon"
+  # The icon is drawn beside the opening window and put on it once drawn, a moment later.
+  local iconed=""
+  for _ in $(seq 40); do
+    if xprop -id "$window" _NET_WM_ICON 2>/dev/null | grep -Eq "128 x 128|= 128, 128,"; then iconed=yes; break; fi
+    sleep 0.25
+  done
+  [[ -n "$iconed" ]] || fail "[$name] the window has no icon"
 
   # A first run opens on the language choice, a portrait panel in the middle of the landscape window.
   sleep 3

@@ -60,7 +60,10 @@ public sealed class BalloonsTests
         stage.Until(() => game.balloons.Count > 0, "the balloons");
         var balloons = game.balloons.ToList();
         stage.Run.StepSeconds(4);
-        Assert.All(balloons, b => Assert.True(b.Node.Position.Y > 0, $"a balloon stopped at {b.Node.Position}"));
+
+        // One held up by the list's collider would stand on its top at -2.5; under the roof a balloon
+        // may hang below another of the bunch, its knot a balloon's height lower than theirs.
+        Assert.All(balloons, b => Assert.True(b.Node.Position.Y > -1.5f, $"a balloon stopped at {b.Node.Position}"));
     }
 
     [Fact]

@@ -6,18 +6,24 @@ namespace Zanthorel.Game.Tests.Exercises;
 
 public sealed class MirroredFramesTests
 {
-    [Fact]
-    public void AFrameFlyingBackFromAnywhereItCanBeLetGoNeverTouchesTheBox()
+    /// <summary>The rooms' walls: the mirrored letters' standard one and the English pictures' larger frames.</summary>
+    public static TheoryData<string> Walls() => ["1_14", "5_6"];
+
+    [Theory]
+    [MemberData(nameof(Walls))]
+    public void AFrameFlyingBackFromAnywhereItCanBeLetGoNeverTouchesTheBox(string room)
     {
+        var wall = room == "5_6" ? Minigame.EnglishPictureFrames.EnglishPictureFramesScene.Wall : FrameWall.Standard;
+
         // A frame touches the box when their rectangles overlap: the box grown by half a frame.
         var touch = new Rect(
-            FrameRoom.BoxMouth.X - (FrameRoom.FrameSize.X / 2),
-            FrameRoom.BoxMouth.Y - (FrameRoom.FrameSize.Y / 2),
-            FrameRoom.BoxMouth.Width + FrameRoom.FrameSize.X,
-            FrameRoom.BoxMouth.Height + FrameRoom.FrameSize.Y);
+            FrameRoom.BoxMouth.X - (wall.FrameSize.X / 2),
+            FrameRoom.BoxMouth.Y - (wall.FrameSize.Y / 2),
+            FrameRoom.BoxMouth.Width + wall.FrameSize.X,
+            FrameRoom.BoxMouth.Height + wall.FrameSize.Y);
         bool Touches(Vector2 p) => p.X > touch.X && p.X < touch.X + touch.Width && p.Y > touch.Y && p.Y < touch.Y + touch.Height;
 
-        foreach (var hook in FrameRoom.Hooks())
+        foreach (var hook in wall.Hooks())
         {
             Assert.False(Touches(hook), $"the hook at {hook} touches the box");
             for (var x = -11.1f; x <= 11.1f; x += 0.2f)

@@ -10,9 +10,9 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// Inside a circus tent: red and pink stripes rise to the roof, whose yellow valance runs along the
-/// top; a string of lights hangs across, the audience's benches fill the back, and a star drum and a
-/// podium stand at the sides of the sandy ring. The balloons rise out of the ring and gather under
-/// the roof.
+/// top; pennants hang between the poles, two spotlights shine down, animals watch from the benches at
+/// the back, and a star drum and a podium with a striped ball stand at the sides of the sandy ring.
+/// Large balloons rise out of the ring and gather under the roof.
 /// </summary>
 [Scene("2_10")]
 internal sealed class BalloonsScene : ExerciseScene
@@ -49,7 +49,7 @@ internal sealed class BalloonsScene : ExerciseScene
     private static Template Balloon(Sprite[] looks) => new("Balloon", root =>
     {
         var picture = root.Add(new SpriteRenderer { Sprite = looks[0], SortingLayer = "Characters", SortingOrder = 2 });
-        var line = root.Add(new LineRenderer { Width = 0.05f, Color = Color.Hex("#6B739A"), SortingLayer = "Characters", SortingOrder = 1, PointCount = 0 });
+        var line = root.Add(new LineRenderer { Width = 0.07f, Color = Color.Hex("#6B739A"), SortingLayer = "Characters", SortingOrder = 1, PointCount = 0 });
         var body = root.Add<Rigidbody>(b =>
         {
             b.Mass = 1;
@@ -69,6 +69,7 @@ internal sealed class BalloonsScene : ExerciseScene
             rigidbody = body,
             lineRenderer = line,
             points = [knot],
+            ropeLength = 2.4f,
             giftParticle = Gifts(),
         });
     });

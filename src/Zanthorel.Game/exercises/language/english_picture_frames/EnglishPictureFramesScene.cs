@@ -8,12 +8,16 @@ using Zanthorel.Game.Kit;
 namespace Minigame.EnglishPictureFrames;
 
 /// <summary>
-/// A classroom with bunting, cubby shelves and a globe: the chalkboard shows a letter, pictures hang
-/// in bright frames on the wall, and a red toy box on the mat waits for the picture of that letter.
+/// A sunny classroom with a bookcase, a reading rug and a teddy: the chalkboard shows a letter, large
+/// pictures hang in bright frames over the wall, and a red toy box on the mat waits for the picture of
+/// that letter.
 /// </summary>
 [Scene("5_6")]
 internal sealed class EnglishPictureFramesScene : ExerciseScene
 {
+    /// <summary>Larger frames than the standard, so the pictures read at a glance; the hooks spread over the wall to hold them.</summary>
+    internal static readonly FrameWall Wall = new(1.3f, new Vector2(-9.75f, 2.9f), new Vector2(2.7f, 3.3f));
+
     private static readonly Vector2 OnTheBoard = new(8.2f, 2.0f);
 
     /// <summary>Each letter with the package pictures of words that start with it; a picture is named by its word.</summary>
@@ -43,13 +47,13 @@ internal sealed class EnglishPictureFramesScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         EnglishVoice.Handler(alphabet: [], words: EnglishVoice.Words());
-        var (box, stack) = FrameRoom.Build(stage, "classroom", new BoxFrameStackManager());
+        var (box, stack) = FrameRoom.Build(stage, "classroom", new BoxFrameStackManager(), Wall);
         var board = new Node("Board letter") { LocalPosition = new Vector3(OnTheBoard, 0) };
         var letter = board.Add(new TextLabel { FontSize = 2.2f, Weight = FontWeight.ExtraBold, Color = Color.Hex("#FFF8EC"), SortingLayer = "Middle", SortingOrder = -6 });
         stage.Add(new MirrorLettersGameManager
         {
-            alphabetText = FrameRoom.Frame((frame, _, picture) => new Drag { frameSpriteRenderer = frame, contentSpriteRenderer = picture }, letterSize: 1.05f),
-            framePlaceHolder = stage.Markers(FrameRoom.Hooks(), "Hooks"),
+            alphabetText = FrameRoom.Frame((frame, _, picture) => new Drag { frameSpriteRenderer = frame, contentSpriteRenderer = picture }, letterSize: 1.05f, Wall),
+            framePlaceHolder = stage.Markers(Wall.Hooks(), "Hooks"),
             frameSprites = FrameRoom.Frames(stage),
             alphabetSprites = [.. Letters.Select(Entry)],
             selectedAlphabetText = letter,
@@ -63,6 +67,6 @@ internal sealed class EnglishPictureFramesScene : ExerciseScene
     private static MirrorLettersGameManager.AlphabetSprite Entry((string Letter, (string Word, string Icon)[] Pictures) entry) => new()
     {
         alphabet = entry.Letter.ToUpperInvariant() + entry.Letter,
-        sprites = [.. entry.Pictures.Select(p => Sprite.Icon(p.Icon, 110) with { Name = p.Word })],
+        sprites = [.. entry.Pictures.Select(p => Sprite.Icon(p.Icon, 143) with { Name = p.Word })],
     };
 }

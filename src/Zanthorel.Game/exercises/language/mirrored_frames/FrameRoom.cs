@@ -17,21 +17,13 @@ internal static class FrameRoom
     /// <summary>Where the box's collider lies: the mouth of the box, in world units.</summary>
     public static readonly Rect BoxMouth = new(7.0f, -4.4f, 3.3f, 2.4f);
 
-    /// <summary>The size of a frame's collider.</summary>
-    public static readonly Vector2 FrameSize = new(1.8f, 2.0f);
-
-    public static IEnumerable<Vector2> Hooks() =>
-        from y in new[] { 2.9f, 0.45f }
-        from column in Enumerable.Range(0, 6)
-        select new Vector2(-9.6f + (column * 2.55f), y);
-
     /// <summary>The walls, the window and the floor, the nails, and the box; the box's stack and bounce come back.</summary>
-    public static (Node Box, BoxFrameStackManager Stack) Build(Stage stage, string place, BoxFrameStackManager stack)
+    public static (Node Box, BoxFrameStackManager Stack) Build(Stage stage, string place, BoxFrameStackManager stack, FrameWall wall)
     {
         stage.Backdrop(place);
-        foreach (var hook in Hooks())
+        foreach (var hook in wall.Hooks())
         {
-            stage.Prop("nail", hook + new Vector2(0, 1.25f), order: -6);
+            stage.Prop("nail", hook + new Vector2(0, wall.NailHeight), order: -6);
         }
 
         var box = new Node("Box") { Tag = "Box", LocalPosition = new Vector3(BoxMouth.Center, 0) };
@@ -43,9 +35,12 @@ internal static class FrameRoom
         var stacked = new Node("Stack", box);
         stacked.Add(stack);
         var places = new[] { (-1.1f, 0.5f, 12f), (-0.35f, 0.75f, -6f), (0.4f, 0.6f, 8f), (1.1f, 0.45f, -12f) };
+
+        // Larger frames are stacked at the standard size, so they stay in the box.
+        var inBox = 0.55f / wall.Scale;
         foreach (var (x, y, angle) in places)
         {
-            var spot = new Node("Stacked picture", stacked) { LocalPosition = new Vector3(x, y, 0), LocalEuler = new Vector3(0, 0, angle), LocalScale = new Vector3(0.55f, 0.55f, 1) };
+            var spot = new Node("Stacked picture", stacked) { LocalPosition = new Vector3(x, y, 0), LocalEuler = new Vector3(0, 0, angle), LocalScale = new Vector3(inBox, inBox, 1) };
             stack.stackSpriteRenderer.Add(spot.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = -4 }));
         }
 
@@ -57,7 +52,7 @@ internal static class FrameRoom
         [.. Enumerable.Range(0, FrameCount).Select(i => stage.Art($"frame-{i}") with { Pivot = new Vector2(0.5f, 0.4375f) })];
 
     /// <summary>A frame: its picture, a letter label on it, a second picture slot on the mat, a collider and a body.</summary>
-    public static Template Frame(Func<SpriteRenderer, Zanthorel.Engine.Text.TextLabel, SpriteRenderer, FrameDrag> drag, float letterSize)
+    public static Template Frame(Func<SpriteRenderer, Zanthorel.Engine.Text.TextLabel, SpriteRenderer, FrameDrag> drag, float letterSize, FrameWall wall)
     {
         var pickUp = Clips.Get("audio/effects/pop", optional: true);
         return new Template("Frame", root =>
@@ -66,7 +61,7 @@ internal static class FrameRoom
             var picture = root.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 0 });
             var letter = root.Add(new Zanthorel.Engine.Text.TextLabel { FontSize = letterSize, Weight = Zanthorel.Engine.Text.FontWeight.ExtraBold, Color = Color.Black, SortingLayer = "Middle", SortingOrder = 1 });
             var slot = new Node("Slot", root).Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 1 });
-            root.Add(new BoxCollider { Size = FrameSize, IsTrigger = true });
+            root.Add(new BoxCollider { Size = wall.FrameSize, IsTrigger = true });
             root.Add<Rigidbody>(b => b.Kind = BodyKind.Kinematic);
             var frame = drag(picture, letter, slot);
             frame.pickUpSound = pickUp;

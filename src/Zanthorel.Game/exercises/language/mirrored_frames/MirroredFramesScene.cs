@@ -14,11 +14,11 @@ internal sealed class MirroredFramesScene : ExerciseScene
 
     protected override void Build(Stage stage)
     {
-        var (box, stack) = FrameRoom.Build(stage, "gallery", new BoxFrameStackManager());
+        var (box, stack) = FrameRoom.Build(stage, "gallery", new BoxFrameStackManager(), FrameWall.Standard);
         stage.Add(new MirrorLettersGameManager
         {
-            alphabetText = FrameRoom.Frame((picture, letter, slot) => new Drag { mainSpriteRenderer = picture, mainText = letter }, letterSize: 1.05f),
-            framePlaceHolder = stage.Markers(FrameRoom.Hooks(), "Hooks"),
+            alphabetText = FrameRoom.Frame((picture, letter, slot) => new Drag { mainSpriteRenderer = picture, mainText = letter }, letterSize: 1.05f, FrameWall.Standard),
+            framePlaceHolder = stage.Markers(FrameWall.Standard.Hooks(), "Hooks"),
             frameSprites = FrameRoom.Frames(stage),
             stickerSprites = [.. Stickers.Select(name => Sprite.Icon(name, 100))],
             boxAnimation = box,

@@ -10,9 +10,10 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A cosy workshop: a round window onto space, tools on a pegboard and a lamp over a wooden bench.
-/// On the bench stands a blue charger with a screen for the target number and five battery slots,
-/// a toy robot waits beside it, and the batteries lie in two rows in front.
+/// The spaceship's workshop: violet wall panels under a run of pipes, a porthole onto space, a wall
+/// screen and a glowing energy tube. On a steel bench with a teal mat stands a blue charger with a
+/// screen for the target number and five battery slots, a toy robot waits beside it, and large
+/// batteries lie on the mat in two rows in front.
 /// </summary>
 [Scene("4_4")]
 internal sealed class BatteriesScene : ExerciseScene
@@ -21,9 +22,21 @@ internal sealed class BatteriesScene : ExerciseScene
     private const float BenchY = 0.5f;
     private const float ChargerScale = 0.9f;
 
-    /// <summary>The bench's two rows, the middle first, so a few batteries lie in the middle.</summary>
-    private static readonly float[] Columns = [0f, -4.4f, 4.4f, -8.8f, 8.8f];
-    private static readonly float[] Rows = [-1.1f, -3.4f];
+    /// <summary>The batteries lie larger on the mat than they stand in the charger's slots.</summary>
+    private const float BatteryScale = 1.3f;
+
+    private const float FarRow = -1.2f;
+    private const float NearRow = -3.5f;
+
+    /// <summary>
+    /// The mat's places in two rows of five, in the order batteries take them: they zigzag between the
+    /// rows from the middle out, so the few batteries of the first levels spread over the whole mat.
+    /// </summary>
+    private static readonly Vector2[] Places =
+    [
+        new(0f, FarRow), new(-4.4f, NearRow), new(4.4f, NearRow), new(-8.8f, FarRow), new(8.8f, FarRow),
+        new(0f, NearRow), new(-4.4f, FarRow), new(4.4f, FarRow), new(-8.8f, NearRow), new(8.8f, NearRow),
+    ];
 
     protected override void Build(Stage stage)
     {
@@ -35,7 +48,7 @@ internal sealed class BatteriesScene : ExerciseScene
         {
             mainText = Stage.Readout(new Vector2(ChargerX - (4.45f * ChargerScale), BenchY + (2.47f * ChargerScale)), fontSize: 1.55f),
             batteryPrefab = Battery(stage),
-            batteryPlaces = [.. stage.Markers(Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))), "Battery places")],
+            batteryPlaces = [.. stage.Markers(Places, "Battery places")],
             batteryHolders = [.. Slots()],
             numberClips = Stage.SpokenNumbers(),
             batteryInSound = Clips.Get("audio/effects/click"),
@@ -74,6 +87,7 @@ internal sealed class BatteriesScene : ExerciseScene
         var label = stage.Art("label");
         return new Template("Battery", root =>
         {
+            root.LocalScale = new Vector3(BatteryScale, BatteryScale, 1);
             var picture = root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 2 });
             var collider = root.Add(new BoxCollider { Size = art.WorldSize });
             root.Add(new Touchable());
@@ -81,6 +95,7 @@ internal sealed class BatteriesScene : ExerciseScene
             {
                 FontSize = 0.52f,
                 Width = 1.7f,
+                Height = 0.7f,
                 AutoSize = true,
                 Weight = FontWeight.ExtraBold,
                 Color = Stage.Ink,

@@ -33,12 +33,14 @@ public sealed class Option : Component
 
     /// <summary>
     /// The battery turns to its slot's angle while its expression turns the other way, so it ends
-    /// level, and shrinks to the slot's width.
+    /// level, and shrinks to the slot's width. The battery itself takes the slot's size (it lies larger
+    /// on the bench), done a little early so the settling punch starts from it.
     /// </summary>
     public void KeepLabelLevel(float slotAngle, float seconds)
     {
         text.Node.LocalRotateTo(-slotAngle, seconds);
         text.Node.ScaleTo(SlotLabelScale, seconds);
+        Node.ScaleTo(1f, seconds * 0.9f);
     }
 
     protected override void OnPointerTap(PointerInfo pointer) => LevelManager.instance?.SelectOption(this);

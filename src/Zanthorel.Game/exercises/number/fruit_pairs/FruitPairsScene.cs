@@ -10,9 +10,10 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A fruit stall at a summer market: striped stalls and bunting behind, a wooden counter in front. On
-/// the counter stands a teal scale with a metal bowl and a screen for the sum, a basket waits at its
-/// left and a chalkboard at its right, and five numbered fruits lie in a row along the front.
+/// A fruit stall at a summer market: fruit stalls with striped awnings, trees and bunting behind, a
+/// counter under a blue checked cloth in front. On the counter stands a teal scale with a metal bowl
+/// and a screen for the sum, a large basket waits at its left and a chalkboard at its right, and five
+/// large numbered fruits lie on plates in a row along the front.
 /// </summary>
 [Scene("4_3")]
 internal sealed class FruitPairsScene : ExerciseScene
@@ -20,6 +21,9 @@ internal sealed class FruitPairsScene : ExerciseScene
     private static readonly Vector2 ScaleFoot = new(0.6f, -0.6f);
     private static readonly Vector2 BowlMiddle = new(0.6f, 2.75f);
     private static readonly Vector2 BasketFoot = new(-8.0f, -0.9f);
+
+    /// <summary>The fruits are drawn large, so their pictures and numbers read at a glance.</summary>
+    private const float FruitScale = 1.45f;
 
     private static readonly string[] FruitPictures = ["red-apple", "green-apple", "pear", "peach", "tangerine", "lemon", "strawberry", "mango"];
 
@@ -40,7 +44,7 @@ internal sealed class FruitPairsScene : ExerciseScene
             scale = scale,
             scaleBowl = bowl,
             mainText = Stage.Readout(ScaleFoot + new Vector2(0, 1.3f), fontSize: 1.05f),
-            spawnPoints = [.. stage.Markers(new[] { -8f, -4f, 0f, 4f, 8f }.Select(x => new Vector2(x + 0.6f, -3.2f)), "Fruit places")],
+            spawnPoints = [.. stage.Markers(new[] { -8f, -4f, 0f, 4f, 8f }.Select(x => new Vector2(x + 0.6f, -3.0f)), "Fruit places")],
             optionPrefab = FruitTemplate(),
             basketFruitStackManager = Basket(),
             fruitIntoScaleSound = Clips.Get("audio/effects/pop"),
@@ -68,13 +72,13 @@ internal sealed class FruitPairsScene : ExerciseScene
     /// <summary>A basket on the counter with six places for fruit along its top, filled two by two.</summary>
     private static BasketFruitStackManager Basket()
     {
-        var basket = new Node("Basket") { LocalPosition = new Vector3(BasketFoot, 0), LocalScale = new Vector3(3.4f, 3.4f, 1) };
+        var basket = new Node("Basket") { LocalPosition = new Vector3(BasketFoot, 0), LocalScale = new Vector3(4.2f, 4.2f, 1) };
         basket.Add(new SpriteRenderer { Sprite = Sprites.Get("icon:basket")! with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = 1 });
         var slots = new List<SpriteRenderer>();
         for (var i = 0; i < 6; i++)
         {
             var (column, row) = (i % 3, i / 3);
-            var slot = new Node($"Slot {i}") { LocalPosition = new Vector3(BasketFoot + new Vector2(-0.75f + (0.75f * column) + (row * 0.35f), 2.05f + (row * 0.3f)), 0), LocalScale = new Vector3(0.85f, 0.85f, 1) };
+            var slot = new Node($"Slot {i}") { LocalPosition = new Vector3(BasketFoot + new Vector2(-0.95f + (0.95f * column) + (row * 0.45f), 2.55f + (row * 0.35f)), 0), LocalScale = new Vector3(1.2f, 1.2f, 1) };
             slots.Add(slot.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 2 - row }));
         }
 
@@ -87,6 +91,7 @@ internal sealed class FruitPairsScene : ExerciseScene
         var pictures = FruitPictures.Select(name => Sprites.Get($"icon:{name}")!).ToArray();
         return new Template("Fruit", root =>
         {
+            root.LocalScale = new Vector3(FruitScale, FruitScale, 1);
             var group = root.Add(new SortingGroup { SortingLayer = "Middle", SortingOrder = 1 });
             var body = root.Add<Rigidbody>(b =>
             {
