@@ -45,6 +45,9 @@ public sealed class Camera : Component
     /// </summary>
     internal bool EngineOwn { get; init; }
 
+    /// <summary>Device pixels a world unit when this camera last drew, 0 before its first frame.</summary>
+    internal float DrawnPixelsPerUnit { get; set; }
+
     public bool Draws(int layer) => (CullingMask & (1u << layer)) != 0;
 
     /// <summary>The viewport in screen units.</summary>

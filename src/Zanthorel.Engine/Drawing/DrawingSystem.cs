@@ -167,6 +167,8 @@ public sealed class DrawingSystem
         context.Canvas = canvas;
         context.WorldToDevice = worldToDevice;
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
+        context.CameraRasterScaleBefore = camera.DrawnPixelsPerUnit / Sprite.PixelsPerUnit;
+        camera.DrawnPixelsPerUnit = context.DevicePixelsPerUnit;
         foreach (var entry in entries)
         {
             if (masks.Before(canvas, entry.Renderer, context))

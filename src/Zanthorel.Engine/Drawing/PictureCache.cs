@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Zanthorel.Engine.Drawing;
 
 /// <summary>One rasterised size of a vector picture. The image is never changed or disposed by the cache.</summary>
-internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges)
+internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SKRectI shown)
 {
     private long lastUse = Environment.TickCount64;
 
@@ -14,6 +14,9 @@ internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges)
 
     /// <summary>True when the raster's rim is transparent.</summary>
     public bool ClearEdges { get; } = clearEdges;
+
+    /// <summary>The part of the raster with any pixel that shows, with a clear pixel round it where there is room.</summary>
+    public SKRectI Shown { get; } = shown;
 
     public long LastUse => Volatile.Read(ref lastUse);
 

@@ -49,6 +49,9 @@ internal abstract class PictureSource
 /// </summary>
 internal readonly record struct SpriteImage(SKImage Image, float ScaleX, float ScaleY, bool ClearEdges, RasterEntry? Entry)
 {
+    /// <summary>The part of the image that shows; none known for a bitmap.</summary>
+    public SKRectI? Shown => Entry?.Shown;
+
     /// <summary>True for a picture that is never rasterised again: the same image serves every size.</summary>
     public bool IsFixed => Entry is null;
 }
@@ -102,6 +105,12 @@ internal sealed class VectorPicture : PictureSource
         // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
         var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
         var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
+        return ImageSized(pixelSize, width, height);
+    }
+
+    /// <summary>The image of a sprite of <paramref name="pixelSize"/> rasterised to exactly this many pixels.</summary>
+    public SpriteImage ImageSized(Vector2 pixelSize, int width, int height)
+    {
         var entry = PictureCache.Shared.Raster(this, width, height);
         return new SpriteImage(entry.Image, width / pixelSize.X, height / pixelSize.Y, entry.ClearEdges, entry);
     }
@@ -119,7 +128,66 @@ internal sealed class VectorPicture : PictureSource
         Interlocked.Increment(ref rasterisations);
         var image = surface.Snapshot();
         var clearEdges = HasClearEdges(image);
-        return new RasterEntry(MarkedOpaqueWhereSo(image), info.BytesSize64, clearEdges);
+        var shown = ShownPart(image);
+        return new RasterEntry(MarkedOpaqueWhereSo(image), info.BytesSize64, clearEdges, shown);
+    }
+
+    /// <summary>
+    /// Draws the picture stretched over <paramref name="target"/> and then through
+    /// <paramref name="deviceFromTarget"/> into a new bitmap of <paramref name="size"/>: the picture
+    /// as a turned or mirrored drawer shows it.
+    /// </summary>
+    public SKImage RasteriseThrough(SKMatrix deviceFromTarget, SKRect target, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No {size.Width}×{size.Height} raster surface could be made.");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(deviceFromTarget);
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / cull.Width, target.Height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
+        Interlocked.Increment(ref rasterisations);
+        return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The smallest rectangle holding every pixel that shows, grown by one clear pixel each way so that
+    /// filtering at its rim still blends into clear pixels; the whole image when that cannot be read.
+    /// </summary>
+    private static SKRectI ShownPart(SKImage image)
+    {
+        var whole = new SKRectI(0, 0, image.Width, image.Height);
+        using var pixels = image.PeekPixels();
+        if (pixels is null || pixels.BytesPerPixel != 4)
+        {
+            return whole;
+        }
+
+        var bytes = pixels.GetPixelSpan();
+        var rowBytes = pixels.RowBytes;
+        int left = image.Width, top = image.Height, right = -1, bottom = -1;
+        for (var y = 0; y < image.Height; y++)
+        {
+            var row = bytes.Slice(y * rowBytes, image.Width * 4);
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (row[(x * 4) + 3] == 0)
+                {
+                    continue;
+                }
+
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = y;
+            }
+        }
+
+        return right < 0
+            ? SKRectI.Empty
+            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(image.Width, right + 2), Math.Min(image.Height, bottom + 2));
     }
 
     /// <summary>
@@ -205,5 +273,28 @@ internal static class RasterBuckets
     {
         var origin = anchor > 0 && float.IsFinite(anchor) ? anchor : 1f;
         return origin * ScaleOf(BucketOf(needed / origin));
+    }
+
+    /// <summary>
+    /// The raster scale for a drawer that holds a raster at <paramref name="held"/> (NaN for none) and
+    /// last drew with the camera at <paramref name="anchorBefore"/> (0 for never). While the camera
+    /// zooms its grid slides every frame, and a raster on it would be made anew each frame: the held
+    /// one serves while it is within a step of what is needed, and a new one is made with a step of
+    /// room the way the zoom goes. The frame after the camera stops, the grid's own scale takes over
+    /// again, so the picture at rest is as sharp as ever.
+    /// </summary>
+    public static float ScaleFor(float needed, float anchor, float anchorBefore, float held)
+    {
+        if (!(anchorBefore > 0) || anchor == anchorBefore)
+        {
+            return ScaleFor(needed, anchor);
+        }
+
+        if (held * Step >= needed && held <= needed * Step)
+        {
+            return held;
+        }
+
+        return anchor > anchorBefore ? needed * Step : needed;
     }
 }

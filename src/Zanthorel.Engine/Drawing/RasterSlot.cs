@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Zanthorel.Engine.Drawing;
 
 /// <summary>
@@ -10,14 +12,17 @@ internal struct RasterSlot
     private Sprite? sprite;
     private SpriteImage image;
     private float scale;
+    private SKSize shownBefore;
 
     /// <summary>
     /// The image of <paramref name="of"/> for <paramref name="needed"/> device pixels a sprite pixel,
-    /// on the bucket grid through <paramref name="anchor"/> (the camera's pixels a sprite pixel).
+    /// on the bucket grid through the camera's raster scale; while the camera zooms, the raster in
+    /// hand serves on.
     /// </summary>
-    public SpriteImage For(Sprite of, float needed, float anchor)
+    public SpriteImage For(Sprite of, float needed, RenderContext context)
     {
-        var wanted = RasterBuckets.ScaleFor(needed, anchor);
+        var held = ReferenceEquals(of, sprite) && image.Image is not null ? scale : float.NaN;
+        var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
         if (!ReferenceEquals(of, sprite) || wanted != scale || image.Image is null)
         {
             image = of.ImageAt(wanted);
@@ -30,5 +35,56 @@ internal struct RasterSlot
         }
 
         return image;
+    }
+
+    /// <summary>
+    /// The image of <paramref name="of"/> for drawing over <paramref name="target"/> of the canvas's
+    /// units. A vector picture drawn upright at the same size as in its last draw (or in its first)
+    /// gets a raster of exactly the device pixels it covers, however its rectangle is stretched, so
+    /// the raster backend copies it instead of filtering each pixel; one whose size changes from frame
+    /// to frame, or that is turned, goes by the bucket grid.
+    /// </summary>
+    public SpriteImage For(Sprite of, float needed, RenderContext context, SKRect target)
+    {
+        var shown = UprightSize(context.Canvas.TotalMatrix, target);
+        var still = shown.Width > 0 && shown.Height > 0 && (shownBefore.Width == 0 || SameSize(shown, shownBefore));
+        shownBefore = shown;
+        var width = (int)MathF.Round(shown.Width);
+        var height = (int)MathF.Round(shown.Height);
+        if (!still || width < 1 || height < 1 || width > VectorPicture.MaxRasterSide || height > VectorPicture.MaxRasterSide)
+        {
+            return For(of, needed, context);
+        }
+
+        if (ReferenceEquals(of, sprite) && image.Image is { } held && held.Width == width && held.Height == height)
+        {
+            image.Entry?.Touch();
+            return image;
+        }
+
+        if (of.ImageSized(width, height) is not { } exact)
+        {
+            return For(of, needed, context);
+        }
+
+        image = exact;
+        sprite = of;
+        scale = MathF.Max(exact.ScaleX, exact.ScaleY);
+        return image;
+    }
+
+    // A picture that only moves may change size by a rounding error of its corners.
+    private static bool SameSize(SKSize a, SKSize b) => MathF.Abs(a.Width - b.Width) < 0.01f && MathF.Abs(a.Height - b.Height) < 0.01f;
+
+    /// <summary>The device size of an upright, unmirrored draw of <paramref name="target"/>; empty for any other.</summary>
+    private static SKSize UprightSize(SKMatrix matrix, SKRect target)
+    {
+        if (!SpriteDrawing.IsUprightScaling(matrix))
+        {
+            return default;
+        }
+
+        var device = matrix.MapRect(target);
+        return new SKSize(device.Width, device.Height);
     }
 }

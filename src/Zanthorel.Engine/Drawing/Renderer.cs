@@ -69,6 +69,12 @@ public sealed class RenderContext
     /// <summary>Device pixels per world unit for this camera, to rasterise pictures at the size they show.</summary>
     public float DevicePixelsPerUnit { get; internal set; }
 
+    /// <summary>The camera's own raster scale, image pixels a sprite pixel, so rasters line up with the pixels of the view.</summary>
+    internal float CameraRasterScale => DevicePixelsPerUnit / Sprite.PixelsPerUnit;
+
+    /// <summary>The camera's raster scale when it last drew, 0 the first time; another value than now while it zooms.</summary>
+    internal float CameraRasterScaleBefore { get; set; }
+
     /// <summary>Device pixels per local unit of the node being drawn (its world scale taken in).</summary>
     public float DevicePixelsPerLocalUnit { get; internal set; }
 

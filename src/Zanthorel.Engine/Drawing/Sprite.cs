@@ -85,6 +85,10 @@ public sealed record Sprite
     /// <summary>The image to draw at <paramref name="rasterScale"/> image pixels a sprite pixel.</summary>
     internal SpriteImage ImageAt(float rasterScale) => Source.ImageAt(PixelSize, rasterScale);
 
+    /// <summary>A vector picture's image of exactly <paramref name="width"/> by <paramref name="height"/> pixels; none for a bitmap.</summary>
+    internal SpriteImage? ImageSized(int width, int height) =>
+        Source is VectorPicture vector ? vector.ImageSized(PixelSize, width, height) : null;
+
     /// <summary>
     /// The mean red, green and blue of what the picture shows at its own size, each pixel counted by how
     /// much it shows, truncated to a byte, with full alpha: the colour a crumb of it would have. In a

@@ -17,6 +17,12 @@ internal sealed class SpritePaint : IDisposable
     private bool filterMade;
     private byte paintAlpha = 255;
     private bool paintAntialias = true;
+    private SKPaint? fadeOnly;
+    private SKImage? baked;
+    private SKImage? bakedFrom;
+    private SKColorFilter? bakedWith;
+    private SKImage? imageBefore;
+    private SKColorFilter? filterBefore;
 
     /// <summary>The paint for a picture tinted by <paramref name="tint"/> (its alpha times <paramref name="fade"/>).</summary>
     public SKPaint For(Color tint, bool greyscale, float fade, bool antialias)
@@ -49,10 +55,48 @@ internal sealed class SpritePaint : IDisposable
         return paint;
     }
 
+    /// <summary>
+    /// The image and paint to draw <paramref name="image"/> with, after <see cref="For"/>. A tint that
+    /// holds on the same image from one draw to the next is baked into a copy of the image, drawn with
+    /// a paint that only fades: the raster backend leaves its fast path for a picture drawn through a
+    /// colour filter, at some twenty times the cost of a plain copy.
+    /// </summary>
+    public (SKImage Image, SKPaint Paint) Baked(SKImage image)
+    {
+        var still = filter is not null && ReferenceEquals(image, imageBefore) && ReferenceEquals(filter, filterBefore);
+        imageBefore = image;
+        filterBefore = filter;
+        if (!still || paint is null)
+        {
+            return (image, paint!);
+        }
+
+        if (baked is null || !ReferenceEquals(bakedFrom, image) || !ReferenceEquals(bakedWith, filter))
+        {
+            baked?.Dispose();
+            baked = Tinted(image, filter!);
+            bakedFrom = image;
+            bakedWith = filter;
+        }
+
+        fadeOnly ??= new SKPaint();
+        fadeOnly.IsAntialias = paint.IsAntialias;
+        fadeOnly.Color = paint.Color;
+        return (baked, fadeOnly);
+    }
+
     public void Dispose()
     {
         paint?.Dispose();
         filter?.Dispose();
+        fadeOnly?.Dispose();
+        baked?.Dispose();
+        fadeOnly = null;
+        baked = null;
+        bakedFrom = null;
+        bakedWith = null;
+        imageBefore = null;
+        filterBefore = null;
         paint = null;
         filter = null;
         filterMade = false;
@@ -88,6 +132,21 @@ internal sealed class SpritePaint : IDisposable
         return SKColorFilter.CreateColorMatrix(matrix);
     }
 
+    /// <summary>
+    /// The image drawn through the filter once. Fading commutes with both filters (neither reads or
+    /// writes alpha), so the copy drawn faded looks as the image drawn faded through the filter.
+    /// </summary>
+    private static SKImage Tinted(SKImage image, SKColorFilter filter)
+    {
+        var alpha = image.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var info = new SKImageInfo(image.Width, image.Height, SKImageInfo.PlatformColorType, alpha);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No {image.Width}×{image.Height} raster surface could be made.");
+        using var through = new SKPaint { ColorFilter = filter };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), through);
+        return surface.Snapshot();
+    }
+
     private static SKColor Tint(Color tint) => new(Channel(tint.R), Channel(tint.G), Channel(tint.B), 255);
 
     private static byte Channel(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0, 255);
@@ -110,7 +169,7 @@ internal static class SpriteDrawing
     /// whole device pixels, so the raster backend copies its rows instead of filtering every pixel; the
     /// picture moves by half a pixel at most. Anything turned, mirrored or resized is filtered as usual.
     /// </summary>
-    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint, SKRectI? shown = null)
     {
         var matrix = canvas.TotalMatrix;
         if (IsUprightScaling(matrix))
@@ -126,10 +185,28 @@ internal static class SpriteDrawing
             }
         }
 
-        canvas.DrawImage(image, target, sampling, paint);
+        DrawShown(canvas, image, shown, target, sampling, paint);
     }
 
-    private static bool IsUprightScaling(in SKMatrix matrix) =>
+    /// <summary>
+    /// Draws the image over <paramref name="target"/>, sampling only its <paramref name="shown"/> part:
+    /// the clear margin of a picture drawn filtered or turned costs as much a pixel as what shows.
+    /// </summary>
+    public static void DrawShown(SKCanvas canvas, SKImage image, SKRectI? shown, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (shown is not { IsEmpty: false } part || (part.Width >= image.Width && part.Height >= image.Height))
+        {
+            canvas.DrawImage(image, target, sampling, paint);
+            return;
+        }
+
+        var across = target.Width / image.Width;
+        var down = target.Height / image.Height;
+        var place = new SKRect(target.Left + (part.Left * across), target.Top + (part.Top * down), target.Left + (part.Right * across), target.Top + (part.Bottom * down));
+        canvas.DrawImage(image, SKRect.Create(part.Left, part.Top, part.Width, part.Height), place, sampling, paint);
+    }
+
+    internal static bool IsUprightScaling(in SKMatrix matrix) =>
         matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0 && matrix.ScaleX > 0 && matrix.ScaleY > 0;
 
     /// <summary>Filtering for an image drawn at <paramref name="needed"/> device pixels a sprite pixel.</summary>

@@ -25,9 +25,11 @@ internal sealed class SpritePainter : IDisposable
 
         var pixels = sprite.PixelSize;
         var needed = devicePerUnit * MathF.Max(target.Width / pixels.X, target.Height / pixels.Y);
-        var drawn = raster.For(sprite, needed, CameraScale(context));
-        var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
-        SpriteDrawing.DrawWhole(context.Canvas, drawn.Image, SpriteDrawing.Upright(target), SpriteDrawing.SamplingFor(drawn, needed), drawPaint);
+        var place = SpriteDrawing.Upright(target);
+        var drawn = raster.For(sprite, needed, context, place);
+        _ = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
+        var (image, drawPaint) = paint.Baked(drawn.Image);
+        SpriteDrawing.DrawWhole(context.Canvas, image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Shown);
     }
 
     /// <summary>
@@ -50,7 +52,7 @@ internal sealed class SpritePainter : IDisposable
             return;
         }
 
-        var drawn = raster.For(sprite, devicePerUnit * unitsPerSpritePixel, CameraScale(context));
+        var drawn = raster.For(sprite, devicePerUnit * unitsPerSpritePixel, context);
         var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
         canvas.Save();
         SpriteDrawing.DrawSliced(canvas, drawn, sprite.Border, target, unitsPerSpritePixel, drawPaint);
@@ -71,7 +73,4 @@ internal sealed class SpritePainter : IDisposable
         solid?.Dispose();
         solid = null;
     }
-
-    /// <summary>The camera's own raster scale, image pixels a sprite pixel, so rasters line up with the pixels of the view.</summary>
-    private static float CameraScale(RenderContext context) => context.DevicePixelsPerUnit / Sprite.PixelsPerUnit;
 }

@@ -8,6 +8,9 @@ public sealed partial class SpriteRenderer
     [NoClone]
     private readonly SpritePaint paint = new();
 
+    [NoClone]
+    private readonly TurnedRaster turned = new();
+
     /// <summary>Multiplies the picture's colours; alpha fades it. White leaves it as drawn.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -17,5 +20,9 @@ public sealed partial class SpriteRenderer
     /// <summary>The renderer's one paint, faded by the groups it sits in.</summary>
     private SKPaint PreparedPaint(bool antialias, float fade) => paint.For(Color, Greyscale, fade, antialias);
 
-    private void DisposePaint() => paint.Dispose();
+    private void DisposePaint()
+    {
+        paint.Dispose();
+        turned.Dispose();
+    }
 }

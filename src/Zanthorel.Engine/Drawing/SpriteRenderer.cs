@@ -93,14 +93,14 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         }
 
         var needed = devicePerUnit / Sprite.PixelsPerUnit;
-        var drawn = raster.For(sprite, needed, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
-        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (FlipX || FlipY)
         {
             canvas.Scale(FlipX ? -1 : 1, FlipY ? -1 : 1);
         }
 
         var bounds = sprite.BoundsAt(DrawnSize);
+        var drawn = IsSliced ? raster.For(sprite, needed, context) : raster.For(sprite, needed, context, Upright(bounds, 1, 1));
+        var paint = PreparedPaint(antialias: !drawn.ClearEdges, context.Alpha);
         if (Scratch is { Coverage: not ScratchCoverage.Whole } scratch)
         {
             DrawScratched(canvas, scratch, drawn, bounds, paint, needed);
@@ -116,9 +116,10 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         {
             DrawSliced(canvas, drawn, bounds, paint);
         }
-        else
+        else if (SpriteDrawing.IsUprightScaling(canvas.TotalMatrix) || !turned.TryDraw(canvas, sprite!, Upright(bounds, 1, 1), paint))
         {
-            SpriteDrawing.DrawWhole(canvas, drawn.Image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), paint);
+            var (image, shownPaint) = this.paint.Baked(drawn.Image);
+            SpriteDrawing.DrawWhole(canvas, image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), shownPaint, drawn.Shown);
         }
     }
 

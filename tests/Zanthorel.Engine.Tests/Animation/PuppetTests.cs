@@ -50,4 +50,26 @@ public sealed class PuppetTests
         Assert.Equal(new Vector2(-0.5f, -0.5f), new Vector2(bounds.X, bounds.Y));
         Assert.Equal(1.5f, bounds.XMax, 3);
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_piece_that_holds_still_is_rasterised_as_it_lies_and_one_that_glides_is_not(bool glides, int rasterisations)
+    {
+        using var stage = new DrawingStage(160, 90);
+        var box = TestPictures.Square("#FFFFFF", name: $"still-box-{Guid.NewGuid():N}");
+        var glove = TestPictures.Square("#0000FF", name: $"still-glove-{Guid.NewGuid():N}");
+        stage.Engine.Drawing.Sprites.Add("test/red", box);
+        stage.Engine.Drawing.Sprites.Add("test/blue", glove);
+        var puppet = new Node("figure").Add<Puppet>(p => p.Data = SkeletonFixture.Data());
+        for (var frame = 0; frame < 4; frame++)
+        {
+            puppet.Node.Position = new Vector3(glides ? frame * 0.013f : 0, 0, 0);
+            stage.Draw();
+            Pixels.AssertNear(new SkiaSharp.SKColor(255, 255, 255), stage.At(0, 0), $"the box in frame {frame}");
+            Pixels.AssertNear(Pixels.Blue, stage.At(1, 0.5f), $"the glove in frame {frame}");
+        }
+
+        Assert.Equal(rasterisations, ((VectorPicture)glove.Source).Rasterisations);
+    }
 }

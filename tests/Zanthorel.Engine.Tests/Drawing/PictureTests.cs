@@ -74,6 +74,99 @@ public sealed class PictureTests
     }
 
     [Theory]
+    [InlineData(1.1f, 1.1f)]
+    [InlineData(1.3f, 0.7f)]
+    public void A_still_upright_picture_is_rasterised_for_exactly_the_pixels_it_covers(float scaleX, float scaleY)
+    {
+        using var stage = new DrawingStage();
+        var name = $"exact-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><title>{name}</title><rect width='50' height='100' fill='#FF0000'/><rect x='50' width='50' height='100' fill='#0000FF'/></svg>");
+        var picture = (VectorPicture)sprite.Source;
+        var renderer = stage.AddSprite(sprite);
+        renderer.Node.LocalScale = new Vector3(scaleX, scaleY, 1);
+        stage.Draw();
+        stage.Draw();
+
+        // 100 pixels at 36 device pixels a unit, scaled: one raster, of the whole device pixels covered,
+        // rather than one on the grid a step larger that each frame would filter down.
+        var width = (int)MathF.Round(36 * scaleX);
+        var height = (int)MathF.Round(36 * scaleY);
+        Assert.Equal(1, picture.Rasterisations);
+        Assert.Equal(width, sprite.ImageSized(width, height)!.Value.Image.Width);
+        Assert.Equal(1, picture.Rasterisations);
+        Assert.Equal(new SKColor(0xFF, 0, 0), stage.At(-0.25f * scaleX, 0));
+        Assert.Equal(new SKColor(0, 0, 0xFF), stage.At(0.25f * scaleX, 0));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(17f)]
+    public void Only_the_part_of_a_raster_that_shows_is_sampled_and_the_picture_looks_the_same(float turn)
+    {
+        var name = $"margin-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><title>{name}</title><rect x='120' y='20' width='50' height='30' fill='#3A7'/><circle cx='150' cy='70' r='12' fill='#F00'/></svg>");
+        var drawn = sprite.ImageAt(1f);
+
+        // The shapes span x 120-170 and y 20-82; one clear pixel is kept round them.
+        Assert.Equal(new SKRectI(119, 19, 171, 83), drawn.Shown);
+
+        using var whole = SKSurface.Create(new SKImageInfo(300, 200));
+        using var trimmed = SKSurface.Create(new SKImageInfo(300, 200));
+        using var paint = new SKPaint { IsAntialias = true };
+        var target = new SKRect(-1, -0.5f, 1, 0.5f);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        foreach (var surface in new[] { whole, trimmed })
+        {
+            surface.Canvas.Clear(SKColors.Navy);
+            surface.Canvas.Translate(150.3f, 100.6f);
+            surface.Canvas.RotateDegrees(turn);
+            surface.Canvas.Scale(110);
+        }
+
+        whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
+        SpriteDrawing.DrawShown(trimmed.Canvas, drawn.Image, drawn.Shown, target, sampling, paint);
+
+        using var a = whole.PeekPixels();
+        using var b = trimmed.PeekPixels();
+        for (var y = 0; y < 200; y++)
+        {
+            for (var x = 0; x < 300; x++)
+            {
+                AssertNear(a.GetPixelColor(x, y), b.GetPixelColor(x, y), $"pixel {x}, {y}", slack: 2);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(5f, 4f)]
+    [InlineData(4f, 5f)]
+    public void A_zooming_camera_keeps_a_raster_while_it_moves_and_the_exact_one_comes_back_once_it_stops(float from, float to)
+    {
+        using var stage = new DrawingStage();
+        stage.Camera.OrthographicSize = from;
+        var sprite = TestPictures.Square("#FFFFFF", name: $"zoom-{Guid.NewGuid():N}");
+        var picture = (VectorPicture)sprite.Source;
+        stage.AddSprite(sprite);
+        stage.Draw();
+        for (var i = 1; i <= 30; i++)
+        {
+            stage.Camera.OrthographicSize = from + ((to - from) * i / 30f);
+            stage.Draw();
+        }
+
+        // Each frame of the zoom needed a size of its own; a new raster a frame would be 31 by now.
+        Assert.InRange(picture.Rasterisations, 1, 2);
+        stage.Draw();
+        var made = picture.Rasterisations;
+        Assert.InRange(made, 2, 3);
+
+        // At rest the picture is drawn from the raster of exactly the pixels it covers, made in the frame after the zoom.
+        var cameraScale = stage.PixelsPerUnit / 100;
+        Assert.Equal((int)MathF.Round(100 * cameraScale), sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale, cameraScale)).Image.Width);
+        Assert.Equal(made, picture.Rasterisations);
+    }
+
+    [Theory]
     [InlineData(1f, 0)]
     [InlineData(1.25f, 1)]
     [InlineData(1.3f, 2)]

@@ -79,15 +79,49 @@ public sealed class SpriteRendererTests
         stage.AddSprite(red, new Vector3(0, 0, 0), r => r.Greyscale = true);
         stage.AddSprite(red, new Vector3(2, 0, 0), r => r.Color = new Color(0.5f, 0.5f, 0.5f));
         var toggled = stage.AddSprite(red, new Vector3(4, 0, 0), r => r.Greyscale = true);
+        stage.AddSprite(white, new Vector3(-4, 2, 0), r => r.Color = new Color(0.5f, 1, 0.25f, 0.5f));
         stage.Draw();
         toggled.Greyscale = false;
+
+        // From the second frame a tint that holds is drawn from a copy with the tint baked in.
+        stage.Draw();
         stage.Draw();
 
         AssertNear(new SKColor(128, 255, 64), stage.At(-4, 0), "tinted");
+        AssertNear(new SKColor(64, 128, 32), stage.At(-4, 2), "tinted and half faded over black");
         AssertNear(new SKColor(128, 128, 128), stage.At(-2, 0), "half faded over black");
         AssertNear(new SKColor(76, 76, 76), stage.At(0, 0), "red in grey");
         AssertNear(new SKColor(128, 0, 0), stage.At(2, 0), "red darkened");
         AssertNear(Red, stage.At(4, 0), "greyscale switched off again");
+    }
+
+    [Fact]
+    public void A_tint_that_holds_is_baked_into_a_copy_drawn_without_a_filter_and_a_new_tint_goes_through_the_filter_again()
+    {
+        using var stage = new DrawingStage();
+        var image = TestPictures.Square("#FFFFFF", name: $"baked-{Guid.NewGuid():N}").ImageAt(1f).Image;
+        using var paint = new SpritePaint();
+        var tint = new Color(0.5f, 1, 0.25f, 0.5f);
+
+        _ = paint.For(tint, greyscale: false, fade: 1, antialias: false);
+        var first = paint.Baked(image);
+        _ = paint.For(tint, greyscale: false, fade: 1, antialias: false);
+        var second = paint.Baked(image);
+        _ = paint.For(Color.White, greyscale: true, fade: 1, antialias: false);
+        var changed = paint.Baked(image);
+
+        Assert.Same(image, first.Image);
+        Assert.NotNull(first.Paint.ColorFilter);
+        Assert.NotSame(image, second.Image);
+        Assert.Null(second.Paint.ColorFilter);
+        Assert.Equal(128, second.Paint.Color.Alpha);
+        using (var pixels = second.Image.PeekPixels())
+        {
+            AssertNear(new SKColor(128, 255, 64), pixels.GetPixelColor(5, 5), "the baked copy");
+        }
+
+        Assert.Same(image, changed.Image);
+        Assert.NotNull(changed.Paint.ColorFilter);
     }
 
     public static TheoryData<string, Vector3, Vector3, bool, bool> MirrorCases => new()
@@ -114,6 +148,63 @@ public sealed class SpriteRendererTests
         var (left, right) = blueOnTheLeft ? (Blue, Red) : (Red, Blue);
         AssertNear(left, stage.At(-0.5f, 0), $"{how}, left");
         AssertNear(right, stage.At(0.5f, 0), $"{how}, right");
+    }
+
+    [Theory]
+    [InlineData(90f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(180f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_picture_turned_the_same_way_frame_after_frame_is_rasterised_turned_once_and_looks_as_before(float angle, float scaleX)
+    {
+        using var stage = new DrawingStage();
+        var name = $"turned-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='100'><title>{name}</title><rect width='100' height='100' fill='#FF0000'/><rect x='100' width='100' height='100' fill='#0000FF'/></svg>");
+        var picture = (VectorPicture)sprite.Source;
+        // Off the middle by whole pixels (36 a unit), so the drawn rim has nothing to round.
+        var renderer = stage.AddSprite(sprite, new Vector3(10f / 36, -5f / 36, 0));
+        renderer.Node.LocalEuler = new Vector3(0, 0, angle);
+        renderer.Node.LocalScale = new Vector3(scaleX, 1, 1);
+        stage.Draw();
+        var sampled = Sampled(stage);
+        Assert.Equal(1, picture.Rasterisations);
+
+        stage.Draw();
+        stage.Draw();
+
+        // The turned raster is drawn at whole pixels, so only the antialiased rim may differ.
+        Assert.Equal(2, picture.Rasterisations);
+        var moved = Sampled(stage).Zip(sampled).Count(pair => !Near(pair.First, pair.Second, slack: 40));
+        Assert.InRange(moved, 0, 120);
+    }
+
+    [Fact]
+    public void A_picture_that_keeps_turning_is_not_rasterised_again()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF", name: $"spinning-{Guid.NewGuid():N}");
+        var renderer = stage.AddSprite(sprite);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            renderer.Node.LocalEuler = new Vector3(0, 0, 10 + (frame * 7));
+            stage.Draw();
+        }
+
+        Assert.Equal(1, ((VectorPicture)sprite.Source).Rasterisations);
+    }
+
+    private static List<SKColor> Sampled(DrawingStage stage)
+    {
+        var pixels = new List<SKColor>();
+        for (var y = 0; y < stage.Platform.PixelHeight; y++)
+        {
+            for (var x = 0; x < stage.Platform.PixelWidth; x++)
+            {
+                pixels.Add(stage.Platform.Pixel(x, y));
+            }
+        }
+
+        return pixels;
     }
 
     [Fact]

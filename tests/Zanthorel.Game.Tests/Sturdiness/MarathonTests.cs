@@ -9,8 +9,9 @@ namespace Zanthorel.Game.Tests.Sturdiness;
 /// The short form of the marathon: one exercise played again and again from the list, with its
 /// rewards, in one run. Whatever one play leaves behind adds up, so the managed heap after the last
 /// play must be within a tenth of what it was after the fourth. The workbench's <c>play marathon</c>
-/// plays every exercise, 200 in all.
+/// plays every exercise, 200 in all. The heap is the whole process's, so the test runs alone.
 /// </summary>
+[Collection(MeasuresTheWholeProcess.Name)]
 public sealed class MarathonTests
 {
     [Fact]
@@ -34,4 +35,11 @@ public sealed class MarathonTests
             Directory.Delete(folder, recursive: true);
         }
     }
+}
+
+/// <summary>Tests that measure the process as a whole run after the others, one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class MeasuresTheWholeProcess
+{
+    public const string Name = "Measures the whole process";
 }

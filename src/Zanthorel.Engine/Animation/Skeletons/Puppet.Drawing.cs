@@ -71,9 +71,14 @@ public sealed partial class Puppet
             var perUnit = SpriteRenderer.DevicePixelsPerUnit(canvas.TotalMatrix);
             if (perUnit > 0)
             {
-                var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+                var drawn = pictures[i].ImageFor(sprite, perUnit / Sprite.PixelsPerUnit, context);
                 var rect = RectOf(attachment, sprite);
-                canvas.DrawImage(drawn.Image, new SKRect(rect.X, -rect.YMax, rect.XMax, -rect.Y), Sampling, PaintFor(i, tint, antialias: !drawn.ClearEdges));
+                var place = new SKRect(rect.X, -rect.YMax, rect.XMax, -rect.Y);
+                var slotPaint = PaintFor(i, tint, antialias: !drawn.ClearEdges);
+                if (!pictures[i].Turned.TryDraw(canvas, sprite, place, slotPaint))
+                {
+                    SpriteDrawing.DrawShown(canvas, drawn.Image, drawn.Shown, place, Sampling, slotPaint);
+                }
             }
 
             canvas.Restore();
@@ -161,9 +166,13 @@ public sealed partial class Puppet
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
 
-        public SpriteImage ImageFor(Sprite shown, float needed, float cameraScale)
+        /// <summary>The slot's picture rasterised as it lies, for a slot that holds still.</summary>
+        public TurnedRaster Turned { get; } = new(stillInPlace: true);
+
+        public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context)
         {
-            var wanted = RasterBuckets.ScaleFor(needed, cameraScale);
+            var held = ReferenceEquals(shown, sprite) && image.Image is not null ? scale : float.NaN;
+            var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
             if (!ReferenceEquals(shown, sprite) || wanted != scale || image.Image is null)
             {
                 sprite = shown;
@@ -201,6 +210,7 @@ public sealed partial class Puppet
         {
             filter?.Dispose();
             filter = null;
+            Turned.Dispose();
         }
     }
 }

@@ -162,7 +162,7 @@ internal sealed class MaskPass
             return;
         }
 
-        var drawn = mask.ImageFor(perUnit / Sprite.PixelsPerUnit, context.DevicePixelsPerUnit / Sprite.PixelsPerUnit);
+        var drawn = mask.ImageFor(perUnit / Sprite.PixelsPerUnit, context);
         shape.ColorFilter = CutoffFilter(mask.AlphaCutoff);
         canvas.SetMatrix(matrix);
         canvas.DrawImage(drawn.Image, Upright(ShapeBounds(mask)), ShapeSampling, shape);

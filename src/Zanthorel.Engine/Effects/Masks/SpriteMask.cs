@@ -89,5 +89,5 @@ public sealed class SpriteMask : Component
     }
 
     /// <summary>The shape's image for this many device pixels a sprite pixel.</summary>
-    internal SpriteImage ImageFor(float needed, float cameraScale) => raster.For(Sprite!, needed, cameraScale);
+    internal SpriteImage ImageFor(float needed, RenderContext context) => raster.For(Sprite!, needed, context);
 }

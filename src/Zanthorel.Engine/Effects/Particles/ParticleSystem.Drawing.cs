@@ -46,7 +46,7 @@ public sealed partial class ParticleSystem
         }
 
         var sprite = Sprite ?? (fallbackSprite ??= ParticleSprites.Dot);
-        var drawn = ImageFor(sprite, devicePerUnit, context.DevicePixelsPerUnit);
+        var drawn = ImageFor(sprite, devicePerUnit, context);
         Fill(drawn);
         paint ??= new SKPaint { IsAntialias = true };
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -56,12 +56,12 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>The sprite rasterised for the largest particle it can be drawn at.</summary>
-    private SpriteImage ImageFor(Sprite sprite, float devicePerUnit, float cameraPerUnit)
+    private SpriteImage ImageFor(Sprite sprite, float devicePerUnit, RenderContext context)
     {
         var longest = MathF.Max(1, MathF.Max(sprite.PixelSize.X, sprite.PixelSize.Y));
         var largest = StartSize.Highest * (SizeOverLifetime?.Highest ?? 1) * (SimulationSpace == SimulationSpace.World ? birthScale : 1);
         var needed = devicePerUnit * MathF.Max(0.01f, largest) / longest;
-        return raster.For(sprite, needed, cameraPerUnit / Drawing.Sprite.PixelsPerUnit);
+        return raster.For(sprite, needed, context);
     }
 
     /// <summary>Writes each particle's place and colour into the drawing buffers.</summary>
