@@ -5,9 +5,21 @@ namespace Zanthorel.Engine.Audio;
 /// <summary>Reads Ogg Vorbis files.</summary>
 internal static class OggFile
 {
+    /// <summary>
+    /// The channels and rate from the first page and the length from the last, read straight from
+    /// the file: the decoder's reader would also unpack the codebooks, which a scene full of clips
+    /// would pay for on every clip it loads. A file laid out otherwise is left to the decoder.
+    /// </summary>
     public static ClipFormat ReadFormat(string path)
     {
-        using var reader = new VorbisReader(path);
+        using var stream = File.OpenRead(path);
+        if (OggPages.TryReadFormat(stream) is { } format)
+        {
+            return format;
+        }
+
+        stream.Position = 0;
+        using var reader = new VorbisReader(stream, closeOnDispose: false);
         return new ClipFormat(reader.Channels, reader.SampleRate, Math.Max(0, reader.TotalSamples));
     }
 

@@ -24,6 +24,8 @@ public sealed partial class Engine
             return;
         }
 
+        // The first scene looks its texts up at once: the term files are read meanwhile.
+        Localization.ReadAhead();
         Scenes.Load(name);
     }
 

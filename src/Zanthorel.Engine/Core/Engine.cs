@@ -65,9 +65,6 @@ public sealed partial class Engine
     /// <summary>The run on this thread, or none.</summary>
     public static Engine? CurrentOrNone => current;
 
-    /// <summary>Hands this thread to a run, or to none, as a worker borrowed for a run's reading does and undoes.</summary>
-    internal static void SetCurrent(Engine? engine) => current = engine;
-
     public IPlatform Platform { get; }
 
     public EngineOptions Options { get; }
@@ -94,6 +91,25 @@ public sealed partial class Engine
 
     /// <summary>Makes this run the current one of the calling thread.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Runs <paramref name="read"/> on another thread, in this run while it works (reading files;
+    /// never touching the scene), and returns at once; the frame thread takes the result when it needs it.
+    /// </summary>
+    public Task<T> InBackground<T>(Func<T> read) =>
+        Task.Run(() =>
+        {
+            var before = current;
+            current = this;
+            try
+            {
+                return read();
+            }
+            finally
+            {
+                current = before;
+            }
+        });
 
     /// <summary>
     /// Runs <paramref name="body"/> for 0 to <paramref name="count"/> - 1 on several threads, each of

@@ -16,7 +16,7 @@ public sealed class SpriteLibrary
     private readonly Engine engine;
     private readonly Dictionary<string, Sprite?> byName = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private Task<(string[] Wanted, Sprite?[] Read)>? reading;
+    private readonly List<Task<(string[] Wanted, Sprite?[] Read)>> readings = [];
 
     internal SpriteLibrary(Engine engine) => this.engine = engine;
 
@@ -51,26 +51,18 @@ public sealed class SpriteLibrary
     /// <summary>
     /// Like <see cref="Prepare"/>, but returns at once: <paramref name="names"/> is asked on another
     /// thread, in this run, and the pictures are read there side by side while this thread goes on
-    /// building. The next preparation waits for the reading to end and keeps what it read; a
-    /// <see cref="Get"/> meanwhile reads its picture itself.
+    /// building. A later preparation keeps what the reading has read once it has ended, and waits for
+    /// none still going; a <see cref="Get"/> meanwhile finds its picture through the shared cache,
+    /// waiting only for a file that is being read at that moment.
     /// </summary>
     public void PrepareInBackground(Func<IEnumerable<string>> names)
     {
         Collect();
-        reading = Task.Run(() =>
+        readings.Add(engine.InBackground(() =>
         {
-            var before = Engine.CurrentOrNone;
-            engine.MakeCurrent();
-            try
-            {
-                var wanted = names().Where(name => !string.IsNullOrEmpty(name)).Distinct(StringComparer.Ordinal).ToArray();
-                return (wanted, ReadSideBySide(wanted));
-            }
-            finally
-            {
-                Engine.SetCurrent(before);
-            }
-        });
+            var wanted = names().Where(name => !string.IsNullOrEmpty(name)).Distinct(StringComparer.Ordinal).ToArray();
+            return (wanted, ReadSideBySide(wanted));
+        }));
     }
 
     private string[] Wanted(IEnumerable<string> names) =>
@@ -93,24 +85,31 @@ public sealed class SpriteLibrary
         return read;
     }
 
-    /// <summary>Waits for a reading begun in the background and keeps what it read.</summary>
+    /// <summary>
+    /// Keeps what the readings begun in the background and ended since have read. One still going is
+    /// not waited for: a scene that prepares its own pictures must not stand behind a long read ahead.
+    /// </summary>
     private void Collect()
     {
-        if (reading is not { } task)
+        for (var i = readings.Count - 1; i >= 0; i--)
         {
-            return;
-        }
+            var task = readings[i];
+            if (!task.IsCompleted)
+            {
+                continue;
+            }
 
-        reading = null;
-        try
-        {
-            var (wanted, read) = task.GetAwaiter().GetResult();
-            Keep(wanted, read);
-        }
-        catch (Exception exception)
-        {
-            // Only a head start is lost: each picture is still read when it is asked for.
-            Log.Warning($"Reading pictures ahead failed: {exception.Message}");
+            readings.RemoveAt(i);
+            try
+            {
+                var (wanted, read) = task.GetAwaiter().GetResult();
+                Keep(wanted, read);
+            }
+            catch (Exception exception)
+            {
+                // Only a head start is lost: each picture is still read when it is asked for.
+                Log.Warning($"Reading pictures ahead failed: {exception.Message}");
+            }
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class LocalizationSystem
     private readonly TermSource builtIn = BuiltInTerms.Source();
     private readonly HashSet<(string Term, string Language)> reported = [];
     private bool packedRead;
+    private Task<PackedFile[]>? packedReading;
     private Language? current;
 
     internal LocalizationSystem(Engine engine) => this.engine = engine;
@@ -143,28 +144,61 @@ public sealed partial class LocalizationSystem
         }
 
         packedRead = true;
-        var packed = new List<TermSource>();
+        var packed = packedReading?.GetAwaiter().GetResult() ?? ReadPacked();
+        packedReading = null;
+
+        // What a file could not give is said here, on the frame thread, in the order of the files.
+        foreach (var problem in packed.SelectMany(file => file.Problems))
+        {
+            Log.Error(problem);
+        }
+
+        sources.InsertRange(0, packed.Select(file => file.Source).OfType<TermSource>());
+    }
+
+    /// <summary>True once the packed term files have been read, by a look-up or ahead of one.</summary>
+    internal bool PackedFilesRead => packedRead || packedReading is { IsCompleted: true };
+
+    /// <summary>Begins reading the packed term files on another thread; the first look-up takes what was read.</summary>
+    internal void ReadAhead()
+    {
+        if (!packedRead)
+        {
+            packedReading ??= engine.InBackground(ReadPacked);
+        }
+    }
+
+    private PackedFile[] ReadPacked()
+    {
+        var paths = PackedPaths().ToArray();
+
+        // The files are many and small: they are read side by side, and kept in the order listed.
+        var packed = new PackedFile[paths.Length];
+        engine.SideBySide(paths.Length, i =>
+        {
+            var problems = new List<string>();
+            var source = engine.Resources.LoadText(paths[i]) is { } json ? TermSource.Parse(paths[i], json, problems.Add) : null;
+            packed[i] = new PackedFile(source, problems);
+        });
+        return packed;
+    }
+
+    private IEnumerable<string> PackedPaths()
+    {
         foreach (var file in engine.Resources.List("terms").Where(name => name.EndsWith(".json", StringComparison.OrdinalIgnoreCase)))
         {
-            AddPacked(packed, $"terms/{file}");
+            yield return $"terms/{file}";
         }
 
         foreach (var exercise in engine.Resources.ListFolders("exercises"))
         {
             if (engine.Resources.Exists($"exercises/{exercise}/terms.json"))
             {
-                AddPacked(packed, $"exercises/{exercise}/terms.json");
+                yield return $"exercises/{exercise}/terms.json";
             }
         }
-
-        sources.InsertRange(0, packed);
     }
 
-    private void AddPacked(List<TermSource> packed, string path)
-    {
-        if (engine.Resources.LoadText(path) is { } json && TermSource.Parse(path, json) is { } source)
-        {
-            packed.Add(source);
-        }
-    }
+    /// <summary>A packed term file as read: its terms, and what it could not give.</summary>
+    private sealed record PackedFile(TermSource? Source, List<string> Problems);
 }

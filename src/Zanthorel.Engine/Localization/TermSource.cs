@@ -40,7 +40,10 @@ public sealed partial class TermSource
     }
 
     /// <summary>Reads a term file. Terms it cannot read are left out and logged; a file that is no JSON object gives none.</summary>
-    public static TermSource? Parse(string id, string json)
+    public static TermSource? Parse(string id, string json) => Parse(id, json, Log.Error);
+
+    /// <summary>Reads a term file, handing what it cannot read to <paramref name="report"/> instead of the log.</summary>
+    internal static TermSource? Parse(string id, string json, Action<string> report)
     {
         JsonDocument document;
         try
@@ -49,7 +52,7 @@ public sealed partial class TermSource
         }
         catch (JsonException exception)
         {
-            Log.Error($"Terms: {id} is not valid JSON (line {exception.LineNumber + 1}).");
+            report($"Terms: {id} is not valid JSON (line {exception.LineNumber + 1}).");
             return null;
         }
 
@@ -57,14 +60,14 @@ public sealed partial class TermSource
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Error($"Terms: {id} is not one object of terms.");
+                report($"Terms: {id} is not one object of terms.");
                 return null;
             }
 
             var source = new TermSource(id);
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (ReadEntry(id, property) is { } entry)
+                if (ReadEntry(id, property, report) is { } entry)
                 {
                     source.terms[property.Name] = entry;
                 }
@@ -76,11 +79,11 @@ public sealed partial class TermSource
 
     public override string ToString() => Id;
 
-    private static TermEntry? ReadEntry(string id, JsonProperty property)
+    private static TermEntry? ReadEntry(string id, JsonProperty property, Action<string> report)
     {
         if (!IsValidKey(property.Name) || property.Value.ValueKind != JsonValueKind.Object)
         {
-            Log.Error($"Terms: \"{property.Name}\" in {id} is left out: a term is a key of letters, digits, '.', '_' or '-' with an object of texts.");
+            report($"Terms: \"{property.Name}\" in {id} is left out: a term is a key of letters, digits, '.', '_' or '-' with an object of texts.");
             return null;
         }
 

@@ -9,7 +9,11 @@ public sealed class TextSystem
     private readonly Engine engine;
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
-    internal TextSystem(Engine engine) => this.engine = engine;
+    internal TextSystem(Engine engine)
+    {
+        this.engine = engine;
+        _ = Typefaces.WarmInBackground(engine.Platform.ContentFolder);
+    }
 
     /// <summary>
     /// Whether labels that do not say otherwise draw digits as Persian digits. None leaves it to each

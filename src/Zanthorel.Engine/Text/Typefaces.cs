@@ -14,6 +14,7 @@ internal static class Typefaces
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string Folder, FontWeight Weight), SKTypeface> Loaded = [];
     private static readonly Dictionary<string, FontMapper> Mappers = [];
+    private static readonly Dictionary<string, Task> Warmings = [];
 
     static Typefaces()
     {
@@ -22,26 +23,94 @@ internal static class Typefaces
         FontFallback.CharacterMatcher = new PackedFontOnly();
     }
 
+    /// <summary>
+    /// Reads the packed typefaces of a content folder on another thread, once a process, and shapes and
+    /// paints a line in each, so the first label a scene draws does not wait for the font files and
+    /// the shaper's first use. A folder without the font files is left to <see cref="Get"/> to report.
+    /// </summary>
+    public static Task WarmInBackground(string contentFolder)
+    {
+        lock (Gate)
+        {
+            if (!Warmings.TryGetValue(contentFolder, out var warming))
+            {
+                warming = Task.Run(() => Warm(contentFolder));
+                Warmings[contentFolder] = warming;
+            }
+
+            return warming;
+        }
+    }
+
+    /// <summary>True when the typeface of this weight has been read from the folder.</summary>
+    public static bool IsLoaded(string contentFolder, FontWeight weight)
+    {
+        lock (Gate)
+        {
+            return Loaded.ContainsKey((contentFolder, weight));
+        }
+    }
+
+    private static void Warm(string contentFolder)
+    {
+        var weights = Enum.GetValues<FontWeight>();
+        if (!weights.All(weight => TryLoad(contentFolder, weight)))
+        {
+            return;
+        }
+
+        var block = new TextBlock { FontMapper = MapperFor(contentFolder) };
+        foreach (var weight in weights)
+        {
+            block.AddText("سلام، ۱۲۳ Hello 123 ", new Style { FontWeight = (int)weight, FontSize = 24 });
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        block.Paint(surface.Canvas);
+    }
+
+    /// <summary>Reads a typeface unless it is read already; false, quietly, when its file is missing or unreadable.</summary>
+    private static bool TryLoad(string contentFolder, FontWeight weight)
+    {
+        lock (Gate)
+        {
+            return LoadedOrRead(contentFolder, weight) is not null;
+        }
+    }
+
+    // Under the gate.
+    private static SKTypeface? LoadedOrRead(string contentFolder, FontWeight weight)
+    {
+        if (Loaded.TryGetValue((contentFolder, weight), out var typeface))
+        {
+            return typeface;
+        }
+
+        var path = PathOf(contentFolder, weight);
+        if ((File.Exists(path) ? SKTypeface.FromFile(path) : null) is not { } loaded)
+        {
+            return null;
+        }
+
+        Loaded[(contentFolder, weight)] = loaded;
+        return loaded;
+    }
+
+    private static string PathOf(string contentFolder, FontWeight weight) =>
+        Path.Combine(contentFolder, "fonts", $"{Family}_{(int)weight}{weight}.ttf");
+
     /// <summary>The typeface of a weight from the fonts folder under <paramref name="contentFolder"/>.</summary>
     public static SKTypeface Get(string contentFolder, FontWeight weight)
     {
         lock (Gate)
         {
-            if (Loaded.TryGetValue((contentFolder, weight), out var typeface))
+            if (LoadedOrRead(contentFolder, weight) is { } typeface)
             {
                 return typeface;
             }
 
-            var path = Path.Combine(contentFolder, "fonts", $"{Family}_{(int)weight}{weight}.ttf");
-            var loaded = File.Exists(path) ? SKTypeface.FromFile(path) : null;
-            if (loaded is null)
-            {
-                Log.Error($"The font file \"{path}\" is missing or unreadable; text falls back to the system's default font.");
-                return SKTypeface.Default;
-            }
-
-            Loaded[(contentFolder, weight)] = loaded;
-            return loaded;
+            Log.Error($"The font file \"{PathOf(contentFolder, weight)}\" is missing or unreadable; text falls back to the system's default font.");
+            return SKTypeface.Default;
         }
     }
 

@@ -382,6 +382,43 @@ public sealed class PictureTests
         Assert.Single(warnings, text => text.Contains("art/broken", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_preparation_does_not_wait_for_a_background_reading_still_going()
+    {
+        using var content = new TempContent();
+        content.Write("art/ahead.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='100'><rect width='300' height='100'/></svg>");
+        content.Write("art/now.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'><rect width='100' height='100'/></svg>");
+        using var stage = new DrawingStage(contentFolder: content.Folder);
+        var sprites = stage.Engine.Drawing.Sprites;
+        using var held = new ManualResetEventSlim();
+        using var reading = new ManualResetEventSlim();
+        sprites.PrepareInBackground(() =>
+        {
+            reading.Set();
+            held.Wait(TimeSpan.FromSeconds(30));
+            return ["art/ahead"];
+        });
+        try
+        {
+            Assert.True(reading.Wait(TimeSpan.FromSeconds(10)));
+            var preparing = new Thread(() =>
+            {
+                stage.Engine.MakeCurrent();
+                sprites.Prepare(["art/now"]);
+            });
+            preparing.Start();
+            Assert.True(preparing.Join(TimeSpan.FromSeconds(10)), "the preparation waited for the reading ahead");
+        }
+        finally
+        {
+            held.Set();
+        }
+
+        stage.Engine.MakeCurrent();
+        Assert.Equal(new Vector2(1, 1), Sprites.Get("art/now")?.WorldSize);
+        Assert.Equal(new Vector2(3, 1), Sprites.Get("art/ahead")?.WorldSize);
+    }
+
     public static TheoryData<string, bool, bool, LogLevel?> MissingCases => new()
     {
         // name, strict run, optional → what the log says

@@ -53,6 +53,23 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void The_term_files_are_read_as_the_run_boots_and_what_they_lack_is_said_at_the_first_look_up()
+    {
+        platform.AddContent("terms/more.json", """{ "bad/key": { "fa": "x" }, "Kept": { "en": "Kept" } }""");
+        using var run = new ServicesRun(platform, scenes: [typeof(LocalizationTests).Assembly]);
+        run.Engine.Boot("Empty");
+        run.StepUntil(() => run.Engine.Localization.PackedFilesRead);
+        Assert.Empty(run.Errors);
+
+        // Gone from the content now, the terms were read before any look-up asked for them.
+        File.Delete(Path.Combine(platform.ContentFolder, "terms", "menu.json"));
+        var terms = run.Engine.Localization;
+        Assert.Equal("بازی", terms.Translate("Play"));
+        Assert.Equal(["terms/menu.json", "terms/more.json", "exercises/4_25/terms.json"], terms.Sources.Select(s => s.Id));
+        Assert.Single(run.Errors, line => line.Contains("\"bad/key\" in terms/more.json is left out", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_missing_term_never_shows_its_key_and_fails_a_strict_run_unless_optional()
     {
         using (var strict = new ServicesRun(platform))

@@ -26,8 +26,18 @@ public sealed partial class SpaceShipManager
         /// <summary>True when the spaceship must be earned by completing its puzzle.</summary>
         public bool IsLocked;
 
+        private List<Sprite>? puzzleParts;
+
+        /// <summary>
+        /// The pictures of the puzzle's pieces, in award order. They are looked up when first asked for:
+        /// only a prize and the album show them, never the first frames of a scene with a spaceship.
+        /// </summary>
         [JsonIgnore]
-        public List<Sprite> spaceshipPuzzleParts = [];
+        public List<Sprite> spaceshipPuzzleParts
+        {
+            get => puzzleParts ??= [.. pieces.Select(piece => Sprites.Get(piece.picture)).OfType<Sprite>()];
+            set => puzzleParts = value;
+        }
 
         [JsonIgnore]
         public Template? spaceshipPrefab;

@@ -25,7 +25,7 @@ internal static class SpaceshipTemplates
         row.spaceshipPrefab = ShipTemplates.Flying(row);
         row.spaceshipPreviewPrefab = ShipTemplates.Preview(row);
         row.customizationPrefab = SpaceshipEntryTemplate.For(row);
-        if (row.spaceshipPuzzleParts.Count > 0)
+        if (row.pieces.Count > 0)
         {
             row.puzzlePrefab = new Template(row.name + " Puzzle", root => BuildPuzzle(root, row));
         }

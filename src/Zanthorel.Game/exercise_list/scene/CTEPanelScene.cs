@@ -24,6 +24,7 @@ public sealed partial class CTEPanelScene : SceneBlueprint
     public override void Build(Scene scene)
     {
         CTEListManager.PrepareCatalogueTilePictures();
+        SpaceshipData.ReadAhead();
         var camera = ListCamera();
         new Node(nameof(GameContainer)).Add(new GameContainer());
 

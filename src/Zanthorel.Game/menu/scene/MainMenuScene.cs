@@ -18,6 +18,9 @@ public sealed partial class MainMenuScene : SceneBlueprint
 
     public override void Build(Scene scene)
     {
+        // Read on other threads while the scene is built: its pictures and the spaceship catalogue.
+        MenuArt.ReadAhead();
+        SpaceshipData.ReadAhead();
         var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = MenuArt.Night });
         new Node(nameof(Invoker)).Add(new Invoker());
         new Node(nameof(ScreenOverlayManager)).Add(new ScreenOverlayManager());

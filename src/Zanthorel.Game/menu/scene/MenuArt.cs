@@ -15,7 +15,22 @@ internal static class MenuArt
     /// <summary>The touch of every menu button.</summary>
     public static AudioClip? Click => Clips.Get("audio/effects/click", optional: true);
 
+    /// <summary>The folders whose pictures the menu shows as it opens: its own, the kit's and the character's.</summary>
+    private static readonly string[] OpeningFolders = ["art/menu", "art/kit", "art/character"];
+
     public static Sprite? Picture(string name) => Sprites.Get("art/menu/" + name);
+
+    /// <summary>
+    /// Begins reading the pictures of the menu's folders on other threads, so the scene, built
+    /// meanwhile, finds most of them read instead of reading each in turn.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var resources = Zanthorel.Engine.Engine.Current.Resources;
+        Zanthorel.Engine.Engine.Current.Drawing.Sprites.PrepareInBackground(() => OpeningFolders.SelectMany(folder => resources.List(folder)
+            .Where(file => file.EndsWith(".svg", StringComparison.Ordinal))
+            .Select(file => $"{folder}/{Path.GetFileNameWithoutExtension(file)}")));
+    }
 
     public static Sprite? Kit(string name) => Sprites.Get("art/kit/" + name);
 

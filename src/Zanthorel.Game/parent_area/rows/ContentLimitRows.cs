@@ -1,6 +1,7 @@
 using Korvex.Zanthorel;
 using Korvex.Zanthorel.Menu;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.UI;
 
 /// <summary>
@@ -23,7 +24,11 @@ internal static class ContentLimitRows
             World.Destroy(row);
         }
 
-        foreach (var game in catalogue.Games.Where(game => game.isEnable && CTEsControllerPanel.HasScene(game)))
+        var games = catalogue.Games.Where(game => game.isEnable && CTEsControllerPanel.HasScene(game)).ToList();
+
+        // Each row shows its exercise's tile picture: they are read side by side before the rows are made.
+        Engine.Current.Drawing.Sprites.Prepare(games.Where(game => game.GameIcon is null).Select(game => TileArt.ForExercise(game.GetGameNumericName("_")).picture is { Length: > 0 } picture ? SpriteLibrary.IconPrefix + picture : ""));
+        foreach (var game in games)
         {
             addGame(content, game);
         }

@@ -21,6 +21,8 @@ public sealed partial class ParentPanelScene : SceneBlueprint
 
     public override void Build(Scene scene)
     {
+        // The report's and the settings' rows show the exercises' tile pictures: read them meanwhile.
+        CTEListManager.PrepareCatalogueTilePictures();
         Screen.Orientation = Orientation.Portrait;
         new Node(nameof(GameContainer)).Add(new GameContainer());
         new Node(nameof(Invoker)).Add(new Invoker());
