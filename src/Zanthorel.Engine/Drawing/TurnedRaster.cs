@@ -18,6 +18,13 @@ internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
     /// <summary>No turned raster is made larger than this many pixels.</summary>
     private const long MostPixels = 4L * 1024 * 1024;
 
+    /// <summary>
+    /// Frames a turn must hold before a raster is made for it: a ball settling in a physics world
+    /// holds its turn for a frame or two between tiny turns, and a raster for each of those would
+    /// cost more than it saves.
+    /// </summary>
+    internal const int FramesToHold = 8;
+
     // Drawn at whole pixels and its own size, so no pixel needs blending with its neighbours.
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
 
@@ -28,6 +35,7 @@ internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
     private SKPointI corner;
     private SKMatrix turnBefore;
     private SKPoint placeBefore;
+    private int framesHeld;
 
     /// <summary>
     /// Draws the sprite over <paramref name="target"/> from its turned raster when the canvas turns it
@@ -41,6 +49,7 @@ internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
         var still = Same(turn, turnBefore) && (!stillInPlace || place == placeBefore);
         turnBefore = turn;
         placeBefore = place;
+        framesHeld = still ? framesHeld + 1 : 0;
         if (!still || of.Source is not VectorPicture picture || matrix.Persp0 != 0 || matrix.Persp1 != 0)
         {
             return false;
@@ -48,7 +57,7 @@ internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
 
         if (image is null || !ReferenceEquals(of, sprite) || !Same(turn, madeFor) || target != madeOver)
         {
-            if (!Remake(picture, of, turn, target))
+            if (framesHeld < FramesToHold || !Remake(picture, of, turn, target))
             {
                 return false;
             }
@@ -67,6 +76,7 @@ internal sealed class TurnedRaster(bool stillInPlace = false) : IDisposable
         image = null;
         sprite = null;
         turnBefore = default;
+        framesHeld = 0;
     }
 
     private bool Remake(VectorPicture picture, Sprite of, SKMatrix turn, SKRect target)

@@ -62,7 +62,7 @@ public sealed class PuppetTests
         stage.Engine.Drawing.Sprites.Add("test/red", box);
         stage.Engine.Drawing.Sprites.Add("test/blue", glove);
         var puppet = new Node("figure").Add<Puppet>(p => p.Data = SkeletonFixture.Data());
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < TurnedRaster.FramesToHold + 2; frame++)
         {
             puppet.Node.Position = new Vector3(glides ? frame * 0.013f : 0, 0, 0);
             stage.Draw();

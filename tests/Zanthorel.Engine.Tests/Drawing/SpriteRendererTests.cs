@@ -169,7 +169,12 @@ public sealed class SpriteRendererTests
         var sampled = Sampled(stage);
         Assert.Equal(1, picture.Rasterisations);
 
-        stage.Draw();
+        for (var frame = 1; frame < TurnedRaster.FramesToHold; frame++)
+        {
+            stage.Draw();
+            Assert.Equal(1, picture.Rasterisations);
+        }
+
         stage.Draw();
 
         // The turned raster is drawn at whole pixels, so only the antialiased rim may differ.
@@ -187,6 +192,22 @@ public sealed class SpriteRendererTests
         for (var frame = 0; frame < 10; frame++)
         {
             renderer.Node.LocalEuler = new Vector3(0, 0, 10 + (frame * 7));
+            stage.Draw();
+        }
+
+        Assert.Equal(1, ((VectorPicture)sprite.Source).Rasterisations);
+    }
+
+    [Fact]
+    public void A_picture_that_holds_its_turn_only_a_few_frames_at_a_time_is_not_rasterised_again()
+    {
+        using var stage = new DrawingStage();
+        var sprite = TestPictures.Square("#FFFFFF", name: $"settling-{Guid.NewGuid():N}");
+        var renderer = stage.AddSprite(sprite);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // A settling ball: a tiny turn, held for three frames.
+            renderer.Node.LocalEuler = new Vector3(0, 0, 20 + (frame / 3 * 0.01f));
             stage.Draw();
         }
 
