@@ -25,6 +25,11 @@ public static class HeadlessBench
         PeakMemory.Restart();
         using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
         var player = OpeningPlayer(run, target);
+        if (player is null)
+        {
+            PrepareAsItsPlayerDoes(run, target);
+        }
+
         var loadMs = MeasureLoad(run, target.StartScene ?? run.Engine.Scenes.Catalog.BootstrapName ?? FloorScene.Name);
         if (player is not null)
         {
@@ -73,6 +78,22 @@ public static class HeadlessBench
         player.Attach(run, new PlaySettings());
         player.Prepare(run);
         return player;
+    }
+
+    /// <summary>
+    /// The player's files as the target's player sets them up before it plays (a release needs a cured
+    /// animal), so the scene measured is the one a child meets, not its complaint about a missing one.
+    /// </summary>
+    private static void PrepareAsItsPlayerDoes(HeadlessRun run, Target target)
+    {
+        if (!target.HasPlayer)
+        {
+            return;
+        }
+
+        var player = target.NewPlayer();
+        player.Attach(run, new PlaySettings());
+        player.Prepare(run);
     }
 
     /// <summary>Milliseconds from the player's first step to the opening of the scene it brings in; the player then goes on to the first round.</summary>
