@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zanthorel.Engine.Effects;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Scenes;
 
 namespace Zanthorel.Engine.Drawing;
@@ -25,12 +26,16 @@ public sealed class DrawingSystem
 
     private readonly List<(Scene Scene, int ForgetAt)> gone = [];
 
+    /// <summary>True once gone scenes' rasters were let go: the memory they held goes back while the next scene loads, when a pause is not seen.</summary>
+    private bool returnOwed;
+
     internal DrawingSystem(Engine engine)
     {
         this.engine = engine;
         Frame = new Frame(engine);
         Sprites = new SpriteLibrary(engine);
         engine.Scenes.SceneUnloaded += scene => gone.Add((scene, engine.Clock.FrameCount + KeepGoneSceneFrames));
+        engine.Scenes.SceneLoaded += (_, _) => ReturnOwedMemory();
     }
 
     public Frame Frame { get; }
@@ -40,6 +45,9 @@ public sealed class DrawingSystem
 
     /// <summary>The scene of the renderer being drawn, which rasters made now are kept for; none outside drawing.</summary>
     internal Scene? Asking { get; private set; }
+
+    /// <summary>How often this run gave memory back to the system as a scene loaded, after gone scenes' rasters were let go.</summary>
+    internal int MemoryReturnsAsked { get; private set; }
 
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
@@ -79,6 +87,16 @@ public sealed class DrawingSystem
         sceneCameras.Remove(camera);
     }
 
+    private void ReturnOwedMemory()
+    {
+        if (returnOwed)
+        {
+            returnOwed = false;
+            MemoryReturnsAsked++;
+            MemoryReturn.Spaced();
+        }
+    }
+
     /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
     internal void Close()
     {
@@ -96,6 +114,7 @@ public sealed class DrawingSystem
         {
             PictureCache.Shared.Forget(gone[0].Scene);
             gone.RemoveAt(0);
+            returnOwed = true;
         }
     }
 

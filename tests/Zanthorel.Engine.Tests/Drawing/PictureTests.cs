@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Zanthorel.Engine.Drawing;
 using static Zanthorel.Engine.Tests.Drawing.Pixels;
@@ -76,6 +77,38 @@ public sealed class PictureTests
         later.Draw();
         Assert.Equal(2, ((VectorPicture)shared.Source).Rasterisations);
     }
+
+    [Fact]
+    public void Once_a_gone_scenes_rasters_are_let_go_their_pixels_go_back_to_the_system_as_the_next_scene_loads()
+    {
+        using var stage = new DrawingStage();
+        var exercise = stage.LoadAdditive();
+        var renderer = stage.AddSprite(TestPictures.Square("#00FF00", name: $"gone-{Guid.NewGuid():N}"));
+        stage.Engine.Scenes.MoveToScene(renderer.Node, exercise);
+        stage.Draw();
+        var raster = WeakRasterOf(renderer);
+        renderer = null;
+
+        // Loaded before the gone scene's rasters are let go, a scene finds nothing to give back yet.
+        stage.Engine.Scenes.UnloadAsync(exercise);
+        stage.Draw();
+        stage.LoadAdditive();
+        for (var i = 0; i < 40; i++)
+        {
+            stage.Draw();
+        }
+
+        Assert.Equal(0, stage.Engine.Drawing.MemoryReturnsAsked);
+        stage.LoadAdditive();
+        Assert.Equal(1, stage.Engine.Drawing.MemoryReturnsAsked);
+
+        // Other runs of the process may have had the last spaced return; the raster is gone after any.
+        Platform.MemoryReturn.Now();
+        Assert.False(raster.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakRasterOf(SpriteRenderer renderer) => new(renderer.DrawnImage.Image);
 
     [Theory]
     [InlineData("<rect width='100' height='100' fill='#3A7'/>", SKAlphaType.Opaque)]

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using Zanthorel.Engine.Platform;
 
 namespace Zanthorel.Playtesting.Bench;
 
@@ -17,15 +17,11 @@ public static class PeakMemory
     /// <summary>Gives back what earlier runs freed and, where it can, starts the peak afresh from here.</summary>
     public static void Restart()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MemoryReturn.Now();
         if (!PerMeasurement)
         {
             return;
         }
-
-        TrimNativeHeap();
 
         // "5" resets the high-water mark of the resident set to the present size.
         File.WriteAllText("/proc/self/clear_refs", "5");
@@ -37,19 +33,4 @@ public static class PeakMemory
         using var process = Process.GetCurrentProcess();
         return process.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
-
-    private static void TrimNativeHeap()
-    {
-        try
-        {
-            _ = MallocTrim(0);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library without the call: the freed native memory simply stays with the process.
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "malloc_trim")]
-    private static extern int MallocTrim(nuint pad);
 }

@@ -3,12 +3,13 @@ using System.Diagnostics;
 using System.Globalization;
 using Korvex.Utility;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
 
 namespace Zanthorel.Playtesting.Journeys;
 
-/// <summary>Memory of the process after one exercise of a marathon, once the collector has run.</summary>
+/// <summary>Memory of the process after one exercise of a marathon, once what was freed has gone back to the system.</summary>
 /// <param name="Managed">Bytes the managed heap holds.</param>
 /// <param name="Resident">Bytes of the process in memory, native libraries and pictures included.</param>
 public sealed record MemoryAfter(int Exercise, string GameId, long Managed, long Resident);
@@ -139,9 +140,8 @@ public sealed class MarathonPlayer : Player
 
     private static MemoryAfter Measure(int n, string id)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // What the engine gives back as the next exercise loads, given back now.
+        MemoryReturn.Now();
         using var process = Process.GetCurrentProcess();
         return new MemoryAfter(n, id, GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
     }

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Zanthorel.Engine.Platform;
+
+/// <summary>
+/// Gives back to the system the memory that scenes which have gone held. A raster's pixels live outside
+/// the managed heap and are freed only when its image is finalised, which a small managed heap may not
+/// get round to for a long while; and the C library keeps freed pages unless asked to return them. A
+/// return is a full collection, the finalisers it wakes, a second collection and a trim of the native
+/// heap: some milliseconds during which nothing else runs, so the engine asks for one only while a
+/// scene loads. Many runs of one process share it, so it runs at most once in <see cref="Spacing"/>.
+/// </summary>
+public static class MemoryReturn
+{
+    /// <summary>The least time between two returns asked for by loading scenes, whichever run asks.</summary>
+    public static readonly TimeSpan Spacing = TimeSpan.FromSeconds(3);
+
+    private static readonly Lock Gate = new();
+    private static long lastStart;
+    private static bool started;
+
+    /// <summary>Runs a return unless one ran less than <see cref="Spacing"/> ago; true when it ran.</summary>
+    public static bool Spaced()
+    {
+        lock (Gate)
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (started && Stopwatch.GetElapsedTime(lastStart, now) < Spacing)
+            {
+                return false;
+            }
+
+            started = true;
+            lastStart = now;
+        }
+
+        Now();
+        return true;
+    }
+
+    /// <summary>Everything freed goes back now, on the calling thread.</summary>
+    public static void Now()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without the call: the freed native memory simply stays with the process.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+}
