@@ -57,7 +57,8 @@ internal sealed class DollsScene : ExerciseScene
             .Add(new SpriteRenderer { Sprite = cubbyArt, SortingLayer = "Middle", SortingOrder = -2 });
         new Node("Shadow", node) { LocalScale = new Vector3(1.5f, 0.45f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = -1 });
-        var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1 });
+        // Covered from the start, as a new round leaves it, so the introduction shows a row of closed shells.
+        var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1, Color = Color.White.WithAlpha(0) });
         var cover = new Node("Cover", node).Add(new SpriteRenderer { Sprite = coverArt, SortingLayer = "Middle", SortingOrder = 2, Color = Color.White.WithAlpha(0.5f) });
         var collider = node.Add(new BoxCollider { Size = coverArt.WorldSize, Offset = new Vector2(0, coverArt.WorldSize.Y / 2) });
         node.Add(new Touchable());
