@@ -9,8 +9,9 @@ namespace Minigame.EnglishPictureFrames;
 
 /// <summary>
 /// A sunny classroom with a bookcase, a reading rug and a teddy: the chalkboard shows a letter, large
-/// pictures hang in bright frames over the wall, and a red toy box on the mat waits for the picture of
-/// that letter.
+/// pictures hang on their wires in bright frames over the wall, and a red toy box on the mat waits for
+/// the picture of that letter. A round uses only some of the hooks, so the wall has no bare nails: each
+/// frame hangs by the nail at the top of its wire.
 /// </summary>
 [Scene("5_6")]
 internal sealed class EnglishPictureFramesScene : ExerciseScene
@@ -47,7 +48,7 @@ internal sealed class EnglishPictureFramesScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         EnglishVoice.Handler(alphabet: [], words: EnglishVoice.Words());
-        var (box, stack) = FrameRoom.Build(stage, "classroom", new BoxFrameStackManager(), Wall);
+        var (box, stack) = FrameRoom.Build(stage, "classroom", new BoxFrameStackManager(), Wall, nails: false);
         var board = new Node("Board letter") { LocalPosition = new Vector3(OnTheBoard, 0) };
         var letter = board.Add(new TextLabel { FontSize = 2.2f, Weight = FontWeight.ExtraBold, Color = Color.Hex("#FFF8EC"), SortingLayer = "Middle", SortingOrder = -6 });
         stage.Add(new MirrorLettersGameManager

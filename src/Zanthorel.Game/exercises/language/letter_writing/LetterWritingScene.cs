@@ -22,7 +22,7 @@ internal sealed class LetterWritingScene : ExerciseScene
         stage.Backdrop("desert");
         stage.Prop("board", new Vector2(0, -5.1f), scale: 1.0f);
         var sign = stage.Prop("sign", new Vector2(0, 1.75f), scale: 0.85f);
-        var camel = Camel(stage, new Vector2(8.7f, 1.3f));
+        var camel = Camel(stage, new Vector2(9.55f, 1.3f));
 
         stage.Add(new DesertGameManager
         {
@@ -56,7 +56,7 @@ internal sealed class LetterWritingScene : ExerciseScene
     /// <summary>The camel facing the board, its head on a neck that nods and shakes, blinking and breathing.</summary>
     private static CamelReactions Camel(Stage stage, Vector2 feet)
     {
-        var camel = new Node("Camel") { LocalPosition = new Vector3(feet, 0), LocalScale = new Vector3(0.95f, 0.95f, 1) };
+        var camel = new Node("Camel") { LocalPosition = new Vector3(feet, 0), LocalScale = new Vector3(0.85f, 0.85f, 1) };
         new Node("Shadow", camel) { LocalScale = new Vector3(1.6f, 0.45f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 1 });
         var bodyArt = stage.Art("camel") with { Pivot = new Vector2(0.5f, 0) };

@@ -17,11 +17,15 @@ internal static class FrameRoom
     /// <summary>Where the box's collider lies: the mouth of the box, in world units.</summary>
     public static readonly Rect BoxMouth = new(7.0f, -4.4f, 3.3f, 2.4f);
 
-    /// <summary>The walls, the window and the floor, the nails, and the box; the box's stack and bounce come back.</summary>
-    public static (Node Box, BoxFrameStackManager Stack) Build(Stage stage, string place, BoxFrameStackManager stack, FrameWall wall)
+    /// <summary>
+    /// The walls, the window and the floor, the nails, and the box; the box's stack and bounce come back.
+    /// A wall whose hooks are not all used has no nails of its own (<paramref name="nails"/> false): each
+    /// frame brings the nail at the top of its wire, so an empty hook is plain wall.
+    /// </summary>
+    public static (Node Box, BoxFrameStackManager Stack) Build(Stage stage, string place, BoxFrameStackManager stack, FrameWall wall, bool nails = true)
     {
         stage.Backdrop(place);
-        foreach (var hook in wall.Hooks())
+        foreach (var hook in nails ? wall.Hooks() : [])
         {
             stage.Prop("nail", hook + new Vector2(0, wall.NailHeight), order: -6);
         }

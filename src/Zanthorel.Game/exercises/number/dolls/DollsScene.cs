@@ -10,8 +10,8 @@ namespace game_4_19;
 
 /// <summary>
 /// A sunny playroom with starry wallpaper, two curtained windows, a bunting and children's drawings on
-/// the wall: the nesting dolls stand in a row on a long low toy cabinet with coloured drawers, and toy
-/// blocks, a wooden train, a toy box and a ball lie on the boards below.
+/// the wall: the nesting dolls stand in a row of arched cream cubbies on a long low toy cabinet with
+/// coloured drawers, and toy blocks, a wooden train, a toy box and a ball lie on the boards below.
 /// </summary>
 [Scene("4_19")]
 internal sealed class DollsScene : ExerciseScene
@@ -19,6 +19,10 @@ internal sealed class DollsScene : ExerciseScene
     private const float ShelfTop = -2.45f;
     private const float SlotStep = 2.4f;
     private const float LargestDollHeight = 3.5f;
+
+    /// <summary>The cubby's back stands a little behind the dolls' feet, on the cabinet's top.</summary>
+    private const float CubbyBack = 0.17f;
+    private const float CubbyHeight = 4.0f;
 
     private static readonly string[] Colours = ["red", "blue", "green", "purple", "orange"];
 
@@ -29,8 +33,10 @@ internal sealed class DollsScene : ExerciseScene
     {
         stage.Backdrop("toyroom");
         var cover = Sized(stage.Art("doll-cover"));
+        var cubby = stage.Art("doll-niche");
+        cubby = cubby with { Pivot = new Vector2(0.5f, 0), PixelSize = cubby.PixelSize * (CubbyHeight / cubby.WorldSize.Y) };
         var row = new Node("Dolls");
-        var dolls = ColumnOfSlot.Select((column, slot) => Slot(row, slot, column, Sized(stage.Art($"doll-{Colours[slot % Colours.Length]}")), cover)).ToArray();
+        var dolls = ColumnOfSlot.Select((column, slot) => Slot(row, slot, column, Sized(stage.Art($"doll-{Colours[slot % Colours.Length]}")), cover, cubby)).ToArray();
         stage.Add(new LevelManager
         {
             dolls = dolls,
@@ -39,13 +45,20 @@ internal sealed class DollsScene : ExerciseScene
         });
     }
 
-    /// <summary>One slot: the doll and, over it, its cover, both standing on the shelf, and the cover's collider.</summary>
-    private static Doll Slot(Node row, int slot, int column, Sprite dollArt, Sprite coverArt)
+    /// <summary>
+    /// One slot: its cubby, and in front of it the doll and, over the doll, its cover, both standing
+    /// on the shelf, and the cover's collider. The half-clear cover shows the cubby's plain back
+    /// through it, not the busy wallpaper.
+    /// </summary>
+    private static Doll Slot(Node row, int slot, int column, Sprite dollArt, Sprite coverArt, Sprite cubbyArt)
     {
         var node = new Node($"Doll {slot}", row) { LocalPosition = new Vector3((column - 4) * SlotStep, ShelfTop, 0) };
+        new Node("Cubby", node) { LocalPosition = new Vector3(0, CubbyBack, 0) }
+            .Add(new SpriteRenderer { Sprite = cubbyArt, SortingLayer = "Middle", SortingOrder = -2 });
         new Node("Shadow", node) { LocalScale = new Vector3(1.5f, 0.45f, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = -1 });
-        var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1 });
+        // Covered from the start, as a new round leaves it, so the introduction shows a row of closed shells.
+        var doll = new Node("Doll", node).Add(new SpriteRenderer { Sprite = dollArt, SortingLayer = "Middle", SortingOrder = 1, Color = Color.White.WithAlpha(0) });
         var cover = new Node("Cover", node).Add(new SpriteRenderer { Sprite = coverArt, SortingLayer = "Middle", SortingOrder = 2, Color = Color.White.WithAlpha(0.5f) });
         var collider = node.Add(new BoxCollider { Size = coverArt.WorldSize, Offset = new Vector2(0, coverArt.WorldSize.Y / 2) });
         node.Add(new Touchable());
