@@ -105,7 +105,8 @@ internal sealed class WordBusScene : ExerciseScene
     {
         string Name(string part) => $"passenger-{look}{part}";
         var footed = new Vector2(0.5f, 0);
-        var hip = new Vector2(0.5f, 0.375f);
+        // The legs swing from the hip, a little above the hem of the top.
+        var hip = new Vector2(0.5f, 0.32f);
         var body = stage.Art(Name("")) with { Pivot = footed };
         var head = stage.Art(Name("-head")) with { Pivot = footed };
         var walkHead = stage.Art(Name("-head-walk")) with { Pivot = footed };
@@ -124,11 +125,13 @@ internal sealed class WordBusScene : ExerciseScene
 
             var figure = new Node("Figure", root) { LocalScale = new Vector3(scale, scale, 1) };
             var hipHeight = leg.WorldSize.Y * hip.Y;
-            var backLeg = new Node("Back leg", figure) { LocalPosition = new Vector3(0.08f, hipHeight, 0) };
+            var backLeg = new Node("Back leg", figure) { LocalPosition = new Vector3(0.12f, hipHeight, 0) };
             backLeg.Add(new SpriteRenderer { Sprite = leg, SortingLayer = "Middle", SortingOrder = 0, Color = new Color(0.85f, 0.85f, 0.85f, 1) });
-            figure.Add(new SpriteRenderer { Sprite = body, SortingLayer = "Middle", SortingOrder = 1 });
-            var frontLeg = new Node("Front leg", figure) { LocalPosition = new Vector3(-0.04f, hipHeight, 0) };
-            frontLeg.Add(new SpriteRenderer { Sprite = leg, SortingLayer = "Middle", SortingOrder = 2 });
+            var frontLeg = new Node("Front leg", figure) { LocalPosition = new Vector3(-0.1f, hipHeight, 0) };
+            frontLeg.Add(new SpriteRenderer { Sprite = leg, SortingLayer = "Middle", SortingOrder = 1 });
+
+            // Both legs go under the hem of the top, which covers where they swing from.
+            figure.Add(new SpriteRenderer { Sprite = body, SortingLayer = "Middle", SortingOrder = 2 });
             var headArt = new Node("Head", figure).Add(new SpriteRenderer { Sprite = head, SortingLayer = "Middle", SortingOrder = 3 });
             var closedEyes = new Node("Eyes closed", figure);
             closedEyes.Add(new SpriteRenderer { Sprite = blink, SortingLayer = "Middle", SortingOrder = 4 });

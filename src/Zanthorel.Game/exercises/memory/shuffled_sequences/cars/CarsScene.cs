@@ -12,8 +12,9 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A city street on a sunny morning: colourful houses and trees behind a side road, and a wide road of
-/// six lanes in front with a zebra crossing, a red bus lane and a yellow box; along the front run a
-/// cycle lane and a pavement with a bus stop, planters and a bin. Signal lamps hang from a gantry over
+/// six lanes in front with a zebra crossing, a red bus lane and a yellow box; the lanes in the middle
+/// have their arrows painted on them and a green box for bicycles before the crossing; along the front
+/// run a cycle lane and a pavement with a bus stop, planters and a bin. Signal lamps hang from a gantry over
 /// the road, on either side of the count-down, and light the number; the cars of a round stop in their
 /// lanes one behind the other, and smaller cars pass on the side road.
 /// </summary>
