@@ -24,6 +24,9 @@ public sealed class DrawingSystem
     /// <summary>Unloaded scenes whose rasters go once the scenes after them have had these frames to ask for the ones they share.</summary>
     private const int KeepGoneSceneFrames = 30;
 
+    /// <summary>How long a raster no drawer shows stays made for a scene that is still loaded.</summary>
+    private static readonly TimeSpan IdleRasterLife = TimeSpan.FromSeconds(20);
+
     private readonly List<(Scene Scene, int ForgetAt)> gone = [];
 
     /// <summary>True once gone scenes' rasters were let go: the memory they held goes back while the next scene loads, when a pause is not seen.</summary>
@@ -93,6 +96,7 @@ public sealed class DrawingSystem
         {
             returnOwed = false;
             MemoryReturnsAsked++;
+            PictureCache.Shared.ForgetIdle(IdleRasterLife);
             MemoryReturn.Spaced();
         }
     }

@@ -42,6 +42,18 @@ internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SK
         }
     }
 
+    /// <summary>True when asked for outside any scene's drawing, as a picture made ahead is: kept until trimmed.</summary>
+    public bool KeptForGood
+    {
+        get
+        {
+            lock (askers)
+            {
+                return keptForGood;
+            }
+        }
+    }
+
     /// <summary>Forgets a scene that has gone; true when it was the last one that asked for the raster.</summary>
     public bool Forget(Scene scene)
     {
@@ -112,6 +124,23 @@ internal sealed class PictureCache
         foreach (var (key, lazy) in rasters)
         {
             if (lazy.IsValueCreated && lazy.Value.Forget(scene) && rasters.TryRemove(new KeyValuePair<RasterKey, Lazy<RasterEntry>>(key, lazy)))
+            {
+                Interlocked.Add(ref rasterBytes, -lazy.Value.Bytes);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Drops the rasters no drawer has shown for <paramref name="idle"/>, but those made ahead: a scene
+    /// that stays loaded for long, as the list under the exercises does, would otherwise keep every size
+    /// of every picture it ever showed. A drawer that still holds one keeps drawing it; the rest go.
+    /// </summary>
+    public void ForgetIdle(TimeSpan idle)
+    {
+        var shownBefore = Environment.TickCount64 - (long)idle.TotalMilliseconds;
+        foreach (var (key, lazy) in rasters)
+        {
+            if (lazy.IsValueCreated && lazy.Value.LastUse < shownBefore && !lazy.Value.KeptForGood && rasters.TryRemove(new KeyValuePair<RasterKey, Lazy<RasterEntry>>(key, lazy)))
             {
                 Interlocked.Add(ref rasterBytes, -lazy.Value.Bytes);
             }

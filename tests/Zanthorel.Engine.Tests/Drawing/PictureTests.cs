@@ -107,6 +107,27 @@ public sealed class PictureTests
         Assert.False(raster.IsAlive);
     }
 
+    [Fact]
+    public void A_raster_no_drawer_has_shown_for_a_while_goes_though_its_scene_stays_and_one_in_view_stays_made()
+    {
+        using var stage = new DrawingStage();
+        var shown = TestPictures.Square("#0000FF", name: $"shown-{Guid.NewGuid():N}");
+        var closed = TestPictures.Square("#FFFF00", name: $"closed-{Guid.NewGuid():N}");
+        stage.AddSprite(shown, new Vector3(-2, 0, 0));
+        var popup = stage.AddSprite(closed, new Vector3(2, 0, 0));
+        stage.Draw();
+        stage.Engine.DestroyNow(popup.Node);
+        Thread.Sleep(1200);
+        stage.Draw();
+
+        // A second is far longer than any other test of the process holds a raster between its draws.
+        PictureCache.Shared.ForgetIdle(TimeSpan.FromSeconds(1));
+        stage.AddSprite(shown, new Vector3(0, 1, 0));
+        stage.AddSprite(closed, new Vector3(2, 0, 0));
+        stage.Draw();
+        Assert.Equal((1, 2), (((VectorPicture)shown.Source).Rasterisations, ((VectorPicture)closed.Source).Rasterisations));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakRasterOf(SpriteRenderer renderer) => new(renderer.DrawnImage.Image);
 
