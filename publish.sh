@@ -67,8 +67,8 @@ started=$(date +%s)
 log="$(mktemp -t zanthorel-publish.XXXXXX)"
 icon="$(mktemp -t zanthorel-icon.XXXXXX.ico)"
 trap 'rm -f "$log" "$icon"' EXIT
-setup_build "$zanthorel_root/tools/Zanthorel.Workbench" -c Release
-workbench="$zanthorel_root/tools/Zanthorel.Workbench/bin/Release/net10.0/workbench"
+setup_workbench
+workbench="$zanthorel_workbench"
 
 # Windows shows the icon built into the program itself.
 extra=()

@@ -5,5 +5,5 @@ source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
 setup_need_dotnet
 setup_node_packages
 setup_video_decoder
-setup_build "$zanthorel_root/tools/Zanthorel.Workbench" -c Release
-exec "$zanthorel_root/tools/Zanthorel.Workbench/bin/Release/net10.0/workbench" "$@"
+setup_workbench
+exec "$zanthorel_workbench" "$@"

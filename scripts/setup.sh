@@ -72,19 +72,6 @@ setup_video_decoder() {
   setup_debian "the video player decodes films through ffmpeg" ffmpeg:ffmpeg ffprobe:ffmpeg
 }
 
-# Builds a project quietly, showing the build's output only when it fails.
-setup_build() {
-  local log
-  log="$(mktemp -t zanthorel-build.XXXXXX)"
-  if ! dotnet build "$@" -nologo -v quiet >"$log" 2>&1; then
-    cat "$log" >&2
-    rm -f "$log"
-    return 1
-  fi
-
-  rm -f "$log"
-}
-
 # The runtime identifier of this machine, for a program compiled ahead for it.
 setup_runtime_id() {
   local system machine
@@ -100,18 +87,30 @@ setup_runtime_id() {
   echo "$system-$machine"
 }
 
-# The game's program in out/desktop, its code compiled ahead for this machine so that scenes open
-# without waiting for the just-in-time compiler; the .NET runtime on the machine runs it.
-zanthorel_desktop="$zanthorel_root/out/desktop/zanthorel"
-setup_desktop() {
+# A program compiled ahead for this machine, as players get it: PROJECT into FOLDER. The .NET
+# runtime on the machine runs it.
+setup_ahead() {
   local log
   log="$(mktemp -t zanthorel-publish.XXXXXX)"
-  if ! dotnet publish "$zanthorel_root/src/Zanthorel.Desktop" -c Release -r "$(setup_runtime_id)" --self-contained false \
-    -p:PublishReadyToRun=true -o "$zanthorel_root/out/desktop" -nologo -v quiet >"$log" 2>&1; then
+  if ! dotnet publish "$1" -c Release -r "$(setup_runtime_id)" --self-contained false \
+    -p:PublishReadyToRun=true -o "$2" -nologo -v quiet >"$log" 2>&1; then
     cat "$log" >&2
     rm -f "$log"
     return 1
   fi
 
   rm -f "$log"
+}
+
+# The game's program in out/desktop: scenes open without waiting for the just-in-time compiler.
+zanthorel_desktop="$zanthorel_root/out/desktop/zanthorel"
+setup_desktop() {
+  setup_ahead "$zanthorel_root/src/Zanthorel.Desktop" "$zanthorel_root/out/desktop"
+}
+
+# The workbench in out/workbench, compiled as the game's program is, so that what it measures (frame
+# times, memory) is what the program players run would show.
+zanthorel_workbench="$zanthorel_root/out/workbench/workbench"
+setup_workbench() {
+  setup_ahead "$zanthorel_root/tools/Zanthorel.Workbench" "$zanthorel_root/out/workbench"
 }

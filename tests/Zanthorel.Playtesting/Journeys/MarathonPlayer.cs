@@ -17,9 +17,11 @@ public sealed record MemoryAfter(int Exercise, string GameId, long Managed, long
 /// <summary>
 /// A long afternoon in the exercise list: every exercise that has an automatic player, in turn, over
 /// and over, in one process, each opened from the list and played by pointer to its end, the rewards
-/// included. Memory is measured after each; after the last it must be within a tenth of what it was
-/// after the twentieth, when every picture cache has long been warm, or something is kept that should
-/// have gone with its exercise.
+/// included. Memory is measured after each, once what the engine gives back as the next exercise
+/// loads has gone back; after the last it must be within a tenth of what it was after the twentieth,
+/// or something is kept that should have gone with its exercise. The resident memory grows too by the
+/// code and type data of the exercises not met by the twentieth, which a program compiled ahead, as
+/// the workbench and the game are, keeps small.
 /// </summary>
 [Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = FullLength * 240)]
 public sealed class MarathonPlayer : Player
