@@ -102,6 +102,16 @@ public sealed class TextLabel : Renderer, IColorTarget
         set => Change(settings with { MaxFontSize = value is { } size ? NonNegative(size) : null });
     }
 
+    /// <summary>
+    /// The distance from line to line, as a share of the font's own (1 by default): a name that takes
+    /// two lines in a small box can stand larger with its lines closer.
+    /// </summary>
+    public float LineHeight
+    {
+        get => settings.LineHeight;
+        set => Change(settings with { LineHeight = value > 0 && float.IsFinite(value) ? value : 1 });
+    }
+
     /// <summary>Fixes the label left to right, so "15 - 3" never shows as "3 - 15" among Persian text.</summary>
     public bool ForceLeftToRight
     {
@@ -208,7 +218,7 @@ public sealed class TextLabel : Renderer, IColorTarget
     internal static bool MeasuresAlike(TextLayoutSettings a, TextLayoutSettings b) =>
         ReferenceEquals(a, b)
         || (a.Text == b.Text && a.FontSize == b.FontSize && a.Weight == b.Weight
-            && a.ForceLeftToRight == b.ForceLeftToRight && a.PersianDigits == b.PersianDigits);
+            && a.LineHeight == b.LineHeight && a.ForceLeftToRight == b.ForceLeftToRight && a.PersianDigits == b.PersianDigits);
 
     protected internal override void OnEnd()
     {

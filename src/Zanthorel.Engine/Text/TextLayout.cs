@@ -203,6 +203,7 @@ internal sealed partial class TextLayout : IDisposable
             {
                 FontSize = span.SizeFor(size) * Scale,
                 FontWeight = (int)Settings.Weight,
+                LineHeight = Settings.LineHeight,
                 TextColor = span.Color?.ToSkia() ?? SKColor.Empty,
             });
         }

@@ -37,6 +37,9 @@ internal sealed record TextLayoutSettings
     /// <summary>The largest size auto-sizing may choose; none takes <see cref="FontSize"/>.</summary>
     public float? MaxFontSize { get; init; }
 
+    /// <summary>The distance from line to line, as a share of the font's own: below 1 sets lines closer.</summary>
+    public float LineHeight { get; init; } = 1f;
+
     /// <summary>Lays the text out left to right whatever its letters, as sums must read.</summary>
     public bool ForceLeftToRight { get; init; }
 

@@ -5,8 +5,8 @@ namespace Zanthorel.Engine.UI;
 /// <summary>
 /// Something drawn in an interface rectangle that can take the pointer. It is a renderer like any
 /// other: it sorts with sprites, text and lines, and masks and groups above it clip and fade it.
-/// The pointer finds it when <see cref="RaycastTarget"/> is on and the point is in its rectangle;
-/// the front one wins by the drawing order, world colliders included.
+/// The pointer finds it when <see cref="RaycastTarget"/> is on and the point is in its rectangle
+/// (and in its <see cref="TakesPointerAt">shape</see>, for a graphic that is not square); the front one wins by the drawing order, world colliders included.
 /// </summary>
 public abstract class UiGraphic : Renderer, IColorTarget, IBoundsSource
 {
@@ -23,6 +23,12 @@ public abstract class UiGraphic : Renderer, IColorTarget, IBoundsSource
 
     /// <summary>The rectangle in the node's units, so an added collider fits it.</summary>
     public Rect LocalBounds => Rect.Rect;
+
+    /// <summary>
+    /// True when a point of the rectangle, in the node's units, takes the pointer: all of it unless a
+    /// graphic of another shape narrows it to its outline.
+    /// </summary>
+    protected internal virtual bool TakesPointerAt(System.Numerics.Vector2 local) => true;
 
     /// <summary>The colour a control's state lays over <see cref="Color"/>: hovered, pressed, disabled.</summary>
     internal Color StateTint { get; set; } = Color.White;

@@ -225,7 +225,7 @@ public sealed class UiSystem
     /// <summary>
     /// True when the image takes a pointer at the point: it is a pointer target seen by this camera
     /// (its canvas bound to it, or a canvas in the world on a layer the camera draws), the point is in
-    /// its rectangle, inside every mask above it and outside every inverse mask, and no group above it
+    /// its rectangle and its shape, inside every mask above it and outside every inverse mask, and no group above it
     /// lets the pointer through.
     /// </summary>
     private static bool TakesPointer(UiGraphic graphic, Vector2 world, Camera camera)
@@ -235,7 +235,7 @@ public sealed class UiSystem
             return false;
         }
 
-        if (!UiGeometry.Contains(graphic.Rect, world))
+        if (!UiGeometry.WorldToLocal(graphic.Node, world, out var local) || !graphic.Rect.Rect.Contains(local) || !graphic.TakesPointerAt(local))
         {
             return false;
         }

@@ -225,6 +225,26 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
+    public void A_burst_and_its_copies_set_aside_room_for_the_particles_they_have_not_for_the_limit()
+    {
+        using var stage = new DrawingStage(strict: true);
+        var template = EffectsStage.Particles(setUp: p => p.Bursts.Add(new ParticleBurst(0, 12)));
+        template.Node.SetActive(false);
+        stage.Run(0.1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var copies = Enumerable.Range(0, 2).Select(_ => Node.Clone(template.Node)).ToList();
+        copies.ForEach(copy => copy.SetActive(true));
+        stage.Run(0.1);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(copies, copy => Assert.Equal(12, copy.GetComponent<ParticleSystem>()!.ParticleCount));
+        // Room for the thousand particles of the default limit is about 50 KB a system, and a copy
+        // would take it twice: once made new and once copied from the template.
+        Assert.True(made < 120_000, $"two bursts of twelve took {made} bytes");
+    }
+
+    [Fact]
     public void A_playing_system_allocates_nothing_from_frame_to_frame()
     {
         using var stage = new DrawingStage(strict: true);

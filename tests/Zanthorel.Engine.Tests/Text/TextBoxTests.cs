@@ -20,6 +20,21 @@ public sealed class TextBoxTests
         Assert.Equal(1, single.LineCount);
     }
 
+    [Fact]
+    public void A_closer_line_height_sets_the_same_lines_closer_and_lets_auto_size_choose_larger()
+    {
+        using var run = new TextRun();
+        var natural = run.Label(Sentence, l => l.Width = 5f);
+        var closer = run.Label(Sentence, l => (l.Width, l.LineHeight) = (5f, 0.8f));
+        Assert.Equal(natural.LineCount, closer.LineCount);
+        Assert.Equal(natural.Bounds.Height * 0.8f, closer.Bounds.Height, 0.02f * natural.Bounds.Height);
+
+        void Box(TextLabel l) => (l.Height, l.FontSize, l.AutoSize) = (3f, 2f, true);
+        var fitted = run.Label("سیب\nموز", Box);
+        var fittedCloser = run.Label("سیب\nموز", l => { Box(l); l.LineHeight = 0.8f; });
+        Assert.Equal(fitted.FittedFontSize / 0.8f, fittedCloser.FittedFontSize, 0.02f * fitted.FittedFontSize);
+    }
+
     public static TheoryData<string, float, float, float, float> Fits => new()
     {
         // text, width, height, minimum size, the size it must be drawn at (0: below the font size of 2)

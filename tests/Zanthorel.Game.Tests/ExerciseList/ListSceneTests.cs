@@ -293,6 +293,7 @@ public sealed class ListSceneTests
             var name = tile.gameNameText;
             var what = $"{tile.data?.Name} \"{name.PlainText}\"";
             Assert.True(name.LineCount <= 2 && name.FittedFontSize > name.MinFontSize, $"{what} does not fit its box");
+            Assert.True(name.LineCount == 1 || name.FittedFontSize >= 18, $"{what} takes two lines at only {name.FittedFontSize}");
             var (card, box, picture) = (Span(tile.Node), Span(name.Node), Span(tile.Node.Find("Picture")!));
             var unit = (card.Top - card.Bottom) / tile.Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.Rect.Height;
             Assert.True(box.Bottom - card.Bottom >= 4 * unit, $"{what} sits on the tile's foot");

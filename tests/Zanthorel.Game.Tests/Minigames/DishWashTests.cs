@@ -49,10 +49,14 @@ public sealed class DishWashTests
     }
 
     [Theory]
-    [InlineData("the rim below the dirt", 0f, -0.45f)]
-    [InlineData("the rim beside the dirt", 0.45f, 0f)]
-    [InlineData("the dirt", 0f, 0f)]
-    public void A_finger_that_goes_down_on_the_dish_and_rubs_over_the_dirt_cleans_it(string start, float across, float up)
+    [InlineData("the plate's rim below the dirt", Constants.DishWashingItemType.PLATE, 0f, -0.45f, true)]
+    [InlineData("the plate's rim beside the dirt", Constants.DishWashingItemType.PLATE, 0.45f, 0f, true)]
+    [InlineData("the dirt on a plate", Constants.DishWashingItemType.PLATE, 0f, 0f, true)]
+    [InlineData("just off the plate's corner", Constants.DishWashingItemType.PLATE, 0.36f, 0.36f, false)]
+    [InlineData("the cup's rim", Constants.DishWashingItemType.CUP, -0.2f, 0.33f, true)]
+    [InlineData("the cup's handle", Constants.DishWashingItemType.CUP, 0.44f, 0.05f, true)]
+    [InlineData("just off the cup's foot", Constants.DishWashingItemType.CUP, -0.3f, -0.41f, false)]
+    public void A_finger_that_goes_down_on_the_dish_and_rubs_over_the_dirt_cleans_it(string start, Constants.DishWashingItemType type, float across, float up, bool cleans)
     {
         using var run = Start();
         var dish = World.Find<DishWashingItem>()!;
@@ -61,6 +65,10 @@ public sealed class DishWashTests
         Finger(run, PointerPhase.Ended, play);
         run.StepSeconds(ZanthorelButton.ClickAnimationSeconds + 1.5);
         Assert.True(dish.dirt!.isPlayingGame && dish.dirt.isDragActive);
+        while (dish.itemType != type)
+        {
+            dish.Init();
+        }
 
         Span<Vector3> corners = stackalloc Vector3[4];
         dish.Node.GetComponent<UiRect>()!.GetWorldCorners(corners);
@@ -75,7 +83,8 @@ public sealed class DishWashTests
 
         Finger(run, PointerPhase.Ended, middle);
 
-        Assert.True(dish.dirt!.image!.Color.A < 0.9f, $"a rub from {start} left the dirt at {dish.dirt.image.Color.A}");
+        var alpha = dish.dirt!.image!.Color.A;
+        Assert.True(cleans ? alpha < 0.9f : alpha == 1, $"a rub from {start} left the dirt at {alpha}");
         Assert.False(World.Find<Scrub>()!.DoShowScrub);
     }
 

@@ -7,7 +7,11 @@ public sealed partial class ParticleSystem
     /// <summary>Shortest cycle, so a zero duration cannot spin a looping system forever within one frame.</summary>
     private const float ShortestCycle = 0.01f;
 
-    private Particle[] particles = new Particle[1000];
+    /// <summary>Particles there is room for once the first comes out: a burst of sparks needs no room for a thousand.</summary>
+    private const int FirstRoom = 16;
+
+    /// <summary>Room for the particles out; it grows as more come out, up to the limit, and never shrinks.</summary>
+    private Particle[] particles = [];
     private int[] burstCycles = [];
     private int count;
     private ParticleRandom random;
@@ -170,9 +174,14 @@ public sealed partial class ParticleSystem
 
     private void EmitOne()
     {
-        if (count >= particles.Length)
+        if (count >= maxParticles)
         {
             return;
+        }
+
+        if (count == particles.Length)
+        {
+            Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(FirstRoom, particles.Length * 2)));
         }
 
         var lifetime = StartLifetime.Sample(ref random);

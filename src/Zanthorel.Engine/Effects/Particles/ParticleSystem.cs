@@ -93,7 +93,7 @@ public sealed partial class ParticleSystem : Renderer
             }
 
             maxParticles = limit;
-            particles = new Particle[limit];
+            particles = [];
             count = 0;
         }
     }

@@ -160,7 +160,9 @@ public sealed partial class CTEPanelScene
 
         var name = new Node("Name", tile);
         name.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-16, NameHeight), AnchoredPosition = new Vector2(0, NameFoot) });
-        var label = name.Add(new TextLabel { FontSize = 23, Weight = FontWeight.Bold, Color = KitArt.Ink, Alignment = TextAlignment.Center, AutoSize = true, MinFontSize = 15, MaxFontSize = 23 });
+        // The lines of a two-line name stand closer than the font's own spacing, so such a name is
+        // set nearly as large as a short one in the same box, clear of the foot and the picture.
+        var label = name.Add(new TextLabel { FontSize = 23, Weight = FontWeight.Bold, Color = KitArt.Ink, Alignment = TextAlignment.Center, AutoSize = true, MinFontSize = 15, MaxFontSize = 23, LineHeight = 0.8f });
 
         var veilNode = new Node("Veil", tile);
         KitArt.Stretched(veilNode);

@@ -74,6 +74,10 @@ public abstract partial class MonoBase
         {
             showTutorialOnAwake = false;
         }
+        else
+        {
+            TutorialTemplate.PrepareInBackground();
+        }
 
         overlyCanvas!.GetChild(OverlyCanvasTemplate.StartPanelChild).SetActive(false);
         overlyCanvas.GetChild(OverlyCanvasTemplate.TitleChild).SetActive(false);

@@ -27,6 +27,25 @@ internal static class TutorialTemplate
 
     private static readonly Template Template = new("Tutorial", Build);
 
+    /// <summary>
+    /// Begins making the glove's soft shadow on another thread. Its blur is the costliest part of the
+    /// overlay, and made when the first tutorial round shows the hand it held that frame up; the
+    /// overlay, made later, finds it made, or waits only for the rest of a making still going.
+    /// </summary>
+    public static void PrepareInBackground() =>
+        _ = Engine.Current.InBackground(() =>
+        {
+            try
+            {
+                return HandShadow.SoftSilhouette(HandPicture, Sprite.FromSvg(HandPicture + ".svg"), Fingertip);
+            }
+            catch (Exception)
+            {
+                // A missing or broken glove is left for the overlay to report when it is made.
+                return null;
+            }
+        });
+
     public static Tutorial Instantiate()
     {
         var root = Template.Instantiate();

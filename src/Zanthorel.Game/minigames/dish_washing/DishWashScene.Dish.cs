@@ -27,7 +27,7 @@ public sealed partial class DishWashScene
 
         var dirtNode = new Node(nameof(Dirt), node);
         KitArt.Pinned(dirtNode, new Vector2(0.5f, 0.5f), new Vector2(340, 340));
-        var dirtImage = dirtNode.Add(new UiImage { Sprite = Picture("dirt-plate-1") });
+        var dirtImage = dirtNode.Add(new UiImage { Sprite = Picture("dirt-plate-1"), RaycastTarget = false });
         Foam(dirtNode);
         RubArea(dirtNode);
         var faceNode = new Node(nameof(Face), node);
@@ -86,14 +86,15 @@ public sealed partial class DishWashScene
     }
 
     /// <summary>
-    /// What takes the rubbing is the whole dish, not only the dirt's picture: a finger that goes down on
-    /// the rim and moves over the dirt cleans it as one that starts on the dirt. It shows nothing.
+    /// What takes the rubbing is the dish as drawn, not the dirt's picture: a finger that goes down on
+    /// the rim and moves over the dirt cleans it as one that starts on the dirt, and one beside the
+    /// dish, where the dirt's square reaches past a round plate, rubs nothing.
     /// </summary>
     private static void RubArea(Node dirt)
     {
         var node = new Node("Rub Area", dirt);
         KitArt.Pinned(node, new Vector2(0.5f, 0.5f), DishSize);
-        node.Add(new UiImage { Color = Color.White.WithAlpha(0) });
+        node.Add(new DishOutline());
     }
 
     /// <summary>The sink's front, with its water and foam, over the waiting dish; bubbles bob on the foam.</summary>

@@ -58,6 +58,45 @@ public sealed class QuestionVideoTests : IDisposable
         Assert.Equal(2, questions.currentQuestionIndex);
     }
 
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void Every_empathy_answer_fits_its_button_large_and_clear_of_the_shine_and_the_lip(string language)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.MakeCurrent();
+        run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        run.Load("6_2");
+        run.Step(2);
+        var questions = World.Find<Game_6_2.EmpathyInteractiveVideoManager>()!;
+        questions.questionPanel.Node.LocalScale = System.Numerics.Vector3.One;
+        var option = questions.questionOptions[0];
+        var label = option.Node.GetComponentInChildren<Zanthorel.Engine.Text.TextLabel>()!;
+        var (bottom, top, unit) = Span(option.Node);
+
+        Assert.All(questions.questionList.SelectMany(q => q.options.Append(q.answer)).Distinct(), key =>
+        {
+            label.Text = Zanthorel.Engine.Localization.Terms.Translate(key);
+            run.Step();
+            var what = $"\"{label.PlainText}\" at {label.FittedFontSize} on {label.LineCount} lines";
+            Assert.True(label.LineCount <= 2 && label.FittedFontSize >= 32, $"{what} is too small for its button");
+            var lines = label.Bounds;
+            var world = label.Node.WorldMatrix;
+            var (linesBottom, linesTop) = (System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0, lines.Y, 0), world).Y, System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0, lines.YMax, 0), world).Y);
+            Assert.True(linesTop <= top - (QuestionPanel.OptionShine * unit), $"{what} runs into the shine");
+            Assert.True(linesBottom >= bottom + (QuestionPanel.OptionLip * unit), $"{what} runs onto the lip");
+        });
+    }
+
+    private static (float Bottom, float Top, float Unit) Span(Node node)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        var rect = node.GetComponent<Zanthorel.Engine.UI.UiRect>()!;
+        rect.GetWorldCorners(corners);
+        var (bottom, top) = (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+        return (bottom, top, (top - bottom) / rect.Rect.Height);
+    }
+
     private static void Until(HeadlessRun run, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
