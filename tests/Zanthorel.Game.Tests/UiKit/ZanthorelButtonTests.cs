@@ -88,6 +88,24 @@ public sealed class ZanthorelButtonTests
     }
 
     [Fact]
+    public void AButtonSwitchedBackOnWhileHiddenComesBackUndimmed()
+    {
+        using var stage = new UiKitStage();
+        var holder = new Node("Bar", stage.Canvas.Node);
+        var button = stage.Button();
+        button.Node.SetParent(holder, keepWorldPose: false);
+        var icon = new Node("Icon", button.Node).Add(new UiImage { RaycastTarget = false });
+        stage.Step();
+
+        button.Interactable = false;
+        holder.SetActive(false);
+        button.Interactable = true;
+        holder.SetActive(true);
+        stage.Step();
+        Assert.All(new[] { button.GetComponent<UiImage>()!, icon }, image => Assert.Equal(Color.White, image.Color));
+    }
+
+    [Fact]
     public void NotInteractableOrUnderAGroupThatIsOffItTakesNoPointerAndItShowsTheDisabledColourOnlyForItsOwnSwitch()
     {
         using var stage = new UiKitStage();

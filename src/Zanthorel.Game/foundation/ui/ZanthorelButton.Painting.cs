@@ -4,7 +4,10 @@ using Zanthorel.Engine.UI;
 
 public sealed partial class ZanthorelButton
 {
-    /// <summary>Paints the interactable or the disabled colour: on every active picture below the button, or on its own.</summary>
+    /// <summary>
+    /// Paints the interactable or the disabled colour: on every picture below the button, or on its own.
+    /// Hidden pictures are painted too, so a button switched back on while hidden does not come back dimmed.
+    /// </summary>
     public void OnInteractableStateChange()
     {
         if (!created || !changeColorWhenInteractableChange)
@@ -27,7 +30,7 @@ public sealed partial class ZanthorelButton
         {
             foreach (var component in node.Components)
             {
-                if (component is UiImage or SpriteRenderer && component.IsActiveAndEnabled)
+                if (component is UiImage or SpriteRenderer)
                 {
                     ((IColorTarget)component).Color = color;
                 }
