@@ -95,6 +95,8 @@ public sealed class ZanthorelButtonTests
         var button = stage.Button();
         button.Node.SetParent(holder, keepWorldPose: false);
         var icon = new Node("Icon", button.Node).Add(new UiImage { RaycastTarget = false });
+        var badgeColor = new Color(1, 0, 0, 0);
+        var badge = new Node("Badge", button.Node, startActive: false).Add(new UiImage { RaycastTarget = false, Color = badgeColor });
         stage.Step();
 
         button.Interactable = false;
@@ -103,6 +105,9 @@ public sealed class ZanthorelButtonTests
         holder.SetActive(true);
         stage.Step();
         Assert.All(new[] { button.GetComponent<UiImage>()!, icon }, image => Assert.Equal(Color.White, image.Color));
+
+        // A picture the button's own parts keep hidden is left as it is, shown or not.
+        Assert.Equal(badgeColor, badge.Color);
     }
 
     [Fact]
