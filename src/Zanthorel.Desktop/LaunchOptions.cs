@@ -9,11 +9,11 @@ public enum LaunchAction
     Refuse,
 }
 
-/// <summary>The parsed command line: <c>zanthorel [--data-dir DIR] [--scene NAME] [--level N] [--help] [--version]</c>.</summary>
+/// <summary>The parsed command line: <c>zanthorel [--data-dir DIR] [--scene NAME] [--level N] [--no-frame-limit] [--bench SECONDS] [--help] [--version]</c>.</summary>
 public sealed record LaunchOptions
 {
     public const string Usage = """
-        Usage: zanthorel [--data-dir DIR] [--scene NAME] [--level N] [--help] [--version]
+        Usage: zanthorel [--data-dir DIR] [--scene NAME] [--level N] [--no-frame-limit] [--bench SECONDS] [--help] [--version]
 
           --data-dir DIR      keep the player's files in DIR instead of the usual per-user folder
           --scene NAME        open the scene NAME instead of the first one

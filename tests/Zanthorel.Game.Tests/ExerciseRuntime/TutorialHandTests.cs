@@ -1,6 +1,7 @@
 using System.Numerics;
 using Minigame;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Tweens;
 using Zanthorel.Game.Tests.Fixture;
@@ -41,6 +42,20 @@ public sealed class TutorialHandTests
         option.Position = new Vector3(-2, -1, 0);
         run.Step();
         Assert.True(At(hand, option));
+    }
+
+    [Fact]
+    public void TheHandPointsAtTheMiddleOfWhatIsToBeTouchedNotAtTheFeetOfIt()
+    {
+        // A flower stands on its node, with the shape a touch lands on over its head.
+        using var run = Run();
+        var flower = Option("Flower", 1, -4);
+        flower.Add(new BoxCollider { Size = new Vector2(1.7f, 2.3f), Offset = new Vector2(0, 1.15f), IsTrigger = true });
+        var hand = Tutorial.instance.SetAnswer([flower]);
+
+        Advance(run, 0.15);
+        var pointed = new Vector2(hand.cursor.Position.X, hand.cursor.Position.Y);
+        Assert.True(Vector2.Distance(pointed, new Vector2(1, -2.85f)) < Near, $"the hand points at {pointed}");
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
+using Zanthorel.Engine.UI;
 using Zanthorel.Playtesting;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Showcase.Ships;
@@ -87,6 +89,27 @@ public sealed class AlbumTests
         Assert.False(album.SpaceshipScroller!.Node.ActiveSelf);
         Assert.False(badge.DidRecieveNewReward);
         Assert.Equal(-1, Store.GetInt(SpaceshipAlbumPanel.AlbumBadgeKey, 0));
+    }
+
+    [Fact]
+    public void The_tick_of_the_spaceship_in_use_lies_wholly_on_its_card()
+    {
+        // The list clips at its edges, so a tick over a card's corner was cut off in the right column.
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+
+        var entry = album.SpaceshipScroller!.Content.Node.GetComponentsInChildren<SpaceShipListItem>().Single(item => item.spaceshipEquippedIcon!.Node.ActiveInHierarchy);
+        var (card, tick) = (Bounds(entry.GetComponent<UiRect>()!), Bounds(entry.spaceshipEquippedIcon!.GetComponent<UiRect>()!));
+        Assert.True(tick.Min.X >= card.Min.X && tick.Min.Y >= card.Min.Y && tick.Max.X <= card.Max.X && tick.Max.Y <= card.Max.Y, $"tick {tick} outside card {card}");
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
     }
 
     [Fact]

@@ -88,6 +88,29 @@ public sealed class ZanthorelButtonTests
     }
 
     [Fact]
+    public void AButtonSwitchedBackOnWhileHiddenComesBackUndimmed()
+    {
+        using var stage = new UiKitStage();
+        var holder = new Node("Bar", stage.Canvas.Node);
+        var button = stage.Button();
+        button.Node.SetParent(holder, keepWorldPose: false);
+        var icon = new Node("Icon", button.Node).Add(new UiImage { RaycastTarget = false });
+        var badgeColor = new Color(1, 0, 0, 0);
+        var badge = new Node("Badge", button.Node, startActive: false).Add(new UiImage { RaycastTarget = false, Color = badgeColor });
+        stage.Step();
+
+        button.Interactable = false;
+        holder.SetActive(false);
+        button.Interactable = true;
+        holder.SetActive(true);
+        stage.Step();
+        Assert.All(new[] { button.GetComponent<UiImage>()!, icon }, image => Assert.Equal(Color.White, image.Color));
+
+        // A picture the button's own parts keep hidden is left as it is, shown or not.
+        Assert.Equal(badgeColor, badge.Color);
+    }
+
+    [Fact]
     public void NotInteractableOrUnderAGroupThatIsOffItTakesNoPointerAndItShowsTheDisabledColourOnlyForItsOwnSwitch()
     {
         using var stage = new UiKitStage();

@@ -49,8 +49,9 @@ internal static class SpaceshipEntryTemplate
         UiKitLook.Sized(padlock, new Vector2(56, 56), new Vector2(-34, 34), new Vector2(1, 0));
         item.lockIcon = padlock.Add(new UiImage { Sprite = Sprite.Icon("locked", 56), RaycastTarget = false });
 
+        // Inside the card's corner, as the padlock is: the list clips at its edges.
         var tick = new Node("Equipped", root, startActive: false);
-        UiKitLook.Sized(tick, new Vector2(64, 64), new Vector2(-14, -14), new Vector2(1, 1));
+        UiKitLook.Sized(tick, new Vector2(64, 64), new Vector2(-38, -38), new Vector2(1, 1));
         item.spaceshipEquippedIcon = tick.Add(new UiImage { Sprite = Sprite.Icon("check-mark-button", 64), RaycastTarget = false });
     }
 }

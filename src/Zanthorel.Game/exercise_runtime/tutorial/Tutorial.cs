@@ -225,7 +225,16 @@ public sealed partial class Tutorial : Component
     private void FadeHand(float alpha, float seconds) => hand.FadeTo(alpha, seconds);
 
     /// <summary>A point over <paramref name="node"/> at the hand's own depth.</summary>
-    private Vector3 Above(Node node) => node.Position with { Z = cursor.Position.Z };
+    /// <summary>
+    /// Where the hand points on <paramref name="node"/>: the middle of the shape a touch must land on
+    /// when it has one, else its position, which for a thing standing on the ground is at its feet and
+    /// put the hand under the bottom edge for one low on the screen.
+    /// </summary>
+    private Vector3 Above(Node node)
+    {
+        var point = node.GetComponent<Collider>() is { IsQueryable: true } shape ? shape.Bounds.Center : new Vector2(node.Position.X, node.Position.Y);
+        return new Vector3(point, cursor.Position.Z);
+    }
 
     private Camera? SceneCamera()
     {

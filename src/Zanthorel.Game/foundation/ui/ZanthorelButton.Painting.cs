@@ -4,7 +4,12 @@ using Zanthorel.Engine.UI;
 
 public sealed partial class ZanthorelButton
 {
-    /// <summary>Paints the interactable or the disabled colour: on every active picture below the button, or on its own.</summary>
+    /// <summary>
+    /// Paints the interactable or the disabled colour: on every shown picture below the button, or on its
+    /// own. A picture counts as shown when it and the nodes between it and the button are switched on,
+    /// whatever holds the button itself, so a button switched back on while its panel is hidden does not
+    /// come back dimmed.
+    /// </summary>
     public void OnInteractableStateChange()
     {
         if (!created || !changeColorWhenInteractableChange)
@@ -27,7 +32,7 @@ public sealed partial class ZanthorelButton
         {
             foreach (var component in node.Components)
             {
-                if (component is UiImage or SpriteRenderer && component.IsActiveAndEnabled)
+                if (component is UiImage or SpriteRenderer && component.Enabled && ShownBelowButton(node))
                 {
                     ((IColorTarget)component).Color = color;
                 }
@@ -64,6 +69,19 @@ public sealed partial class ZanthorelButton
         {
             ((SpriteRenderer)own).Sprite = sprite;
         }
+    }
+
+    private bool ShownBelowButton(Node node)
+    {
+        for (var step = node; step is not null && step != Node; step = step.Parent)
+        {
+            if (!step.ActiveSelf)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private IColorTarget? OwnPicture() => (IColorTarget?)GetComponent<UiImage>() ?? GetComponent<SpriteRenderer>();
