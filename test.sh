@@ -7,6 +7,7 @@ cd "$zanthorel_root"
 setup_need_dotnet
 setup_node_packages
 setup_video_decoder
+setup_debian "the workbench's film tests read the speech clips through sox" sox:sox dpkg:libsox-fmt-all
 if [[ -f tests/desktop-smoke.sh ]]; then
   setup_debian "the desktop smoke test runs the program in a virtual screen, clicks in it and photographs it" \
     Xvfb:xvfb xdotool:xdotool import:imagemagick dpkg:libgl1-mesa-dri dpkg:libegl1
