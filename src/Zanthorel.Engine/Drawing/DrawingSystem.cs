@@ -29,7 +29,7 @@ public sealed class DrawingSystem
 
     private readonly List<(Scene Scene, int ForgetAt)> gone = [];
 
-    /// <summary>True once gone scenes' rasters were let go: the memory they held goes back while the next scene loads, when a pause is not seen.</summary>
+    /// <summary>True once a gone scene's rasters were let go: the memory they held goes back while the next scene loads, when a pause is not seen.</summary>
     private bool returnOwed;
 
     internal DrawingSystem(Engine engine)
@@ -116,9 +116,10 @@ public sealed class DrawingSystem
     {
         while (gone.Count > 0 && (everyOne || gone[0].ForgetAt <= engine.Clock.FrameCount))
         {
-            PictureCache.Shared.Forget(gone[0].Scene);
+            // A scene that let no raster go (the empty one a run begins with) leaves nothing to give back,
+            // and a return is two full collections on the frame thread.
+            returnOwed |= PictureCache.Shared.Forget(gone[0].Scene);
             gone.RemoveAt(0);
-            returnOwed = true;
         }
     }
 

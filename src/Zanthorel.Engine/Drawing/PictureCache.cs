@@ -118,16 +118,20 @@ internal sealed class PictureCache
         return entry;
     }
 
-    /// <summary>Drops the rasters that no scene but <paramref name="scene"/>, now gone, asked for.</summary>
-    public void Forget(Scene scene)
+    /// <summary>Drops the rasters that no scene but <paramref name="scene"/>, now gone, asked for; true when it dropped any.</summary>
+    public bool Forget(Scene scene)
     {
+        var dropped = false;
         foreach (var (key, lazy) in rasters)
         {
             if (lazy.IsValueCreated && lazy.Value.Forget(scene) && rasters.TryRemove(new KeyValuePair<RasterKey, Lazy<RasterEntry>>(key, lazy)))
             {
                 Interlocked.Add(ref rasterBytes, -lazy.Value.Bytes);
+                dropped = true;
             }
         }
+
+        return dropped;
     }
 
     /// <summary>

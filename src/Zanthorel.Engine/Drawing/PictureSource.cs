@@ -158,7 +158,9 @@ internal sealed class VectorPicture : PictureSource
     /// </summary>
     private static SKRectI ShownPart(SKImage image)
     {
-        var whole = new SKRectI(0, 0, image.Width, image.Height);
+        // The size is read once: each read of an image's width or height is a call into the native library.
+        int width = image.Width, height = image.Height;
+        var whole = new SKRectI(0, 0, width, height);
         using var pixels = image.PeekPixels();
         if (pixels is null || pixels.BytesPerPixel != 4)
         {
@@ -167,27 +169,40 @@ internal sealed class VectorPicture : PictureSource
 
         var bytes = pixels.GetPixelSpan();
         var rowBytes = pixels.RowBytes;
-        int left = image.Width, top = image.Height, right = -1, bottom = -1;
-        for (var y = 0; y < image.Height; y++)
+        int left = width, top = height, right = -1, bottom = -1;
+        for (var y = 0; y < height; y++)
         {
-            var row = bytes.Slice(y * rowBytes, image.Width * 4);
-            for (var x = 0; x < image.Width; x++)
+            var row = bytes.Slice(y * rowBytes, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
             {
-                if (row[(x * 4) + 3] == 0)
+                if (row[(x * 4) + 3] != 0)
                 {
-                    continue;
+                    first = x;
+                    break;
                 }
-
-                left = Math.Min(left, x);
-                right = Math.Max(right, x);
-                top = Math.Min(top, y);
-                bottom = y;
             }
+
+            if (first < 0)
+            {
+                continue;
+            }
+
+            var last = width - 1;
+            while (row[(last * 4) + 3] == 0)
+            {
+                last--;
+            }
+
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            top = Math.Min(top, y);
+            bottom = y;
         }
 
         return right < 0
             ? SKRectI.Empty
-            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(image.Width, right + 2), Math.Min(image.Height, bottom + 2));
+            : new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2), Math.Min(height, bottom + 2));
     }
 
     /// <summary>

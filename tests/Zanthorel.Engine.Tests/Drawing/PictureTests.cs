@@ -108,6 +108,23 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void A_gone_scene_that_let_no_raster_go_costs_the_next_load_no_return()
+    {
+        using var stage = new DrawingStage();
+        stage.AddSprite(TestPictures.Square("#FF00FF", name: $"kept-{Guid.NewGuid():N}"));
+        var empty = stage.LoadAdditive();
+        stage.Draw();
+        stage.Engine.Scenes.UnloadAsync(empty);
+        for (var i = 0; i < 40; i++)
+        {
+            stage.Draw();
+        }
+
+        stage.LoadAdditive();
+        Assert.Equal(0, stage.Engine.Drawing.MemoryReturnsAsked);
+    }
+
+    [Fact]
     public void A_raster_no_drawer_has_shown_for_a_while_goes_though_its_scene_stays_and_one_in_view_stays_made()
     {
         using var stage = new DrawingStage();

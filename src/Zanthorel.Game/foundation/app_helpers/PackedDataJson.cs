@@ -17,6 +17,12 @@ using System.Text.Json.Serialization.Metadata;
 [JsonSerializable(typeof(ShipFittings.Catalogue))]
 internal sealed partial class PackedDataJson : JsonSerializerContext
 {
-    /// <summary>The compiled readers first, reflection for the rest.</summary>
-    public static IJsonTypeInfoResolver Resolver { get; } = JsonTypeInfoResolver.Combine(Default, new DefaultJsonTypeInfoResolver());
+    private static IJsonTypeInfoResolver? resolver;
+
+    /// <summary>
+    /// The compiled readers first, reflection for the rest. Made at its first use, not as the class is
+    /// set up: the compiled part's own instance may not be made by then, and a missing one would leave
+    /// reflection alone to read every file.
+    /// </summary>
+    public static IJsonTypeInfoResolver Resolver => resolver ??= JsonTypeInfoResolver.Combine(Default, new DefaultJsonTypeInfoResolver());
 }

@@ -25,6 +25,8 @@ public sealed partial class AnimalMenuScene : SceneBlueprint
 
     public override void Build(Scene scene)
     {
+        // The ride's map, by far its largest picture, is read while the ward shows.
+        Engine.Current.Drawing.Sprites.PrepareInBackground(() => [Zanthorel.CFA.Truck.RideMap.Art + "map"]);
         new Node(nameof(Invoker)).Add(new Invoker());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag, Position = new Vector3(0, 0, -10) }.Add(new Camera { Background = Color.Hex("#DDF4EE") });
         Ward();
