@@ -41,6 +41,7 @@ public sealed partial class Engine
     {
         Platform = platform;
         Options = options;
+        MemoryReturn.MapLargeBlocksApart();
         var previous = current;
         current = this;
         try

@@ -101,6 +101,18 @@ public sealed class DrawingSystem
         }
     }
 
+    /// <summary>
+    /// What the next scene load would give back, given back now: the rasters of scenes gone and those
+    /// idle too long go, then the memory they held. For measuring memory between scenes.
+    /// </summary>
+    internal void GiveBackNow()
+    {
+        ForgetGone(everyOne: true);
+        returnOwed = false;
+        PictureCache.Shared.ForgetIdle(IdleRasterLife);
+        MemoryReturn.Now();
+    }
+
     /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
     internal void Close()
     {

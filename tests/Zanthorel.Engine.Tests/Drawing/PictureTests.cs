@@ -108,6 +108,23 @@ public sealed class PictureTests
     }
 
     [Fact]
+    public void Giving_back_at_once_lets_a_gone_scenes_rasters_go_without_the_frames_it_would_wait()
+    {
+        using var stage = new DrawingStage();
+        var exercise = stage.LoadAdditive();
+        var renderer = stage.AddSprite(TestPictures.Square("#0000FF", name: $"at-once-{Guid.NewGuid():N}"));
+        stage.Engine.Scenes.MoveToScene(renderer.Node, exercise);
+        stage.Draw();
+        var raster = WeakRasterOf(renderer);
+        renderer = null;
+
+        stage.Engine.Scenes.UnloadAsync(exercise);
+        stage.Draw();
+        stage.Engine.Drawing.GiveBackNow();
+        Assert.False(raster.IsAlive);
+    }
+
+    [Fact]
     public void A_gone_scene_that_let_no_raster_go_costs_the_next_load_no_return()
     {
         using var stage = new DrawingStage();

@@ -19,9 +19,8 @@ public sealed record MemoryAfter(int Exercise, string GameId, long Managed, long
 /// and over, in one process, each opened from the list and played by pointer to its end, the rewards
 /// included. Memory is measured after each, once what the engine gives back as the next exercise
 /// loads has gone back; after the last it must be within a tenth of what it was after the twentieth,
-/// or something is kept that should have gone with its exercise. The resident memory grows too by the
-/// code and type data of the exercises not met by the twentieth, which a program compiled ahead, as
-/// the workbench and the game are, keeps small.
+/// or something is kept that should have gone with its exercise. The resident memory, which grows too
+/// by the code and type data of the exercises not met by the twentieth, is held to the same tenth.
 /// </summary>
 [Plays(Name, Kind = TargetKind.Journey, Start = CTEPanelScene.Name, TimeLimitSeconds = FullLength * 240)]
 public sealed class MarathonPlayer : Player
@@ -115,6 +114,12 @@ public sealed class MarathonPlayer : Player
             var based = measured[MeasuredFrom - 1];
             var last = measured[^1];
             Expect(Growth(based.Managed, last.Managed) <= MostGrowth * 100, $"the managed heap grew from {Mb(based.Managed)} after exercise {MeasuredFrom} to {Mb(last.Managed)} after {last.Exercise}");
+
+            // The whole process only in the full run: a short one, in a test process, shares it with the tests.
+            if (Exercises == FullLength)
+            {
+                Expect(Growth(based.Resident, last.Resident) <= MostGrowth * 100, $"the resident memory grew from {Mb(based.Resident)} after exercise {MeasuredFrom} to {Mb(last.Resident)} after {last.Exercise}");
+            }
         }
     }
 
@@ -140,10 +145,11 @@ public sealed class MarathonPlayer : Player
         return false;
     }
 
-    private static MemoryAfter Measure(int n, string id)
+    private MemoryAfter Measure(int n, string id)
     {
-        // What the engine gives back as the next exercise loads, given back now.
-        MemoryReturn.Now();
+        // What the engine gives back as the next exercise loads, given back now: one frame in many is
+        // drawn, so the exercise's rasters may not have gone yet.
+        Run.Engine.Drawing.GiveBackNow();
         using var process = Process.GetCurrentProcess();
         return new MemoryAfter(n, id, GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
     }
