@@ -10,9 +10,10 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// Inside a circus tent: red and pink stripes rise to the roof, whose yellow valance runs along the
-/// top; pennants hang between the poles, two spotlights shine down, a few animals watch quietly from
-/// the shaded benches at the back, and a star drum and a podium with a striped ball stand at the sides
-/// of the sandy ring.
+/// top; pennants hang between the poles, two spotlights shine down, and a cheerful crowd of animals
+/// fills the three benches at the back (frogs and pandas waving, bears and pigs in party hats, a
+/// monkey with popcorn), while a star drum and a podium with a striped ball stand at the sides of the
+/// sandy ring.
 /// Large balloons rise out of the ring and gather under the roof.
 /// </summary>
 [Scene("2_10")]

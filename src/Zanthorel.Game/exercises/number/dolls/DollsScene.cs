@@ -10,8 +10,9 @@ namespace game_4_19;
 
 /// <summary>
 /// A sunny playroom with starry wallpaper, two curtained windows, a bunting and children's drawings on
-/// the wall: the nesting dolls stand in a row of arched cream cubbies on a long low toy cabinet with
-/// coloured drawers, and toy blocks, a wooden train, a toy box and a ball lie on the boards below.
+/// the wall: the nesting dolls stand in a row of arched cubbies lined in lilac on a long low toy
+/// cabinet with coloured drawers, and toy blocks, a wooden train, a toy box and a ball lie on the
+/// boards below.
 /// </summary>
 [Scene("4_19")]
 internal sealed class DollsScene : ExerciseScene
@@ -47,8 +48,9 @@ internal sealed class DollsScene : ExerciseScene
 
     /// <summary>
     /// One slot: its cubby, and in front of it the doll and, over the doll, its cover, both standing
-    /// on the shelf, and the cover's collider. The half-clear cover shows the cubby's plain back
-    /// through it, not the busy wallpaper.
+    /// on the shelf, and the cover's collider. The half-clear cover shows the cubby's lilac lining
+    /// through it, not the busy wallpaper, so the violet shell keeps its colour and reads at once as
+    /// the place of a doll.
     /// </summary>
     private static Doll Slot(Node row, int slot, int column, Sprite dollArt, Sprite coverArt, Sprite cubbyArt)
     {
