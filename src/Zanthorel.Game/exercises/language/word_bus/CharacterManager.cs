@@ -183,6 +183,6 @@ public sealed class CharacterManager : Component
         Node.LocalMoveXTo(Node.LocalPosition.X - AisleLength, AisleSeconds).Ease(Ease.Linear);
     }
 
-    // The figure is drawn facing left.
+    // The figure is drawn turned a little to the left; mirrored, it turns to the right.
     private void Face(float way) => figure.LocalScale = figure.LocalScale with { X = MathF.Abs(figure.LocalScale.X) * (way > 0 ? -1 : 1) };
 }

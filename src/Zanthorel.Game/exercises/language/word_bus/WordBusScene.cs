@@ -13,8 +13,9 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// A bus stop on a sunny town street: a row of colourful houses with shops and striped awnings behind
 /// the road, round trees, a bench, a lamp post and a hydrant, and a blue stop sign at the curb. An
-/// orange bus with a blinking driver stops with its door in the middle; seven kinds of passengers wait
-/// on the sidewalk with words in speech bubbles.
+/// orange bus with a blinking driver stops with its door in the middle; seven passengers wait on the
+/// sidewalk with words in speech bubbles: a dad, a mum, a grandpa, a young man, a big sister and two
+/// small children, each turned toward the child and standing in a pose of their own.
 /// </summary>
 [Scene("1_7")]
 internal sealed class WordBusScene : ExerciseScene
@@ -30,8 +31,8 @@ internal sealed class WordBusScene : ExerciseScene
         new(-7.6f, -4.5f), new(-3.4f, -4.5f), new(2.4f, -4.5f), new(6.6f, -4.5f),
     ];
 
-    /// <summary>How tall each look stands, against the tallest.</summary>
-    private static readonly float[] Heights = [1f, 0.95f, 0.86f, 1.04f, 1f, 0.9f, 0.96f];
+    /// <summary>How tall each look stands, against the tallest: the grown-ups, then the children smaller.</summary>
+    private static readonly float[] Heights = [1f, 0.95f, 0.8f, 1.04f, 0.97f, 0.9f, 0.84f];
 
     protected override void Build(Stage stage)
     {
@@ -98,8 +99,9 @@ internal sealed class WordBusScene : ExerciseScene
     }
 
     /// <summary>
-    /// A passenger of one look, facing left: two legs that swing from the hip, body, head and blinking
-    /// eyes, a soft shadow, and a speech bubble over the head for the word.
+    /// A passenger of one look, turned three-quarters toward the child and a little to the left: two legs
+    /// that swing from the hip, body, head and blinking eyes, a soft shadow, and a speech bubble over
+    /// the head for the word.
     /// </summary>
     private static Template Passenger(Stage stage, int look, float height)
     {
