@@ -7,16 +7,20 @@ namespace Zanthorel.Game.Tests.Menu;
 /// <summary>The loading scene between the planet menu and a minigame.</summary>
 public sealed class MinigameLoadingTests
 {
-    [Fact]
-    public void A_minigame_the_game_does_not_hold_is_announced_and_the_scene_goes_back_to_the_list()
+    [Theory]
+    [InlineData("Persian", "خطا در دانلود مینی گیم")]
+    [InlineData("English", "The minigame could not be downloaded")]
+    public void A_minigame_the_game_does_not_hold_is_announced_and_the_scene_goes_back_to_the_list(string language, string toast)
     {
         using var stage = new PlanetMenuStage();
+        Assert.True(stage.Run.Engine.Localization.SetLanguage(language));
         LoadingSceneManager.SetMinigameToLoad(NotHeld());
         stage.Run.Step(2);
         var manager = World.Find<LoadingSceneManager>()!;
 
         stage.Run.RunUntil(() => manager.notReadyPanel!.ActiveInHierarchy, 3, "the notice");
         Assert.Equal(LoadingSceneManager.sceneName, stage.Active);
+        Assert.Equal(toast, stage.Run.Engine.Device.Toasts.Current?.Text);
         stage.Run.RunUntil(() => stage.Active == "CTEPanel", 15, "the way back to the list");
         Assert.Equal(LoadingSceneManager.sceneName, LevelSelector.PreviousSceneName);
     }

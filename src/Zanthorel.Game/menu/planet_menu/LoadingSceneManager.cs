@@ -3,6 +3,7 @@ using Korvex.Utility;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Localization;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Routines;
 using Zanthorel.Engine.Scenes;
 
@@ -20,6 +21,9 @@ public sealed class LoadingSceneManager : Singleton<LoadingSceneManager>
 
     /// <summary>The line shown and said when the minigame's scene is not in the game.</summary>
     public const string NotReadyTerm = "LoadingScene.NotReady";
+
+    /// <summary>The short toast of a minigame that could not be opened.</summary>
+    public const string LoadFailedTerm = "LoadingScene.LoadFailed";
 
     private static readonly RunLocal<MinigameData?> ToLoad = new();
 
@@ -116,10 +120,11 @@ public sealed class LoadingSceneManager : Singleton<LoadingSceneManager>
         }
     }
 
-    // A minigame the game does not hold: say so, then take the way back.
+    // A minigame the game does not hold: the toast and the spoken notice say so, then the way back is taken.
     private IEnumerator NotReady()
     {
-        Log.Warning($"Loading scene: {minigameToLoad?.MinigameTitle ?? "no minigame"} has no scene in the game.");
+        Log.Warning($"Failed To LoadMinigame: {minigameToLoad?.MinigameTitle ?? "no minigame"} has no scene in the game.");
+        Toasts.Show(Terms.Translate(LoadFailedTerm));
         notReadyPanel?.SetActive(true);
         var line = Terms.Clip(NotReadyTerm, optional: true);
         SoundManager.instance?.PlayDialog(line);
