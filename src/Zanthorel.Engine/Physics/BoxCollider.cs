@@ -48,9 +48,9 @@ public sealed class BoxCollider : Collider
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
 
-    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into)
+    private protected override bool AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into)
     {
         var half = Size / 2;
-        BodyShapes.AddPolygon([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], Offset, intoBody, into);
+        return BodyShapes.AddPolygon([new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)], Offset, intoBody, into);
     }
 }

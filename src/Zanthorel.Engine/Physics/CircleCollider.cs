@@ -51,6 +51,6 @@ public sealed class CircleCollider : Collider
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         Geometry.RayCircle(origin, direction, maxDistance, center, worldRadius, out distance, out normal);
 
-    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
+    private protected override bool AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
         BodyShapes.AddCircle(Offset, Radius, intoBody, into);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -11,6 +12,8 @@ public abstract partial class Collider
     private readonly List<Fixture> fixtures = [];
     [NoClone]
     private readonly List<DistanceProxy> outlines = [];
+    [NoClone]
+    private readonly List<BuiltShape> built = [];
     private PhysicsMaterial? material;
     [NoClone]
     private Rigidbody? attached;
@@ -18,6 +21,10 @@ public abstract partial class Collider
     private Body? ownBody;
     [NoClone]
     private Matrix3x2 builtIntoBody;
+    [NoClone]
+    private Matrix3x2 madeIntoBody;
+    [NoClone]
+    private bool madeWhole;
     [NoClone]
     private int builtBodyShapeVersion = -1;
     [NoClone]
@@ -60,13 +67,17 @@ public abstract partial class Collider
 
     internal Body? PhysicsBody => attached is not null ? attached.AetherBody : ownBody;
 
-    /// <summary>Adds the library's shapes of this collider, placed by <paramref name="intoBody"/> in the space of its body.</summary>
-    private protected abstract void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into);
+    /// <summary>
+    /// Adds the library's shapes of this collider, placed by <paramref name="intoBody"/> in the space of
+    /// its body; false when some of the outline was too small to keep.
+    /// </summary>
+    private protected abstract bool AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into);
 
     /// <summary>
     /// Brings the physics shape in line with the node before a step: joins the right body, follows a
-    /// move of a collider that stands alone, and rebuilds the shape when it changed or its place on the
-    /// body did (a scale, or a child moved within its body).
+    /// move of a collider that stands alone, and rebuilds the shape when it changed. When only its place
+    /// on the body did (a scale, or a child moved within its body), the shapes it has are moved instead,
+    /// so that a node that keeps growing and shrinking does not make new ones every step.
     /// </summary>
     internal void SyncBody(PhysicsSystem system)
     {
@@ -92,7 +103,12 @@ public abstract partial class Collider
             // The body stands where its node does (a switched-off one takes that pose when it comes back).
             var (position, radians) = AetherMath.FrameOf(attached?.Node ?? Node);
             var into = AetherMath.IntoBody(Node.WorldMatrix, position, radians);
-            if (rebuild || ShapeVersion != builtBodyShapeVersion || !AetherMath.Near(into, builtIntoBody))
+            if (rebuild || ShapeVersion != builtBodyShapeVersion)
+            {
+                Rebuild(system, body, into);
+                rebuild = true;
+            }
+            else if (!AetherMath.Near(into, builtIntoBody) && !Reshape(system, body, into))
             {
                 Rebuild(system, body, into);
                 rebuild = true;
@@ -136,6 +152,7 @@ public abstract partial class Collider
     {
         fixtures.Clear();
         outlines.Clear();
+        built.Clear();
         attached = null;
         NeedsAttach = true;
     }
@@ -183,7 +200,8 @@ public abstract partial class Collider
         RemoveFixtures();
         var shapes = system.ShapeScratch;
         shapes.Clear();
-        AddBodyShapes(into, shapes);
+        madeWhole = AddBodyShapes(into, shapes);
+        madeIntoBody = into;
         var effective = EffectiveMaterial;
         foreach (var shape in shapes)
         {
@@ -194,6 +212,7 @@ public abstract partial class Collider
             fixture.Restitution = effective.Bounce;
             fixtures.Add(fixture);
             outlines.Add(new DistanceProxy(fixture.Shape, 0));
+            built.Add(BodyShapes.Built(fixture.Shape));
         }
 
         shapes.Clear();
@@ -205,6 +224,53 @@ public abstract partial class Collider
         }
 
         system.WakeAround(body);
+    }
+
+    /// <summary>
+    /// Carries the shapes on the body from the placement they were made for to <paramref name="into"/>,
+    /// in place. False, with nothing changed, when they cannot follow and must be made again: some of the
+    /// outline was left out when they were made, the new placement mirrors them or squashes one flat.
+    /// </summary>
+    private bool Reshape(PhysicsSystem system, Body body, in Matrix3x2 into)
+    {
+        if (!madeWhole || fixtures.Count == 0 || body.World is null || !Matrix3x2.Invert(madeIntoBody, out var undo))
+        {
+            return false;
+        }
+
+        var change = undo * into;
+        var madeScale = AetherMath.RadiusScale(madeIntoBody);
+        var radiusScale = madeScale > 0 ? AetherMath.RadiusScale(into) / madeScale : 0;
+        if (!(change.GetDeterminant() > 0))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i].Body != body || !BodyShapes.CanFollow(fixtures[i].Shape, built[i], change, radiusScale))
+            {
+                return false;
+            }
+        }
+
+        var outlineSpan = CollectionsMarshal.AsSpan(outlines);
+        for (var i = 0; i < fixtures.Count; i++)
+        {
+            BodyShapes.Follow(fixtures[i].Shape, built[i], change, radiusScale, ref outlineSpan[i]);
+        }
+
+        // Putting the body where it already stands fits the broad phase's boxes to the moved shapes
+        // and finds the pairs a grown shape now reaches, as adding new shapes would.
+        body.SetTransform(body.Position, body.Rotation);
+        builtIntoBody = into;
+        if (attached is not null)
+        {
+            attached.MassDirty = true;
+        }
+
+        system.WakeAround(body);
+        return true;
     }
 
     private void RemoveFixtures()
@@ -219,6 +285,7 @@ public abstract partial class Collider
 
         fixtures.Clear();
         outlines.Clear();
+        built.Clear();
         if (attached is not null)
         {
             attached.MassDirty = true;

@@ -116,6 +116,7 @@ public sealed partial class PhysicsSystem
             body.Awake = true;
         }
 
+        body.GetTransform(out var pose);
         foreach (var fixture in body.FixtureList)
         {
             if (fixture.ProxyCount == 0)
@@ -123,7 +124,8 @@ public sealed partial class PhysicsSystem
                 continue;
             }
 
-            fixture.GetAABB(out var box, 0);
+            // The box from where the shape is now: the one the library keeps on the fixture is where it was made.
+            fixture.Shape.ComputeAABB(out var box, ref pose, 0);
             world.QueryAABB(wakeFound, ref box);
         }
     }

@@ -38,6 +38,6 @@ public sealed class PolygonCollider : Collider
     private protected override bool RayWorld(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal) =>
         shape.Ray(origin, direction, maxDistance, out distance, out normal);
 
-    private protected override void AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
+    private protected override bool AddBodyShapes(in Matrix3x2 intoBody, List<Shape> into) =>
         BodyShapes.AddPolygon(Points, Offset, intoBody, into);
 }
