@@ -1,4 +1,5 @@
 using Zanthorel.Engine;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Game.Tests.Fixture;
 using Pictures = Game_1_84.LevelManager;
 
@@ -36,7 +37,7 @@ public sealed class PicturesTests
     }
 
     [Fact]
-    public void AStripFramesOnlyThePicturesItHoldsAndKeepsThemInItsMiddle()
+    public void AStripIsAsLongAsThePicturesItHoldsAndFramesOnlyThem()
     {
         using var stage = new ExerciseStage("1_84", seed: 4);
         stage.Until(() => World.Find<Pictures>() is not null, "the cinema");
@@ -52,6 +53,8 @@ public sealed class PicturesTests
             Assert.All(card.items, slot => Assert.Equal(slot.Sprite is not null, slot.Node.Children.Single().ActiveSelf));
             Assert.Equal(0, filled.Average(slot => slot.Node.LocalPosition.X), 3);
             Assert.True(filled.Zip(filled.Skip(1)).All(pair => pair.Second.Node.LocalPosition.X > pair.First.Node.LocalPosition.X + 1));
+            var strip = card.Node.GetComponent<BoxCollider>()!.Size.X;
+            Assert.InRange(strip, filled.Count * 1.3f, (filled.Count * 1.3f) + 0.6f);
         }
     }
 }

@@ -58,24 +58,24 @@ internal sealed class PicturesScene : ExerciseScene
         return (frame, picture);
     }
 
-    /// <summary>A film strip whose pictures stand in cream frames; it pops when touched.</summary>
+    /// <summary>A film strip whose pictures stand in cream frames, as long as they need; it pops when touched.</summary>
     private static Template Strip(Stage stage)
     {
-        var art = stage.Art("film-strip");
+        var lengths = Enumerable.Range(2, Slots - 1).Select(count => stage.Art($"film-strip-{count}")).ToArray();
         var frameArt = stage.Art("film-frame");
         return new Template("Film strip", root =>
         {
-            root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 10 });
-            root.Add(new BoxCollider { Size = art.WorldSize });
+            var strip = root.Add(new SpriteRenderer { Sprite = lengths[^1], SortingLayer = "Middle", SortingOrder = 10 });
+            var collider = root.Add(new BoxCollider { Size = lengths[^1].WorldSize });
             root.Add(new Touchable { Sound = "audio/effects/card-flip" });
-            new Node("Shadow", root) { LocalPosition = new Vector3(0, -1f, 0), LocalScale = new Vector3(4.7f, 0.5f, 1) }
-                .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
+            var shadow = new Node("Shadow", root) { LocalPosition = new Vector3(0, -1f, 0), LocalScale = new Vector3(4.7f, 0.5f, 1) };
+            shadow.Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
             var slots = Enumerable.Range(0, Slots).Select(i => new Node($"Slot {i}", root) { LocalPosition = new Vector3(-3.9f + (1.3f * i), 0.04f, 0) }
                 .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 12 })).ToArray();
             var frames = slots.Select(slot => new Node("Frame", slot.Node) { LocalPosition = new Vector3(0, 0.02f, 0) }
                 .Add(new SpriteRenderer { Sprite = frameArt, SortingLayer = "Middle", SortingOrder = 11 }).Node).ToArray();
             root.Add(new OptionScript { items = slots });
-            root.Add(new FilmFrames { slots = slots, frames = frames });
+            root.Add(new FilmFrames { slots = slots, frames = frames, strip = strip, collider = collider, shadow = shadow, lengths = lengths });
         });
     }
 }
