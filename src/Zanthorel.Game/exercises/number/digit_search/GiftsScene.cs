@@ -11,9 +11,11 @@ using Zanthorel.Game.Kit;
 namespace Minigame.BirthdayCake;
 
 /// <summary>
-/// A birthday party: a striped pink wall under a garland of flags, a window on a sunny day, a long
-/// table with a lace cloth where the gifts stand and more gifts on the wooden floor; the cake with the
-/// digit stands on a round yellow table at the left, balloons and confetti in the corners.
+/// A birthday party: a striped and dotted pink wall over lilac panels under a garland of flags, a
+/// window with orange curtains on a sunny day and a balloon picture; a long table with a turquoise
+/// cloth and white lace where the wrapped gifts stand, and more gifts on a blue rug on the wooden
+/// floor; the cake with the digit stands on a round yellow table at the left, balloons and confetti in
+/// the corners.
 /// </summary>
 [Scene("4_20")]
 internal sealed class GiftsScene : ExerciseScene

@@ -9,9 +9,10 @@ using Zanthorel.Game.Kit;
 namespace game_4_16;
 
 /// <summary>
-/// A little theatre: a night sky with a big moon painted on the back cloth, wooden boards with pools
-/// of light and footlights, a red valance and drapes; the spring jumpers stand in a row on the boards
-/// and two red curtains close over them between rounds.
+/// A little theatre: a back cloth painted with a night over a little town on the hills under a big
+/// moon, spotlight beams and painted bushes in the wings, wooden boards with pools of light and
+/// footlights, a red valance and drapes, and the ears of the audience in the front row; the spring
+/// jumpers stand in a row on the boards and two red curtains close over them between rounds.
 /// </summary>
 [Scene("4_16")]
 internal sealed class JumpersScene : ExerciseScene

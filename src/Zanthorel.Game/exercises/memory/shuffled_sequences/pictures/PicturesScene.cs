@@ -8,9 +8,10 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A little cinema: a big screen between red curtains, where the pictures come on one by one in a
-/// row of frames on either side of the count-down, and a purple hall in front of it, where animals sit
-/// in rows of red seats and the film strips are laid out in two columns over them.
+/// A little cinema: a big screen between red curtains, where the pictures come on one by one on cream
+/// cards in coloured frames on either side of the count-down, and a purple hall in front of it, where
+/// animals sit in rows of red seats and the film strips are laid out in two columns over them; a strip
+/// frames only the pictures it holds, together in its middle.
 /// </summary>
 [Scene("1_84")]
 internal sealed class PicturesScene : ExerciseScene
@@ -48,28 +49,33 @@ internal sealed class PicturesScene : ExerciseScene
     private static (SpriteRenderer Frame, SpriteRenderer Picture) Board(Stage stage, Node row, int index)
     {
         var node = new Node($"Board {index}", row);
-        var frame = node.Add(new SpriteRenderer { Sprite = stage.Art("board"), SortingLayer = "Middle", SortingOrder = 1 });
+        new Node("Card", node).Add(new SpriteRenderer { Sprite = stage.Art("board-card"), SortingLayer = "Middle", SortingOrder = 1 });
+        var frame = node.Add(new SpriteRenderer { Sprite = stage.Art("board"), SortingLayer = "Middle", SortingOrder = 3 });
         node.Add(new BoxCollider { Size = new Vector2(1.8f, 1.8f) });
         node.Add(new Touchable { Sound = "audio/effects/click" });
-        var picture = new Node("Picture", node) { LocalScale = new Vector3(1.45f, 1.45f, 1) }
+        var picture = new Node("Picture", node) { LocalScale = new Vector3(1.4f, 1.4f, 1) }
             .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 2 });
         return (frame, picture);
     }
 
-    /// <summary>A film strip with a row of picture frames; it pops when touched.</summary>
+    /// <summary>A film strip whose pictures stand in cream frames, as long as they need; it pops when touched.</summary>
     private static Template Strip(Stage stage)
     {
-        var art = stage.Art("film-strip");
+        var lengths = Enumerable.Range(2, Slots - 1).Select(count => stage.Art($"film-strip-{count}")).ToArray();
+        var frameArt = stage.Art("film-frame");
         return new Template("Film strip", root =>
         {
-            root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 10 });
-            root.Add(new BoxCollider { Size = art.WorldSize });
+            var strip = root.Add(new SpriteRenderer { Sprite = lengths[^1], SortingLayer = "Middle", SortingOrder = 10 });
+            var collider = root.Add(new BoxCollider { Size = lengths[^1].WorldSize });
             root.Add(new Touchable { Sound = "audio/effects/card-flip" });
-            new Node("Shadow", root) { LocalPosition = new Vector3(0, -1f, 0), LocalScale = new Vector3(4.7f, 0.5f, 1) }
-                .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
+            var shadow = new Node("Shadow", root) { LocalPosition = new Vector3(0, -1f, 0), LocalScale = new Vector3(4.7f, 0.5f, 1) };
+            shadow.Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 9 });
             var slots = Enumerable.Range(0, Slots).Select(i => new Node($"Slot {i}", root) { LocalPosition = new Vector3(-3.9f + (1.3f * i), 0.04f, 0) }
-                .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 11 })).ToArray();
+                .Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 12 })).ToArray();
+            var frames = slots.Select(slot => new Node("Frame", slot.Node) { LocalPosition = new Vector3(0, 0.02f, 0) }
+                .Add(new SpriteRenderer { Sprite = frameArt, SortingLayer = "Middle", SortingOrder = 11 }).Node).ToArray();
             root.Add(new OptionScript { items = slots });
+            root.Add(new FilmFrames { slots = slots, frames = frames, strip = strip, collider = collider, shadow = shadow, lengths = lengths });
         });
     }
 }
