@@ -13,9 +13,6 @@ public static class HeadlessBench
     /// <summary>Frames of the floor scene drawn before the target is asked for, as in the real window.</summary>
     public const int FloorFrames = 30;
 
-    /// <summary>Game seconds a player may take to open its target and start it.</summary>
-    private const double OpeningSeconds = 60;
-
     /// <summary>The longest a load may take before the bench gives up on it.</summary>
     private const int MostLoadFrames = 600;
 
@@ -24,7 +21,7 @@ public static class HeadlessBench
     {
         PeakMemory.Restart();
         using var run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder });
-        var player = OpeningPlayer(run, target);
+        var player = TargetOpening.Opener(run, target);
         if (player is null)
         {
             PrepareAsItsPlayerDoes(run, target);
@@ -59,28 +56,6 @@ public static class HeadlessBench
     }
 
     /// <summary>
-    /// The target's player when the target is reached from its start scene by steps of its own (an
-    /// exercise opened from the list and started): the figures are then those of the target at play.
-    /// </summary>
-    private static Player? OpeningPlayer(HeadlessRun run, Target target)
-    {
-        if (!target.HasPlayer || target.Kind != TargetKind.Game)
-        {
-            return null;
-        }
-
-        var player = target.NewPlayer();
-        if (player.OpenToPlay() is null)
-        {
-            return null;
-        }
-
-        player.Attach(run, new PlaySettings());
-        player.Prepare(run);
-        return player;
-    }
-
-    /// <summary>
     /// The player's files as the target's player sets them up before it plays (a release needs a cured
     /// animal), so the scene measured is the one a child meets, not its complaint about a missing one.
     /// </summary>
@@ -105,7 +80,7 @@ public static class HeadlessBench
         run.Engine.FrameEnded += Measure;
         try
         {
-            player.RunOpening(Math.Max(OpeningSeconds, target.TimeLimitSeconds));
+            TargetOpening.Open(player, target);
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Zanthorel.Playtesting;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Workbench.Commands;
@@ -11,7 +12,7 @@ internal static class ShotCommand
     {
         var target = Options.Target();
         var output = new Option<FileInfo>("--out") { Description = "The PNG file to write.", Required = true };
-        var at = new Option<double>("--at") { Description = "Seconds after the scene loaded.", DefaultValueFactory = _ => 1.0 };
+        var at = new Option<double>("--at") { Description = "Seconds after the scene loaded (an exercise: after it started).", DefaultValueFactory = _ => 1.0 };
         var seed = Options.Seed();
         var command = new Command("shot", "Saves a picture, headless.") { target, output, at, seed };
         command.SetAction(result =>
@@ -28,10 +29,19 @@ internal static class ShotCommand
             var file = result.GetValue(output)!.FullName;
             try
             {
-                using var run = HeadlessRun.Boot(found[0].StartScene, new RunOptions { Seed = chosenSeed });
+                // An exercise is opened from the list by its player, and photographed once it has started.
+                using var run = new HeadlessRun(new RunOptions { Seed = chosenSeed });
+                var opener = TargetOpening.Opener(run, found[0]);
+                run.Load(found[0].StartScene);
+                if (opener is not null)
+                {
+                    TargetOpening.Open(opener, found[0]);
+                }
+
+                var since = run.Seconds;
                 run.StepSeconds(seconds);
                 run.Shot(file);
-                Output.Line(string.Create(CultureInfo.InvariantCulture, $"saved {file}: {found[0].Name} at {run.Seconds:0.00} s (seed {chosenSeed})"));
+                Output.Line(string.Create(CultureInfo.InvariantCulture, $"saved {file}: {found[0].Name} at {run.Seconds - since:0.00} s (seed {chosenSeed})"));
                 return 0;
             }
             catch (RunFailedException failure)
