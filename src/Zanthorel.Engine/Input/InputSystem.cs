@@ -35,8 +35,8 @@ public sealed class InputSystem
     /// <summary>The pointers that are down or went up this frame, in the order they first appeared.</summary>
     public IReadOnlyList<Touch> Touches => touches;
 
-    /// <summary>Where the mouse (or else the first pointer) is, in screen units.</summary>
-    public Vector2 PointerPosition => Primary?.Position ?? Vector2.Zero;
+    /// <summary>Where the mouse (or else the first pointer) is as this frame shows it, in screen units.</summary>
+    public Vector2 PointerPosition => Primary?.Shown ?? Vector2.Zero;
 
     /// <summary>True while the mouse button (or the first finger) is down, as this frame shows it.</summary>
     public bool IsPointerDown => Primary?.IsDown ?? false;

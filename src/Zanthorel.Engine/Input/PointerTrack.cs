@@ -6,7 +6,8 @@ namespace Zanthorel.Engine.Input;
 /// <summary>
 /// One pointer as the frame's polling sees it. A frame shows at most one edge (down or up) per
 /// pointer, so a press and a release that arrive in one frame show as Began in that frame and Ended
-/// in the next: code that only reads phases still sees both.
+/// in the next: code that only reads phases still sees both. The frame of an edge shows the pointer
+/// at the edge; moves that came after it in the same frame show in the next.
 /// </summary>
 internal sealed class PointerTrack(int id)
 {
@@ -21,6 +22,9 @@ internal sealed class PointerTrack(int id)
 
     /// <summary>The latest position, in screen units.</summary>
     public Vector2 Position { get; private set; }
+
+    /// <summary>Where this frame shows the pointer: at its edge in the frame of one, else the latest position.</summary>
+    public Vector2 Shown { get; private set; }
 
     /// <summary>Down as this frame shows it.</summary>
     public bool IsDown { get; private set; }
@@ -71,8 +75,10 @@ internal sealed class PointerTrack(int id)
             Edge = edge.Phase;
             IsDown = edge.Phase == PointerPhase.Began;
 
-            // While a later edge waits, this frame shows the pointer where this edge happened.
-            shown = pending.Count > 0 ? edge.Position : Position;
+            // The frame of an edge shows the pointer where the edge happened: a press and the first
+            // moves of a quick drag often arrive together, and the press must be judged where the
+            // button went down. The moves after it show in the next frame.
+            shown = edge.Position;
             if (IsDown)
             {
                 press = edge.Position;
@@ -86,6 +92,7 @@ internal sealed class PointerTrack(int id)
 
         var phase = Edge ?? (shown != lastShown ? PointerPhase.Moved : PointerPhase.Stationary);
         Touch = new Touch(Id, phase, shown, shown - lastShown, press);
+        Shown = shown;
         lastShown = shown;
     }
 }

@@ -70,6 +70,33 @@ public sealed class InputPollingTests
     }
 
     [Fact]
+    public void AnEdgeShowsWhereItHappenedAndTheMovesAfterItShowNextFrame()
+    {
+        using var run = new TestRun();
+        var input = run.Engine.Input;
+
+        // A quick drag: the button goes down and the pointer is already away before the frame runs.
+        run.Pointer(PointerPhase.Began, new Vector2(100, 100));
+        run.Pointer(PointerPhase.Moved, new Vector2(180, 110));
+        run.Step();
+        Assert.True(input.WasPressedThisFrame);
+        Assert.Equal(new Vector2(100, 100), input.PointerPosition, Near.Vectors);
+        run.Step();
+        Assert.Equal(PointerPhase.Moved, input.Touches[0].Phase);
+        Assert.Equal(new Vector2(180, 110), input.PointerPosition, Near.Vectors);
+        Assert.Equal(new Vector2(80, 10), input.Touches[0].Delta, Near.Vectors);
+
+        // Let go over one place and moved on before the frame: the release is judged where it happened.
+        run.Pointer(PointerPhase.Ended, new Vector2(200, 120));
+        run.Pointer(PointerPhase.Moved, new Vector2(400, 300));
+        run.Step();
+        Assert.True(input.WasReleasedThisFrame);
+        Assert.Equal(new Vector2(200, 120), input.PointerPosition, Near.Vectors);
+        run.Step();
+        Assert.Equal(new Vector2(400, 300), input.PointerPosition, Near.Vectors);
+    }
+
+    [Fact]
     public void KeysTextAndWheelBelongToTheirFrame()
     {
         using var run = new TestRun();

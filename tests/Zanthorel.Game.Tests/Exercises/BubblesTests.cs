@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 
 namespace Zanthorel.Game.Tests.Exercises;
 
@@ -24,6 +25,29 @@ public sealed class BubblesTests
         var places = Enumerable.Range(0, count).Select(i => LevelManager.RowPlace(i, count)).ToList();
         Assert.Equal(xs, places.Select(p => MathF.Round(p.X, 3)));
         Assert.All(places, p => Assert.InRange(p.Y, -1.5f, 3f));
+    }
+
+    [Theory]
+    [InlineData("1_34")]
+    [InlineData("1_35")]
+    public void NothingOfThePlaceIsDrawnOverABubbleOrItsLetter(string scene)
+    {
+        using var stage = new ExerciseStage(scene, seed: 2);
+        stage.Until(() => World.Find<LevelManager>() is not null, "the bubbles' place");
+        var game = World.Find<LevelManager>()!;
+        stage.PressStart();
+        stage.Until(() => game.playable, "the bubbles");
+        var ofBubbles = game.bubbles.SelectMany(b => b.Node.SelfAndDescendants()).ToHashSet();
+        // What the place itself draws: its backdrop layers and props; hands, sparks and panels lie above.
+        var place = World.FindAll<SpriteRenderer>()
+            .Where(r => !ofBubbles.Contains(r.Node) && r.SortingLayerIndex <= SortingLayers.IndexOf("Foreground"))
+            .Select(r => (r.SortingLayerIndex, r.SortingOrder))
+            .Max();
+        Assert.All(game.bubbles, bubble =>
+        {
+            Assert.True((bubble.SpriteRenderer.SortingLayerIndex, bubble.SpriteRenderer.SortingOrder).CompareTo(place) > 0, $"something of {scene} covers a bubble");
+            Assert.True((bubble.text.SortingLayerIndex, bubble.text.SortingOrder).CompareTo(place) > 0, $"something of {scene} covers a letter");
+        });
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal static class BubbleParts
 {
     private const float Radius = 0.85f;
 
+    /// <summary>The drawing layer of a bubble and its letter: the one the place's near layer is drawn on, above it.</summary>
+    internal const string BubbleLayer = "Foreground";
+
     /// <summary>Puts the manager on the stage with its bubble and the sign that shows what to find.</summary>
     public static Minigame._1_35.LevelManager Manager(Stage stage, bool letters, string bubbleArt, TextLabel sign)
     {
@@ -44,7 +47,9 @@ internal static class BubbleParts
         var bouncy = new PhysicsMaterial(Friction: 0f, Bounce: 1f);
         return new Template("Bubble", root =>
         {
-            var sprite = root.Add(new SpriteRenderer { Sprite = picture, SortingLayer = "Middle", SortingOrder = 5 });
+            // The bubbles drift over the whole view, so they are drawn in front of the place's near layer
+            // too: a weed or the sand in front must not hide the letter the child is looking for.
+            var sprite = root.Add(new SpriteRenderer { Sprite = picture, SortingLayer = BubbleLayer, SortingOrder = 5 });
             var body = root.Add<Rigidbody>(b =>
             {
                 b.Mass = 1f;
@@ -61,7 +66,7 @@ internal static class BubbleParts
                 AutoSize = true,
                 Weight = FontWeight.ExtraBold,
                 Color = Stage.Ink,
-                SortingLayer = "Middle",
+                SortingLayer = BubbleLayer,
                 SortingOrder = 7,
             });
             root.Add(new Minigame._1_35.Bubble { mrigidbody = body, collider = collider, SpriteRenderer = sprite, text = text });
