@@ -22,9 +22,11 @@ public sealed class LoadingScene : SceneBlueprint
         var canvas = new Node("Loading Canvas");
         canvas.Add(new UiCanvas { Camera = camera });
 
+        // The sky covers the screen without being squeezed, should a portrait scene be left through here.
         var sky = new Node("Sky", canvas);
-        UiKitLook.Stretched(sky);
+        UiKitLook.Sized(sky, new Vector2(1280, 720));
         sky.Add(new UiImage { Sprite = Sprites.Get(Art + "backdrop"), RaycastTarget = false });
+        sky.Add(new UiAspectFit { Mode = UiAspectMode.EnvelopeParent, AspectRatio = 1280f / 720 });
 
         var planet = new Node("Planet", canvas);
         UiKitLook.Sized(planet, new Vector2(140, 140), new Vector2(0, 40));
