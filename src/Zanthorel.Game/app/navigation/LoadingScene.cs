@@ -7,13 +7,14 @@ using Zanthorel.Engine.UI;
 
 namespace SceneTransition;
 
-/// <summary>The loading screen between two scenes: the night sky with a turning ring and "Loading...".</summary>
+/// <summary>
+/// The loading screen between two scenes: the night sky among the planets, a small smiling planet with a
+/// rocket circling it, and "Loading..." below.
+/// </summary>
 [Scene("Loading")]
 public sealed class LoadingScene : SceneBlueprint
 {
-    private const string RingSvg = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="128" height="128"><circle cx="64" cy="64" r="52" fill="none" stroke="#FFFFFF" stroke-opacity="0.25" stroke-width="14"/><path d="M64 12 A52 52 0 0 1 116 64" fill="none" stroke="#FFD23F" stroke-width="14" stroke-linecap="round"/></svg>
-        """;
+    private const string Art = "art/loading/";
 
     public override void Build(Zanthorel.Engine.Scenes.Scene scene)
     {
@@ -21,14 +22,25 @@ public sealed class LoadingScene : SceneBlueprint
         var canvas = new Node("Loading Canvas");
         canvas.Add(new UiCanvas { Camera = camera });
 
+        // The sky covers the screen without being squeezed, should a portrait scene be left through here.
+        var sky = new Node("Sky", canvas);
+        UiKitLook.Sized(sky, new Vector2(1280, 720));
+        sky.Add(new UiImage { Sprite = Sprites.Get(Art + "backdrop"), RaycastTarget = false });
+        sky.Add(new UiAspectFit { Mode = UiAspectMode.EnvelopeParent, AspectRatio = 1280f / 720 });
+
+        var planet = new Node("Planet", canvas);
+        UiKitLook.Sized(planet, new Vector2(140, 140), new Vector2(0, 40));
+        planet.Add(new UiImage { Sprite = Sprites.Get(Art + "planet"), PreserveAspect = true, RaycastTarget = false });
+
+        // The whole orbit turns, so the rocket flies round the planet with its trail behind it.
         var spinner = new Node("Spinner", canvas);
-        spinner.Add(new UiRect { AnchorMin = new Vector2(0.5f, 0.5f), AnchorMax = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(128, 128), AnchoredPosition = new Vector2(0, 40) });
-        spinner.Add(new UiImage { Sprite = Sprite.FromSvgText("loading-ring", RingSvg), RaycastTarget = false });
+        UiKitLook.Sized(spinner, new Vector2(280, 280), new Vector2(0, 40));
+        spinner.Add(new UiImage { Sprite = Sprites.Get(Art + "orbit"), PreserveAspect = true, RaycastTarget = false });
         spinner.Add(new LoadingSpinner());
 
         var text = new Node("Text", canvas);
-        text.Add(new UiRect { AnchorMin = new Vector2(0.5f, 0.5f), AnchorMax = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(400, 60), AnchoredPosition = new Vector2(0, -80) });
-        text.Add(new TextLabel { FontSize = 40, Color = Color.White, Alignment = TextAlignment.Center, Text = "Loading" });
+        UiKitLook.Sized(text, new Vector2(400, 60), new Vector2(0, -150));
+        text.Add(new TextLabel { FontSize = 44, Weight = FontWeight.Bold, Color = Color.Hex("#FFF8EC"), Alignment = TextAlignment.Center, Text = "Loading" });
         text.Add(new LoadingText());
     }
 }

@@ -37,7 +37,6 @@ public sealed partial class HedgehogTherapyScene : SceneBlueprint
         new Node(nameof(Invoker)).Add(new Invoker());
         var camera = new Node("Main Camera") { Tag = Camera.MainTag }.Add(new Camera { Background = Color.Hex("#DFF3EE") });
         new Node("Ward").Add(new SpriteRenderer { Sprite = Sprites.Get(Art + "ward"), SortingLayer = "Background" });
-        new Node("Ward Front").Add(new SpriteRenderer { Sprite = Sprites.Get(Art + "ward-near"), SortingLayer = "Foreground", SortingOrder = 20 });
 
         var steps = new Node(nameof(TherapyManager));
         var hedgehog = Hedgehog();

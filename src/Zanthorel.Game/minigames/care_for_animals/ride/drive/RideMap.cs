@@ -128,14 +128,17 @@ public static partial class RideMap
         new Node("Station", root) { Position = at }.Add(new SpriteRenderer { Sprite = sprite, SortingLayer = "Middle", SortingOrder = DepthOrder(at.Y) });
     }
 
+    /// <summary>
+    /// The hospital beyond the end of the last road: low enough that its roof sign stays in view while the
+    /// truck waits at its door, which faces the road; it stands on its own forecourt and shadow.
+    /// </summary>
     private static Node Hospital(Node root)
     {
         var hospital = new Node("Hospital", root) { Position = HospitalStop };
-        var building = Sprite.Icon("hospital", 420) with { Pivot = new Vector2(0.5f, 0.05f) };
+        var building = Sprites.Get(Art + "hospital")! with { Pivot = new Vector2(0.5f, 0.323f) };
         var at = new Vector3(2.1f, 0.7f, 0);
         new Node("Building", hospital) { LocalPosition = at }
             .Add(new SpriteRenderer { Sprite = building, SortingLayer = "Middle", SortingOrder = DepthOrder(HospitalStop.Y + at.Y) });
-        Shadow(hospital, at + new Vector3(0, 0.15f, 0), 2.6f);
         return hospital;
     }
 }
