@@ -28,7 +28,38 @@ public sealed class ShoreTests
                 Assert.False(shape.collider.Enabled);
             });
             Assert.Contains(game.AnswerShape!, inPlay);
+            ShapesLieApartOnTheSand(inPlay.Select(s => new Vector2(s.Node.Position.X, s.Node.Position.Y)).ToList());
+            // A first level has few shapes: they lie large in one row across the sand.
+            Assert.All(inPlay, s => Assert.Equal(-0.7f, s.Node.Position.Y, 0.01f));
             EmptyTheNamedShape(stage, game);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void AnyNumberOfShapesIsSpreadApartOverTheSand(int count)
+    {
+        var spread = new ShapeSpread();
+        var spots = Enumerable.Range(0, count).Select(k => spread.Spot(k, count)).ToList();
+
+        ShapesLieApartOnTheSand([.. spots.Select(s => s.At)]);
+        Assert.Equal(count, spots.Select(s => s.At).Distinct().Count());
+        Assert.All(spots, s => Assert.Equal(count <= spread.oneRowUpTo ? spread.oneRowScale : spread.twoRowsScale, s.Scale));
+    }
+
+    /// <summary>No two shapes overlap, and none runs off the sand or into the sea.</summary>
+    private static void ShapesLieApartOnTheSand(List<Vector2> centres)
+    {
+        foreach (var (a, i) in centres.Select((c, i) => (c, i)))
+        {
+            Assert.InRange(a.X, -8.5f, 8.5f);
+            Assert.InRange(a.Y, -3f, 1.6f);
+            Assert.All(centres.Skip(i + 1), b => Assert.True(Vector2.Distance(a, b) >= 4.3f, $"shapes at {a} and {b} overlap"));
         }
     }
 

@@ -8,35 +8,41 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A country station under snowy mountains: the sentence is written on the station's board, a red
-/// engine pulls its flat wagons in along the track, and crates with letters wait on the stone platform
-/// in front.
+/// A country station under snowy mountains: the sentence is written on the station's tall board, a
+/// big red engine pulls its flat wagons in along the track, and large crates with letters wait on the
+/// front platform of stone slabs set with coloured tiles, between a pile of suitcases and a bench.
 /// </summary>
 [Scene("1_16")]
 internal sealed class TrainWordScene : ExerciseScene
 {
     private const float RailTop = -1.0f;
-    private const float WagonPitch = 2.42f;
-    private const float FirstWagon = 5.1f;
-    private const float BoxOnDeck = 1.56f;
+
+    /// <summary>How much larger than its drawings the train stands, so that six wagons still fit.</summary>
+    private const float TrainSize = 1.15f;
+    private const float WagonPitch = 2.42f * TrainSize;
+    private const float FirstWagon = 5.1f * TrainSize;
+    private const float BoxOnDeck = (0.91f * TrainSize) + (BoxSize / 2);
+
+    /// <summary>The crates' width in world units: big enough to grab at a glance.</summary>
+    private const float BoxSize = 1.6f;
     private static readonly string[] WagonColours = ["blue", "orange", "teal", "purple"];
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("station");
-        var sentence = stage.Sign("board", new Vector2(0, 1.1f), boardHeight: 2.06f, boardWidth: 12.6f, fontSize: 0.8f);
+        var sentence = stage.Sign("board", new Vector2(-0.6f, 0), boardHeight: 3.64f, boardWidth: 12.6f, fontSize: 0.86f);
         sentence.Node.Parent!.GetComponent<SpriteRenderer>()!.SortingOrder = -5;
 
         var train = new Node("Train");
         var wheels = new List<Node>();
-        var engine = new Node("Engine", train) { LocalPosition = new Vector3(8.5f, 0, 0) };
-        engine.Add(new SpriteRenderer { Sprite = stage.Art("locomotive") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = -3 });
+        var engine = new Node("Engine", train) { LocalPosition = new Vector3(8.5f * TrainSize, 0, 0) };
+        engine.Add(new SpriteRenderer { Sprite = Sized(stage.Art("locomotive"), TrainSize) with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = -3 });
         foreach (var x in new[] { -1.0f, 0.0f, 0.9f })
         {
-            wheels.Add(Wheel(stage, engine, new Vector2(x, 0.32f), 0.64f));
+            wheels.Add(Wheel(stage, engine, new Vector2(x, 0.32f) * TrainSize, 0.64f * TrainSize));
         }
 
-        var funnel = new Node("Funnel", engine) { LocalPosition = new Vector3(0.97f, 2.1f, 0) };
+        var funnel = new Node("Funnel", engine) { LocalPosition = new Vector3(0.97f * TrainSize, 2.1f * TrainSize, 0) };
         var wagons = new Node[6];
         for (var i = 0; i < wagons.Length; i++)
         {
@@ -45,7 +51,7 @@ internal sealed class TrainWordScene : ExerciseScene
 
         stage.Add(new TrainWordGameManager
         {
-            trainAnimation = train.Add(new TrainRide { stop = new Vector3(0, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f, whistle = Clips.Get("audio/effects/train-whistle"), funnel = funnel, puff = stage.Art("puff") }),
+            trainAnimation = train.Add(new TrainRide { stop = new Vector3(-1.15f, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f * TrainSize, whistle = Clips.Get("audio/effects/train-whistle"), funnel = funnel, puff = stage.Art("puff") }),
             boxPlaceHolders = [.. stage.Markers(Platform(), "Box places")],
             boxPrefab = Box(stage),
             refText = sentence,
@@ -55,9 +61,9 @@ internal sealed class TrainWordScene : ExerciseScene
         });
     }
 
-    /// <summary>Twelve places on the platform in two staggered rows.</summary>
+    /// <summary>Twelve places on the platform in two rows, each crate of the back row between two of the front.</summary>
     private static IEnumerable<Vector2> Platform() =>
-        from row in new[] { (Y: -2.55f, Shift: 0f), (Y: -4.1f, Shift: 1.2f) }
+        from row in new[] { (Y: -2.5f, Shift: 0f), (Y: -4.1f, Shift: 1.6f) }
         from x in new[] { -9.1f, -5.9f, -2.7f, 0.5f, 3.7f, 6.9f }
         select new Vector2(x + row.Shift, row.Y);
 
@@ -66,11 +72,11 @@ internal sealed class TrainWordScene : ExerciseScene
         var wagon = new Node($"Wagon {number + 1}", train) { LocalPosition = new Vector3(FirstWagon - (number * WagonPitch), 0, 0) };
         _ = new Node("Slot", wagon) { LocalPosition = new Vector3(0, BoxOnDeck, 0) };
         var colour = WagonColours[number % WagonColours.Length];
-        wagon.Add(new SpriteRenderer { Sprite = stage.Art($"wagon-{colour}") with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = -3 });
+        wagon.Add(new SpriteRenderer { Sprite = Sized(stage.Art($"wagon-{colour}"), TrainSize) with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = -3 });
         wagon.Add(new WagonManager());
         foreach (var x in new[] { -0.65f, 0.65f })
         {
-            wheels.Add(Wheel(stage, wagon, new Vector2(x, 0.28f), 0.56f));
+            wheels.Add(Wheel(stage, wagon, new Vector2(x, 0.28f) * TrainSize, 0.56f * TrainSize));
         }
 
         return wagon;
@@ -84,17 +90,20 @@ internal sealed class TrainWordScene : ExerciseScene
         return wheel;
     }
 
+    private static Sprite Sized(Sprite art, float scale) => art with { PixelSize = art.PixelSize * scale };
+
     private static Template Box(Stage stage)
     {
         var art = stage.Art("box");
+        art = Sized(art, BoxSize / art.WorldSize.X);
         return new Template("Letter box", root =>
         {
             var group = root.Add(new SortingGroup { SortingLayer = "Middle" });
             root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle" });
             root.Add(new BoxCollider { Size = art.WorldSize * 0.95f, IsTrigger = true });
             root.Add(new Touchable());
-            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, 0.04f, 0) };
-            letter.Add(new TextLabel { FontSize = 0.72f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
+            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, 0.05f, 0) };
+            letter.Add(new TextLabel { FontSize = 0.9f, Weight = FontWeight.ExtraBold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
             root.Add(new TrainWord.BoxManager { group = group });
         });
     }

@@ -11,10 +11,11 @@ using Zanthorel.Game.Kit;
 namespace Minigame.TurnOffLamp;
 
 /// <summary>
-/// A living room in the evening: a window on the night sky with curtains, framed pictures, a clock,
-/// a shelf with a globe. Nine coloured lamps hang from the ceiling on cords of different lengths,
-/// each with its number on the shade, and nine light switches sit on a wooden board below. A cat
-/// sleeps on its cushion in the corner and a plant stands in the other.
+/// A living room in the evening: a striped wall over light panelling, a window on the night sky with
+/// curtains, framed pictures, a clock, a shelf with a globe. Nine coloured lamps hang from the ceiling
+/// on cords of different lengths, each with its number on the shade, and nine large light switches
+/// sit on a wooden board below, with a toy duck, a teapot, a radio and a vase of flowers standing on
+/// it. A cat sleeps on its cushion in the corner and a plant stands in the other.
 /// </summary>
 [Scene("3_6")]
 internal sealed class LampsScene : ExerciseScene
@@ -22,6 +23,9 @@ internal sealed class LampsScene : ExerciseScene
     private const float CeilingY = 4.5f;
     private const float SwitchY = -3f;
     private const float LampScale = 1.2f;
+
+    /// <summary>The switch plates stand larger than drawn, so each is an easy target beside its lamp.</summary>
+    private const float SwitchScale = 1.22f;
 
     private static readonly string[] Colours = ["orange", "teal", "purple", "blue"];
 
@@ -77,7 +81,7 @@ internal sealed class LampsScene : ExerciseScene
     /// <summary>A switch plate on the board, under the lamp of the same slot; it is wired to any lamp, and gives a little under the finger whenever it is pressed.</summary>
     private static LevelManager.LightSwitch Switch(Stage stage, int index, int slot)
     {
-        var node = new Node($"Switch {index}") { LocalPosition = new Vector3(SlotX(slot), SwitchY, 0) };
+        var node = new Node($"Switch {index}") { LocalPosition = new Vector3(SlotX(slot), SwitchY, 0), LocalScale = new Vector3(SwitchScale, SwitchScale, 1) };
         var on = new Node("On", node).Add(new SpriteRenderer { Sprite = stage.Art("switch-on"), SortingLayer = "Middle", SortingOrder = 1 });
         var off = new Node("Off", node).Add(new SpriteRenderer { Sprite = stage.Art("switch-off"), SortingLayer = "Middle", SortingOrder = 1 });
         on.Enabled = false;

@@ -11,27 +11,21 @@ namespace Minigame.Shore;
 
 /// <summary>
 /// A sunny beach: a deep blue sea with an island and a sailing boat under the sky, a foam line, and
-/// wide golden sand where eight bold outlines are drawn in two rows, with starfish, shells, a
-/// sandcastle and a beach ball about; sea creatures and shells lie inside the outlines.
+/// golden sand where bold outlines are drawn, large in one row when few are in play and in two rows
+/// when more are, with starfish, shells, rock pools, a sandcastle and a beach ball about; sea
+/// creatures and shells lie inside the outlines.
 /// </summary>
 [Scene("4_18")]
 internal sealed class ShoreScene : ExerciseScene
 {
-    /// <summary>The shapes' size against the view; their outlines are drawn about two units round.</summary>
-    private const float ShapeScale = 0.92f;
-
     private static readonly string[] Things = ["spiral-shell", "crab", "tropical-fish", "shrimp", "octopus", "turtle", "jellyfish", "coral"];
-
-    private static readonly float[] Columns = [-7.8f, -2.6f, 2.6f, 7.8f];
-
-    private static readonly float[] Rows = [1.55f, -2.75f];
 
     protected override void Build(Stage stage)
     {
         stage.Backdrop("shore");
         var beach = new Node("Shapes");
-        var places = Rows.SelectMany(y => Columns.Select(x => new Vector2(x, y))).ToList();
-        var shapes = ShoreOutlines.All.Select((outline, i) => Shape(stage, beach, outline, places[i])).ToList();
+        var spread = beach.Add(new ShapeSpread());
+        var shapes = ShoreOutlines.All.Select((outline, i) => Shape(stage, beach, outline, spread.Spot(i, ShoreOutlines.All.Count))).ToList();
 
         stage.Add(new ShoreGameManager
         {
@@ -42,9 +36,9 @@ internal sealed class ShoreScene : ExerciseScene
         });
     }
 
-    private static Shape Shape(Stage stage, Node beach, ShoreOutlines.Outline outline, Vector2 at)
+    private static Shape Shape(Stage stage, Node beach, ShoreOutlines.Outline outline, (Vector2 At, float Scale) spot)
     {
-        var node = new Node(outline.Name, beach) { LocalPosition = new Vector3(at, 0), LocalScale = new Vector3(ShapeScale, ShapeScale, 1) };
+        var node = new Node(outline.Name, beach) { LocalPosition = new Vector3(spot.At, 0), LocalScale = new Vector3(spot.Scale, spot.Scale, 1) };
         var picture = node.Add(new SpriteRenderer { Sprite = stage.Art($"outline-{outline.Name}"), Color = new Color(1, 1, 1, 0), SortingLayer = "Middle" });
         var inside = node.Add(new PolygonCollider { Points = outline.Points });
         inside.Enabled = false;
