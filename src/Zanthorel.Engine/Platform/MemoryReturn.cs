@@ -18,8 +18,12 @@ public static class MemoryReturn
     /// <summary>The least time between two returns asked for by loading scenes, whichever run asks.</summary>
     public static readonly TimeSpan Spacing = TimeSpan.FromSeconds(3);
 
-    /// <summary>Native blocks of at least this many bytes get pages of their own, which go back to the system when freed.</summary>
-    public const int LargeBlockBytes = 128 * 1024;
+    /// <summary>
+    /// Native blocks of at least this many bytes get pages of their own, which go back to the system
+    /// when freed. Smaller ones, among them the scratch blocks drawing takes and frees every frame,
+    /// stay in the heap, where they are used again without asking the system for fresh pages.
+    /// </summary>
+    public const int LargeBlockBytes = 256 * 1024;
 
     // The C library's setting for the size from which a block is mapped on its own.
     private const int MmapThresholdSetting = -3;

@@ -18,10 +18,10 @@ public sealed class MemoryReturnTests
         // Freeing a mapped block would make the C library take blocks up to its size from its own heap.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 << 20));
         var before = MappedBytes();
-        var block = Marshal.AllocHGlobal(1 << 20);
+        var block = Marshal.AllocHGlobal(MemoryReturn.LargeBlockBytes * 2);
         try
         {
-            Assert.True(MappedBytes() - before >= 1 << 20, "a 1 MB block came from the C library's heap");
+            Assert.True(MappedBytes() - before >= MemoryReturn.LargeBlockBytes * 2, "a large block came from the C library's heap");
         }
         finally
         {
