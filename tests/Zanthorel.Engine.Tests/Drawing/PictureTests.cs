@@ -82,16 +82,9 @@ public sealed class PictureTests
     public void Once_a_gone_scenes_rasters_are_let_go_their_pixels_go_back_to_the_system_as_the_next_scene_loads()
     {
         using var stage = new DrawingStage();
-        var exercise = stage.LoadAdditive();
-        var renderer = stage.AddSprite(TestPictures.Square("#00FF00", name: $"gone-{Guid.NewGuid():N}"));
-        stage.Engine.Scenes.MoveToScene(renderer.Node, exercise);
-        stage.Draw();
-        var raster = WeakRasterOf(renderer);
-        renderer = null;
+        var raster = DrawnInASceneThatWent(stage, "#00FF00");
 
         // Loaded before the gone scene's rasters are let go, a scene finds nothing to give back yet.
-        stage.Engine.Scenes.UnloadAsync(exercise);
-        stage.Draw();
         stage.LoadAdditive();
         for (var i = 0; i < 40; i++)
         {
@@ -111,15 +104,7 @@ public sealed class PictureTests
     public void Giving_back_at_once_lets_a_gone_scenes_rasters_go_without_the_frames_it_would_wait()
     {
         using var stage = new DrawingStage();
-        var exercise = stage.LoadAdditive();
-        var renderer = stage.AddSprite(TestPictures.Square("#0000FF", name: $"at-once-{Guid.NewGuid():N}"));
-        stage.Engine.Scenes.MoveToScene(renderer.Node, exercise);
-        stage.Draw();
-        var raster = WeakRasterOf(renderer);
-        renderer = null;
-
-        stage.Engine.Scenes.UnloadAsync(exercise);
-        stage.Draw();
+        var raster = DrawnInASceneThatWent(stage, "#0000FF");
         stage.Engine.Drawing.GiveBackNow();
         Assert.False(raster.IsAlive);
     }
@@ -164,6 +149,20 @@ public sealed class PictureTests
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakRasterOf(SpriteRenderer renderer) => new(renderer.DrawnImage.Image);
+
+    /// <summary>The raster of a picture drawn in a scene of its own, which has just unloaded; its rasters are not let go yet.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DrawnInASceneThatWent(DrawingStage stage, string fill)
+    {
+        var scene = stage.LoadAdditive();
+        var renderer = stage.AddSprite(TestPictures.Square(fill, name: $"gone-{Guid.NewGuid():N}"));
+        stage.Engine.Scenes.MoveToScene(renderer.Node, scene);
+        stage.Draw();
+        var raster = WeakRasterOf(renderer);
+        stage.Engine.Scenes.UnloadAsync(scene);
+        stage.Draw();
+        return raster;
+    }
 
     [Theory]
     [InlineData("<rect width='100' height='100' fill='#3A7'/>", SKAlphaType.Opaque)]

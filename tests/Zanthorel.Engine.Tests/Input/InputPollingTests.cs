@@ -75,25 +75,26 @@ public sealed class InputPollingTests
         using var run = new TestRun();
         var input = run.Engine.Input;
 
+        // The edge and a move after it arrive before one frame runs: that frame shows the pointer at
+        // the edge, and the next shows the move.
+        void EdgeThenMove(PointerPhase edge, Vector2 at, Vector2 movedTo, Func<bool> edgeSeen)
+        {
+            run.Pointer(edge, at);
+            run.Pointer(PointerPhase.Moved, movedTo);
+            run.Step();
+            Assert.True(edgeSeen());
+            Assert.Equal(at, input.PointerPosition, Near.Vectors);
+            run.Step();
+            Assert.Equal(movedTo, input.PointerPosition, Near.Vectors);
+        }
+
         // A quick drag: the button goes down and the pointer is already away before the frame runs.
-        run.Pointer(PointerPhase.Began, new Vector2(100, 100));
-        run.Pointer(PointerPhase.Moved, new Vector2(180, 110));
-        run.Step();
-        Assert.True(input.WasPressedThisFrame);
-        Assert.Equal(new Vector2(100, 100), input.PointerPosition, Near.Vectors);
-        run.Step();
+        EdgeThenMove(PointerPhase.Began, new Vector2(100, 100), new Vector2(180, 110), () => input.WasPressedThisFrame);
         Assert.Equal(PointerPhase.Moved, input.Touches[0].Phase);
-        Assert.Equal(new Vector2(180, 110), input.PointerPosition, Near.Vectors);
         Assert.Equal(new Vector2(80, 10), input.Touches[0].Delta, Near.Vectors);
 
         // Let go over one place and moved on before the frame: the release is judged where it happened.
-        run.Pointer(PointerPhase.Ended, new Vector2(200, 120));
-        run.Pointer(PointerPhase.Moved, new Vector2(400, 300));
-        run.Step();
-        Assert.True(input.WasReleasedThisFrame);
-        Assert.Equal(new Vector2(200, 120), input.PointerPosition, Near.Vectors);
-        run.Step();
-        Assert.Equal(new Vector2(400, 300), input.PointerPosition, Near.Vectors);
+        EdgeThenMove(PointerPhase.Ended, new Vector2(200, 120), new Vector2(400, 300), () => input.WasReleasedThisFrame);
     }
 
     [Fact]
