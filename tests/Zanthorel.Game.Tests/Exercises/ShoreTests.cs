@@ -28,9 +28,9 @@ public sealed class ShoreTests
                 Assert.False(shape.collider.Enabled);
             });
             Assert.Contains(game.AnswerShape!, inPlay);
-            ShapesLieApartOnTheSand(inPlay.Select(s => new Vector2(s.Node.Position.X, s.Node.Position.Y)).ToList());
+            ShapesLieApartOnTheSand([.. inPlay.Select(s => (new Vector2(s.Node.Position.X, s.Node.Position.Y), s.Node.LocalScale.X))]);
             // A first level has few shapes: they lie large in one row across the sand.
-            Assert.All(inPlay, s => Assert.Equal(-0.7f, s.Node.Position.Y, 0.01f));
+            Assert.All(inPlay, s => Assert.Equal(new ShapeSpread().oneRowY, s.Node.Position.Y, 0.01f));
             EmptyTheNamedShape(stage, game);
         }
     }
@@ -40,6 +40,7 @@ public sealed class ShoreTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
     public void AnyNumberOfShapesIsSpreadApartOverTheSand(int count)
@@ -47,19 +48,25 @@ public sealed class ShoreTests
         var spread = new ShapeSpread();
         var spots = Enumerable.Range(0, count).Select(k => spread.Spot(k, count)).ToList();
 
-        ShapesLieApartOnTheSand([.. spots.Select(s => s.At)]);
+        ShapesLieApartOnTheSand(spots);
         Assert.Equal(count, spots.Select(s => s.At).Distinct().Count());
         Assert.All(spots, s => Assert.Equal(count <= spread.oneRowUpTo ? spread.oneRowScale : spread.twoRowsScale, s.Scale));
     }
 
-    /// <summary>No two shapes overlap, and none runs off the sand or into the sea.</summary>
-    private static void ShapesLieApartOnTheSand(List<Vector2> centres)
+    /// <summary>
+    /// No two shapes can touch however they are turned, none runs off the view or into the sea, and
+    /// none reaches the foot of the beach, where the towel, the rock pool and the bucket lie.
+    /// </summary>
+    private static void ShapesLieApartOnTheSand(List<(Vector2 At, float Scale)> spots)
     {
-        foreach (var (a, i) in centres.Select((c, i) => (c, i)))
+        var reach = ShoreOutlines.All.Max(o => o.Points.Max(p => p.Length()));
+        foreach (var ((a, scale), i) in spots.Select((s, i) => (s, i)))
         {
-            Assert.InRange(a.X, -8.5f, 8.5f);
-            Assert.InRange(a.Y, -3f, 1.6f);
-            Assert.All(centres.Skip(i + 1), b => Assert.True(Vector2.Distance(a, b) >= 4.3f, $"shapes at {a} and {b} overlap"));
+            var r = reach * scale;
+            Assert.InRange(MathF.Abs(a.X) + r, 0, 10.9f);
+            Assert.InRange(a.Y + r, -5f, 3.6f);
+            Assert.InRange(a.Y - r, -3.8f, 5f);
+            Assert.All(spots.Skip(i + 1), b => Assert.True(Vector2.Distance(a, b.At) >= r + (reach * b.Scale), $"shapes at {a} and {b.At} can touch"));
         }
     }
 
