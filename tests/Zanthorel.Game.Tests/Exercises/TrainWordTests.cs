@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -83,5 +84,28 @@ public sealed class TrainWordTests
         Assert.Equal(counted, (game.gameAnalyseData.roundData![ended].rightAnswersCount, game.gameAnalyseData.roundData![ended].wrongAnswersCount));
         stage.Until(() => game.RoundNumber == ended + 1 && game.playable, "the next train");
         Assert.Equal(0, record().wrongAnswersCount + record().rightAnswersCount);
+    }
+
+    [Fact]
+    public void TheTrainStopsCentredOnThePlatformWhateverTheWordsLength()
+    {
+        using var stage = new ExerciseStage("1_16", seed: 3);
+        stage.Until(() => World.Find<TrainWordGameManager>() is not null, "the station");
+        stage.PressStart();
+        var game = World.Find<TrainWordGameManager>()!;
+        stage.Until(() => game.playable, "the train at the platform");
+        foreach (var length in new[] { 2, 4, 6 })
+        {
+            game.itemLength = length;
+            game.getWagonsReady();
+            stage.Run.StepSeconds(game.trainAnimation.Play(TrainRide.In) + 0.2);
+
+            var shown = game.trainAnimation.Node.Children.Where(car => car.ActiveSelf && car.GetComponent<SpriteRenderer>() is not null)
+                .Select(car => car.GetComponent<SpriteRenderer>()!.LocalBounds with { X = car.Position.X + car.GetComponent<SpriteRenderer>()!.LocalBounds.X }).ToList();
+            Assert.Equal(length + 1, shown.Count);
+            var (left, right) = (shown.Min(b => b.X), shown.Max(b => b.XMax));
+            Assert.Equal(0, (left + right) / 2, 0.05f);
+            Assert.True(left > -11.1f && right < 11.1f, $"a train of {length} wagons runs off the view: {left} to {right}");
+        }
     }
 }

@@ -5,15 +5,16 @@ using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Tweens;
 
 /// <summary>
-/// The train's two runs: it rolls in from the left and stops at the platform, and it pulls away to
-/// the right, whistling as it starts either. Its wheels turn as far as it moves.
+/// The train's two runs: it rolls in from the left and stops with the middle of its engine and shown
+/// wagons at the middle of the platform, however many wagons the word needs, and it pulls away to the
+/// right, whistling as it starts either. Its wheels turn as far as it moves.
 /// </summary>
 public sealed class TrainRide : Component
 {
     public const string In = "TrainIn";
     public const string Out = "TrainOut";
 
-    /// <summary>Where the train stands at the platform.</summary>
+    /// <summary>The rail's height, and the x at which the middle of the shown train stops.</summary>
     public Vector3 stop;
 
     /// <summary>How far off the platform the train starts and ends a run.</summary>
@@ -42,7 +43,8 @@ public sealed class TrainRide : Component
 
     protected override void OnStart()
     {
-        Node.Position = stop with { X = stop.X - away };
+        var standing = StandingPoint();
+        Node.Position = standing with { X = standing.X - away };
         lastX = Node.Position.X;
     }
 
@@ -58,16 +60,39 @@ public sealed class TrainRide : Component
         switch (clip)
         {
             case In:
-                Node.Position = stop with { X = stop.X - away };
+                var standing = StandingPoint();
+                Node.Position = standing with { X = standing.X - away };
                 lastX = Node.Position.X;
-                Node.MoveTo(stop, inSeconds).Ease(Ease.OutQuad).Id($"train{Node.Id}");
+                Node.MoveTo(standing, inSeconds).Ease(Ease.OutQuad).Id($"train{Node.Id}");
                 return inSeconds;
             case Out:
-                Node.MoveTo(stop with { X = stop.X + away }, outSeconds).Ease(Ease.InQuad).Id($"train{Node.Id}");
+                Node.MoveTo(Node.Position with { X = Node.Position.X + away }, outSeconds).Ease(Ease.InQuad).Id($"train{Node.Id}");
                 return outSeconds;
             default:
                 return 0;
         }
+    }
+
+    /// <summary>
+    /// Where the train's own point stands when the pictures of its shown cars, end to end, are centred
+    /// on the stop; the stop itself when nothing is shown.
+    /// </summary>
+    internal Vector3 StandingPoint()
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        var cars = Node.Children;
+        for (var i = 0; i < cars.Count; i++)
+        {
+            if (cars[i].ActiveSelf && cars[i].GetComponent<SpriteRenderer>() is { Sprite: not null } picture)
+            {
+                var bounds = picture.LocalBounds;
+                var x = cars[i].LocalPosition.X;
+                left = MathF.Min(left, x + bounds.X);
+                right = MathF.Max(right, x + bounds.XMax);
+            }
+        }
+
+        return left > right ? stop : stop with { X = stop.X - ((left + right) / 2) };
     }
 
     protected override void OnFrame()

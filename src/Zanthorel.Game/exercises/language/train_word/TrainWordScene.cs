@@ -9,8 +9,9 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A country station under snowy mountains: the sentence is written on the station's tall board, a
-/// big red engine pulls its flat wagons in along the track, and large crates with letters wait on the
-/// front platform of stone slabs set with coloured tiles, between a pile of suitcases and a bench.
+/// big red engine pulls its flat wagons in along the track and stops in the middle of the platform,
+/// and large crates with letters wait on the front platform of stone slabs set with coloured tiles,
+/// between a pile of suitcases and a bench.
 /// </summary>
 [Scene("1_16")]
 internal sealed class TrainWordScene : ExerciseScene
@@ -51,7 +52,7 @@ internal sealed class TrainWordScene : ExerciseScene
 
         stage.Add(new TrainWordGameManager
         {
-            trainAnimation = train.Add(new TrainRide { stop = new Vector3(-1.15f, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f * TrainSize, whistle = Clips.Get("audio/effects/train-whistle"), funnel = funnel, puff = stage.Art("puff") }),
+            trainAnimation = train.Add(new TrainRide { stop = new Vector3(0, RailTop, 0), wheels = [.. wheels], wheelRadius = 0.3f * TrainSize, whistle = Clips.Get("audio/effects/train-whistle"), funnel = funnel, puff = stage.Art("puff") }),
             boxPlaceHolders = [.. stage.Markers(Platform(), "Box places")],
             boxPrefab = Box(stage),
             refText = sentence,
