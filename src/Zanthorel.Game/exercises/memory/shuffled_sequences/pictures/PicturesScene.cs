@@ -10,7 +10,7 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// A little cinema: a big screen between red curtains, where the pictures come on one by one on cream
 /// cards in coloured frames on either side of the count-down, and a purple hall in front of it, where
-/// animals sit in rows of red seats and the film strips are laid out in two columns over them; a strip
+/// animals sit in rows of low plum seats and the film strips are laid out in two columns over them; a strip
 /// frames only the pictures it holds, together in its middle.
 /// </summary>
 [Scene("1_84")]
