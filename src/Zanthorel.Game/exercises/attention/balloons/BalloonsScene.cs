@@ -9,12 +9,13 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// Inside a circus tent: red and pink stripes rise to the roof, whose yellow valance runs along the
-/// top; pennants hang between the poles, two spotlights shine down, and a cheerful crowd of animals
-/// fills the three benches at the back (frogs and pandas waving, bears and pigs in party hats, a
-/// monkey with popcorn), while a star drum and a podium with a striped ball stand at the sides of the
-/// sandy ring.
-/// Large balloons rise out of the ring and gather under the roof.
+/// Inside a circus tent: pale blue and cream stripes rise to the roof, whose yellow valance runs along
+/// the top; pennants hang between the dark blue poles, two spotlights shine down, and a cheerful crowd
+/// of animals fills the three dark blue benches at the back (frogs and pandas waving, bears and pigs in
+/// party hats, a monkey with popcorn), while a star drum and a podium with a striped ball stand at the
+/// sides of the sandy ring.
+/// Large balloons rise out of the ring and gather under the roof; the pale cloth and the dark benches
+/// set off every balloon colour, and the ropes are a tan string that shows on both.
 /// </summary>
 [Scene("2_10")]
 internal sealed class BalloonsScene : ExerciseScene
@@ -51,7 +52,7 @@ internal sealed class BalloonsScene : ExerciseScene
     private static Template Balloon(Sprite[] looks) => new("Balloon", root =>
     {
         var picture = root.Add(new SpriteRenderer { Sprite = looks[0], SortingLayer = "Characters", SortingOrder = 2 });
-        var line = root.Add(new LineRenderer { Width = 0.07f, Color = Color.Hex("#6B739A"), SortingLayer = "Characters", SortingOrder = 1, PointCount = 0 });
+        var line = root.Add(new LineRenderer { Width = 0.07f, Color = Color.Hex("#C0854F"), SortingLayer = "Characters", SortingOrder = 1, PointCount = 0 });
         var body = root.Add<Rigidbody>(b =>
         {
             b.Mass = 1;

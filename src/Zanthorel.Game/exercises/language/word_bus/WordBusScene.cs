@@ -13,7 +13,8 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// A bus stop on a sunny town street: a row of colourful houses with shops and striped awnings behind
 /// the road, round trees, a bench, a lamp post and a hydrant, and a blue stop sign at the curb. An
-/// orange bus with a blinking driver stops with its door in the middle; seven passengers wait on the
+/// orange bus stops with its door in the middle, its driver in a peaked cap turned to the child,
+/// waving and blinking, one hand on the wheel; seven passengers wait on the
 /// sidewalk with words in speech bubbles: a dad, a mum, a grandpa, a young man, a big sister and two
 /// small children, each turned toward the child and standing in a pose of their own.
 /// </summary>

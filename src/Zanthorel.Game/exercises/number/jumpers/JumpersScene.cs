@@ -10,9 +10,11 @@ namespace game_4_16;
 
 /// <summary>
 /// A little theatre: a back cloth painted with a night over a little town on the hills under a big
-/// moon, spotlight beams and painted bushes in the wings, wooden boards with pools of light and
-/// footlights, a red valance and drapes, and the ears of the audience in the front row; the spring
-/// jumpers stand in a row on the boards and two red curtains close over them between rounds.
+/// silver moon, every window lit and street lamps glowing along the path, spotlight beams and green
+/// bushes in the wings, wooden boards with pools of light and glowing footlights, a red valance and
+/// drapes, and the audience in the front row, bunnies, bears and cats seen from behind, warm in the
+/// footlights; the spring jumpers stand in a row on the boards and two red curtains close over them
+/// between rounds.
 /// </summary>
 [Scene("4_16")]
 internal sealed class JumpersScene : ExerciseScene
