@@ -74,6 +74,14 @@ public sealed class QuizPanelTests
         Assert.Equal(ZanthorelQuestionAge.six_plus, ZanthorelQuizResultHandler.GetLastQuizResult()!.quizType);
         Assert.NotNull(World.Find<ZanthorelQuizResultPanel>());
         Assert.DoesNotContain(four.zanthorelFourOptionQuizQuestion!.options, option => option!.isSelected);
+
+        // The result keeps the questionnaire's header, and its way out leaves with the questionnaire.
+        var header = World.Find<ZanthorelQuizResultPanel>()!.Node.Find("Header")!;
+        Assert.Equal(Zanthorel.Engine.Localization.Terms.Translate("ParentPanel.QuizTitle"), header.Find("Title")!.GetComponent<Zanthorel.Engine.Text.TextLabel>()!.Text);
+        header.Find("Close")!.GetComponent<ZanthorelButton>()!.InvokeOnClick(doItSilently: true);
+        run.StepSeconds(0.5);
+        Assert.Null(World.Find<ZanthorelQuizPanel>());
+        Assert.Null(World.Find<ZanthorelQuizResultPanel>());
     }
 
     [Theory]
