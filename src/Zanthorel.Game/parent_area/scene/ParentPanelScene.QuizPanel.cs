@@ -10,6 +10,7 @@ public sealed partial class ParentPanelScene
     private const float QuizTopHeight = 190;
     private const float QuizBottomHeight = 150;
     private const float ResultHeaderHeight = 112;
+    private const float ResultNameWidth = 170;
 
     /// <summary>The questionnaire over the whole page: progress on top, one question with its answers, "next" below.</summary>
     private static Template QuizPanelTemplate() => new("Questionnaire Panel", node =>
@@ -220,23 +221,25 @@ public sealed partial class ParentPanelScene
         return (figure, needle);
     }
 
+    // The ability's name with its share under it stand together at the reading side, and the track takes
+    // the rest of the row: a language read from the left moves the two across and the row stays whole.
     private static void ResultBar(Node bars, int index)
     {
         var node = new Node($"Bar {index + 1}", bars);
         node.Add(new UiRect());
         var item = node.Add(new ZanthorelQuizResultProgressItem());
         var name = new Node("Ability", node);
-        name.Add(new UiRect { Anchor = new Vector2(1, 0.5f), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(150, 50), AnchoredPosition = new Vector2(0, 0) });
-        item.cognitiveText = ParentLook.Text(name, 26, ParentLook.Ink, alignment: TextAlignment.Right, weight: FontWeight.Bold);
+        name.Add(new UiRect { Anchor = new Vector2(1, 0.5f), SizeDelta = new Vector2(ResultNameWidth, 44), AnchoredPosition = new Vector2(-ResultNameWidth / 2, 14) });
+        item.cognitiveText = ParentLook.Text(name, 26, ParentLook.Ink, alignment: TextAlignment.Center, weight: FontWeight.Bold);
+        var amount = new Node("Amount", name);
+        amount.Add(new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(ResultNameWidth, 36), AnchoredPosition = new Vector2(0, -2) });
+        item.scoreProgressBarAmount = ParentLook.Text(amount, 24, ParentLook.Soft, alignment: TextAlignment.Center, weight: FontWeight.Bold);
+        item.scoreProgressBarAmount.Text = "0%";
         var track = new Node("Track", node);
-        track.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-260, 34), AnchoredPosition = new Vector2(-30, 0) });
+        track.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-ResultNameWidth - 20, 34), AnchoredPosition = new Vector2((-ResultNameWidth - 20) / 2, 0) });
         track.Add(new UiRoundedBox { Color = ParentLook.Tint, CornerRadius = 17, Shadow = false });
         var fill = new Node("Fill", track);
         ParentLook.Fill(fill);
         item.scoreProgressBar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillOrigin = Terms.IsRightToLeft ? UiFillOrigin.Right : UiFillOrigin.Left, FillAmount = 0, Color = OptionColors[index % OptionColors.Length] });
-        var amount = new Node("Amount", node);
-        amount.Add(new UiRect { Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(90, 44) });
-        item.scoreProgressBarAmount = ParentLook.Text(amount, 24, ParentLook.Soft, alignment: TextAlignment.Center, weight: FontWeight.Bold);
-        item.scoreProgressBarAmount.Text = "0%";
     }
 }
