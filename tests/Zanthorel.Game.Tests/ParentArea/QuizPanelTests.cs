@@ -74,6 +74,52 @@ public sealed class QuizPanelTests
         Assert.Equal(ZanthorelQuestionAge.six_plus, ZanthorelQuizResultHandler.GetLastQuizResult()!.quizType);
         Assert.NotNull(World.Find<ZanthorelQuizResultPanel>());
         Assert.DoesNotContain(four.zanthorelFourOptionQuizQuestion!.options, option => option!.isSelected);
+
+        // The result keeps the questionnaire's header, and its way out leaves with the questionnaire.
+        var header = World.Find<ZanthorelQuizResultPanel>()!.Node.Find("Header")!;
+        Assert.Equal(Zanthorel.Engine.Localization.Terms.Translate("ParentPanel.QuizTitle"), header.Find("Title")!.GetComponent<Zanthorel.Engine.Text.TextLabel>()!.Text);
+        header.Find("Close")!.GetComponent<ZanthorelButton>()!.InvokeOnClick(doItSilently: true);
+        run.StepSeconds(0.5);
+        Assert.Null(World.Find<ZanthorelQuizPanel>());
+        Assert.Null(World.Find<ZanthorelQuizResultPanel>());
+    }
+
+    [Theory]
+    [InlineData("fa")]
+    [InlineData("en")]
+    public void EachResultBarKeepsItsNameItsShareAndItsTrackApartInsideTheCard(string language)
+    {
+        using var run = new HeadlessRun(new RunOptions { Seed = 3 });
+        run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        run.Load(ParentPanelScene.Name);
+        run.Step(2);
+        var panel = World.Find<ParentPanel>()!;
+        panel.StartQuiz(panel.quizItemDataList[1]);
+        run.StepSeconds(0.5);
+        var quiz = World.Find<ZanthorelQuizPanel>()!;
+        ZanthorelQuizResultHandler.SaveNewResult(new ZanthorelQuizResult(new DateTime(2026, 1, 2))
+        {
+            finalScore = 60,
+            scores = [new(CognitiveAbility.Language, 0.6f), new(CognitiveAbility.Attention, 1), new(CognitiveAbility.Memory, 0.2f), new(CognitiveAbility.Math, 0.5f)],
+        });
+        var page = quiz.quizResultPrefab!.Instantiate(quiz.fragmentParent!);
+        run.StepSeconds(1.5);
+
+        var card = Box(page.Find("Card")!);
+        foreach (var bar in page.GetComponentsInChildren<ZanthorelQuizResultProgressItem>())
+        {
+            var parts = new[] { bar.cognitiveText!.Node, bar.scoreProgressBarAmount!.Node, bar.scoreProgressBar!.Node.Parent! }.Select(Box).ToList();
+            Assert.All(parts, part => Assert.True(part.Min.X >= card.Min.X && part.Max.X <= card.Max.X, $"{bar.Node.Name} leaves the card"));
+            Assert.True(parts[2].Min.X >= parts[0].Max.X || parts[2].Max.X <= parts[0].Min.X, $"{bar.Node.Name}'s name lies over its track");
+            Assert.True(parts[2].Min.X >= parts[1].Max.X || parts[2].Max.X <= parts[1].Min.X, $"{bar.Node.Name}'s share lies over its track");
+        }
+    }
+
+    private static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Box(Node node)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        node.GetComponent<UiRect>()!.GetWorldCorners(corners);
+        return (System.Numerics.Vector3.Min(corners[0], corners[2]), System.Numerics.Vector3.Max(corners[0], corners[2]));
     }
 
     [Theory]

@@ -92,6 +92,33 @@ public sealed class AlbumTests
     }
 
     [Fact]
+    public void The_sticker_page_shows_the_stickers_then_a_place_for_each_still_to_win()
+    {
+        var (run, album) = OpenAlbum();
+        using var _ = run;
+        var catalogue = StickerData.Load().stickerList;
+        var locked = Enumerable.Range(0, catalogue.Count).Where(index => catalogue[index].IsLocked).Take(2).ToList();
+        Store.SetString(ZanthorelUserInventory.userStickerInventoryID, $"[{locked[0]},{locked[1]}]");
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+
+        var entries = album.stickerScroller!.Content.Node.Children.ToList();
+        var stickers = entries.TakeWhile(entry => entry.GetComponentInChildren<StickerUIObject>(includeInactive: true) is not null).ToList();
+        Assert.Equal(catalogue.Count(model => !model.IsLocked) + 2, stickers.Count);
+        Assert.Equal(locked, stickers.Take(2).Select(entry => entry.GetComponentInChildren<StickerUIObject>(includeInactive: true)!.IndexID));
+        Assert.Equal(catalogue.Count, entries.Count);
+        Assert.All(entries.Skip(stickers.Count), entry => Assert.Equal(SpaceshipAlbumPanel.StickerPlace.Name, entry.Name));
+    }
+
+    [Theory]
+    [InlineData(6, 36, 0, 30)]
+    [InlineData(3, 5, 16, 13)]
+    [InlineData(37, 36, 16, 3)]
+    [InlineData(16, 16, 16, 0)]
+    public void Empty_places_fill_the_page_and_the_last_row(int shown, int catalogued, int page, int places) =>
+        Assert.Equal(places, StickerListing.PlacesToFill(shown, catalogued, columns: 4, page));
+
+    [Fact]
     public void The_tick_of_the_spaceship_in_use_lies_wholly_on_its_card()
     {
         // The list clips at its edges, so a tick over a card's corner was cut off in the right column.

@@ -24,6 +24,13 @@ public static class SpaceshipAlbumPanel
 
     private static readonly Vector2 ListsSize = new(560, 620);
 
+    private static readonly Vector2 StickerCell = new(118, 118);
+
+    /// <summary>The sticker page: four across, and four rows in view.</summary>
+    private const int StickerColumns = 4;
+
+    private const int StickerRows = 4;
+
     /// <summary>A round album button with a rocket on it and the new-prize badge at its corner.</summary>
     public static ZanthorelButton AlbumButton(Node parent, Vector2 at, Vector2 anchor)
     {
@@ -76,6 +83,8 @@ public static class SpaceshipAlbumPanel
             scrollers = scrollers,
             spaceshipIntroPosition = new Node("Spaceship Intro Position") { Position = PreviewPlace },
             stickerListPrefab = StickerEntry,
+            emptyStickerPlace = StickerPlace,
+            stickerPagePlaces = StickerColumns * StickerRows,
             albumButton = albumButton,
             previewParent = previews,
             mainCharacterCustomizationButton = openCustomScene is null ? null : RoundIconButton(tabs.Rect.Node, "Wardrobe Button", "t-shirt", new Vector2(0, -250), new Vector2(0.5f)),
@@ -88,7 +97,7 @@ public static class SpaceshipAlbumPanel
     /// <summary>One entry of a sticker list: a round cream badge with the sticker on it.</summary>
     public static Template StickerEntry { get; } = new("Sticker Entry", root =>
     {
-        root.Add(new UiRect { SizeDelta = new Vector2(118, 118) });
+        root.Add(new UiRect { SizeDelta = StickerCell });
         var face = new Node("Sticker", root);
         UiKitLook.Stretched(face);
         face.Add(new UiRoundedBox { Color = Color.Hex("#FFF8EC"), CornerRadius = -1 });
@@ -97,6 +106,16 @@ public static class SpaceshipAlbumPanel
         var image = picture.Add(new UiImage { PreserveAspect = true, RaycastTarget = false });
         var button = UiKitLook.AppButton(face);
         face.Add(new StickerUIObject { stickerImage = image, button = button, stickerTemplate = ShipTemplates.Sticker });
+    });
+
+    /// <summary>An empty place on the sticker page, for a sticker still to win: a dashed ring round a pale star.</summary>
+    public static Template StickerPlace { get; } = new("Sticker Place", root =>
+    {
+        root.Add(new UiRect { SizeDelta = StickerCell });
+        var place = new Node("Place", root);
+        UiKitLook.Stretched(place);
+        // It takes the finger, so a drag that starts on an empty place scrolls the page.
+        place.Add(new UiImage { Sprite = Sprites.Get("art/ships/sticker-place"), PreserveAspect = true });
     });
 
     private static void Backdrop(Node panel)
@@ -122,7 +141,7 @@ public static class SpaceshipAlbumPanel
         UiKitLook.Picture(frame, UiKitLook.Panel);
         var items = frame.Add(new UiGroup());
         var ships = List(frame, "Spaceship List", SpaceshipEntryTemplate.CardSize, 2);
-        var stickers = List(frame, "Sticker List", new Vector2(118, 118), 4);
+        var stickers = List(frame, "Sticker List", StickerCell, StickerColumns);
         stickers.Node.SetActive(false);
         return (items, [ships, stickers]);
     }

@@ -92,6 +92,22 @@ public sealed partial class SpaceshipCustomizationManager
         if (stickerListPrefab is not null)
         {
             StickerListing.Fill(stickerScroller.Content.Node, stickerListPrefab, StickerData ??= global::StickerData.Load());
+            FillStickerPage(stickerScroller.Content.Node, StickerData.stickerList.Count);
+        }
+    }
+
+    /// <summary>After the stickers, a place for each one still to win, up to a whole page and a whole last row.</summary>
+    private void FillStickerPage(Node content, int catalogued)
+    {
+        if (emptyStickerPlace is null)
+        {
+            return;
+        }
+
+        var columns = content.GetComponent<UiGrid>()?.ConstraintCount ?? 1;
+        for (var place = StickerListing.PlacesToFill(content.ChildCount, catalogued, columns, stickerPagePlaces); place > 0; place--)
+        {
+            emptyStickerPlace.Instantiate(content);
         }
     }
 

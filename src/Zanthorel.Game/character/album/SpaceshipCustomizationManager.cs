@@ -36,6 +36,12 @@ public sealed partial class SpaceshipCustomizationManager : Singleton<SpaceshipC
 
     public Template? stickerListPrefab;
 
+    /// <summary>A place on the sticker page for a sticker still to win; none leaves the page as long as its stickers.</summary>
+    public Template? emptyStickerPlace;
+
+    /// <summary>The places one view of the sticker page holds: fewer stickers still fill it.</summary>
+    public int stickerPagePlaces;
+
     public SpaceshipData? spaceshipData;
 
     public StickerData? StickerData;

@@ -42,6 +42,18 @@ public static class StickerListing
         }
     }
 
+    /// <summary>
+    /// How many empty places follow <paramref name="shown"/> stickers on a page of <paramref name="columns"/>:
+    /// one for every sticker of the catalogue not shown yet, at least a page of <paramref name="page"/> in all,
+    /// and the last row whole.
+    /// </summary>
+    public static int PlacesToFill(int shown, int catalogued, int columns, int page)
+    {
+        columns = Math.Max(1, columns);
+        var all = Math.Max(shown, Math.Max(catalogued, page));
+        return ((all + columns - 1) / columns * columns) - shown;
+    }
+
     /// <summary>Shows again the first entry of <paramref name="content"/> for sticker <paramref name="indexID"/>.</summary>
     public static void Enable(Node content, int indexID)
     {

@@ -9,6 +9,8 @@ public sealed partial class ParentPanelScene
 {
     private const float QuizTopHeight = 190;
     private const float QuizBottomHeight = 150;
+    private const float ResultHeaderHeight = 112;
+    private const float ResultNameWidth = 170;
 
     /// <summary>The questionnaire over the whole page: progress on top, one question with its answers, "next" below.</summary>
     private static Template QuizPanelTemplate() => new("Questionnaire Panel", node =>
@@ -39,8 +41,27 @@ public sealed partial class ParentPanelScene
 
     private static (ZanthorelButton Close, UiImage Progress, TextLabel Count) QuizTopBar(Node panel)
     {
-        var top = new Node("Top Bar", panel);
-        top.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, QuizTopHeight) });
+        var (top, close) = QuizHeader(panel, "Top Bar", QuizTopHeight);
+        var track = new Node("Progress Track", top);
+        track.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-200, 26), AnchoredPosition = new Vector2(Terms.IsRightToLeft ? -60 : 60, 36) });
+        track.Add(new UiRoundedBox { Color = Color.Hex("#6E58C8"), CornerRadius = 13, Shadow = false });
+        var fill = new Node("Progress", track);
+        ParentLook.Fill(fill);
+        var bar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillAmount = 0 });
+        var counted = new Node("Count", top);
+        ParentLook.Sized(counted, new Vector2(110, 50), new Vector2(-70, 50), new Vector2(1, 0));
+        var count = ParentLook.Text(counted, 28, Color.White, alignment: TextAlignment.Center, weight: FontWeight.Bold);
+        return (close, bar, count);
+    }
+
+    /// <summary>
+    /// The questionnaire's band across the top of its pages: its title and the red way out. The question
+    /// pages hold their progress under the title.
+    /// </summary>
+    private static (Node Band, ZanthorelButton Close) QuizHeader(Node page, string name, float height)
+    {
+        var top = new Node(name, page);
+        top.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, height) });
         top.Add(new UiRoundedBox { Color = Color.Hex("#4B32A8"), CornerRadius = 0 });
         var title = new Node("Title", top);
         title.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(-240, 70), AnchoredPosition = new Vector2(0, -22) });
@@ -52,16 +73,7 @@ public sealed partial class ParentPanelScene
         var cross = new Node("Cross", closeNode);
         ParentLook.Fill(cross);
         ParentLook.Text(cross, 44, Color.White, alignment: TextAlignment.Center, weight: FontWeight.ExtraBold).Text = "×";
-        var track = new Node("Progress Track", top);
-        track.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0), Pivot = new Vector2(0.5f, 0), SizeDelta = new Vector2(-200, 26), AnchoredPosition = new Vector2(Terms.IsRightToLeft ? -60 : 60, 36) });
-        track.Add(new UiRoundedBox { Color = Color.Hex("#6E58C8"), CornerRadius = 13, Shadow = false });
-        var fill = new Node("Progress", track);
-        ParentLook.Fill(fill);
-        var bar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillAmount = 0 });
-        var counted = new Node("Count", top);
-        ParentLook.Sized(counted, new Vector2(110, 50), new Vector2(-70, 50), new Vector2(1, 0));
-        var count = ParentLook.Text(counted, 28, Color.White, alignment: TextAlignment.Center, weight: FontWeight.Bold);
-        return (ParentLook.Button(closeNode), bar, count);
+        return (top, ParentLook.Button(closeNode));
     }
 
     private static (UiScrollView Scroll, ZanthorelQuizItem Item) QuestionArea(Node panel)
@@ -161,20 +173,26 @@ public sealed partial class ParentPanelScene
         node.Add(new ZanthorelQuizInitPopup { confirmButton = start, closeButton = later });
     });
 
-    /// <summary>The result: a bar for each ability and a gauge whose needle shows the final score.</summary>
+    /// <summary>
+    /// The result under the questionnaire's own header: a bar for each ability and a gauge whose needle
+    /// shows the final score. The header's way out leaves as "done" does, with the questionnaire.
+    /// </summary>
     private static Template ResultPageTemplate() => new("Questionnaire Result", node =>
     {
         ParentLook.Fill(node);
         node.Add(new UiImage { Color = ParentLook.Page });
+        var (_, back) = QuizHeader(node, "Header", ResultHeaderHeight);
+        back.AddClickListener(() => World.Destroy(node.Parent ?? node));
         var card = new Node("Card", node);
-        card.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(28, QuizBottomHeight), OffsetMax = new Vector2(-28, -QuizTopHeight - 24) });
+        card.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(28, QuizBottomHeight), OffsetMax = new Vector2(-28, -ResultHeaderHeight - 28) });
         card.Add(new UiRoundedBox { Color = Color.White, CornerRadius = 32 });
         var heading = new Node("Heading", card);
         heading.Add(new UiRect { AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(-48, 60), AnchoredPosition = new Vector2(0, -22) });
         ParentLook.Text(heading, 32, ParentLook.Ink, "ParentPanel.QuizResultTitle", TextAlignment.Center, FontWeight.ExtraBold);
         var (figure, needle) = Gauge(card);
         var bars = new Node("Bars", card);
-        bars.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-48, -30), AnchoredPosition = new Vector2(0, 8) });
+        // The bars take what the card has under the gauge's figure, however tall the screen is.
+        bars.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new Vector2(24, 24), OffsetMax = new Vector2(-24, -410) });
         bars.Add(new UiColumn { Spacing = 14, ControlChildWidth = true, ExpandChildWidth = true, ControlChildHeight = true, ExpandChildHeight = true });
         for (var i = 0; i < 4; i++)
         {
@@ -203,23 +221,25 @@ public sealed partial class ParentPanelScene
         return (figure, needle);
     }
 
+    // The ability's name with its share under it stand together at the reading side, and the track takes
+    // the rest of the row: a language read from the left moves the two across and the row stays whole.
     private static void ResultBar(Node bars, int index)
     {
         var node = new Node($"Bar {index + 1}", bars);
         node.Add(new UiRect());
         var item = node.Add(new ZanthorelQuizResultProgressItem());
         var name = new Node("Ability", node);
-        name.Add(new UiRect { Anchor = new Vector2(1, 0.5f), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(150, 50), AnchoredPosition = new Vector2(0, 0) });
-        item.cognitiveText = ParentLook.Text(name, 26, ParentLook.Ink, alignment: TextAlignment.Right, weight: FontWeight.Bold);
+        name.Add(new UiRect { Anchor = new Vector2(1, 0.5f), SizeDelta = new Vector2(ResultNameWidth, 44), AnchoredPosition = new Vector2(-ResultNameWidth / 2, 14) });
+        item.cognitiveText = ParentLook.Text(name, 26, ParentLook.Ink, alignment: TextAlignment.Center, weight: FontWeight.Bold);
+        var amount = new Node("Amount", name);
+        amount.Add(new UiRect { Anchor = new Vector2(0.5f, 0), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(ResultNameWidth, 36), AnchoredPosition = new Vector2(0, -2) });
+        item.scoreProgressBarAmount = ParentLook.Text(amount, 24, ParentLook.Soft, alignment: TextAlignment.Center, weight: FontWeight.Bold);
+        item.scoreProgressBarAmount.Text = "0%";
         var track = new Node("Track", node);
-        track.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-260, 34), AnchoredPosition = new Vector2(-30, 0) });
+        track.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), SizeDelta = new Vector2(-ResultNameWidth - 20, 34), AnchoredPosition = new Vector2((-ResultNameWidth - 20) / 2, 0) });
         track.Add(new UiRoundedBox { Color = ParentLook.Tint, CornerRadius = 17, Shadow = false });
         var fill = new Node("Fill", track);
         ParentLook.Fill(fill);
         item.scoreProgressBar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillOrigin = Terms.IsRightToLeft ? UiFillOrigin.Right : UiFillOrigin.Left, FillAmount = 0, Color = OptionColors[index % OptionColors.Length] });
-        var amount = new Node("Amount", node);
-        amount.Add(new UiRect { Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(90, 44) });
-        item.scoreProgressBarAmount = ParentLook.Text(amount, 24, ParentLook.Soft, alignment: TextAlignment.Center, weight: FontWeight.Bold);
-        item.scoreProgressBarAmount.Text = "0%";
     }
 }
