@@ -62,6 +62,10 @@ public sealed class HostTests
         Assert.Equal(level, Utils.GetGameState(ScriptedExerciseScene.GameId).level);
         Assert.Equal(0, Store.GetInt(MonoBase.PlayedTutorialKey(ScriptedExerciseScene.GameId)));
         Assert.False(World.FindNode("Reward Firework").IsAlive());
+
+        // The log tells a close from a finish, and in which round the child left.
+        Assert.Contains(stage.Run.Log.Lines, line => line.EndsWith($"Exercise {ScriptedExerciseScene.GameId}: closed by the child in round 1 of 4; no result is kept.", StringComparison.Ordinal));
+        Assert.DoesNotContain(stage.Run.Log.Lines, line => line.Contains(": finished.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -72,6 +76,7 @@ public sealed class HostTests
         stage.AnswerEveryRound();
 
         Assert.Equal((1, 1), (Store.GetInt(CTE_LoadManager.CTE_COUNT), CTE_LoadManager.CompletedCTE));
+        Assert.Contains(stage.Run.Log.Lines, line => line.EndsWith($"Exercise {ScriptedExerciseScene.GameId}: finished.", StringComparison.Ordinal));
         stage.Run.StepSeconds(0.8);
         Assert.True(World.FindNode("Reward Firework").IsAlive());
     }

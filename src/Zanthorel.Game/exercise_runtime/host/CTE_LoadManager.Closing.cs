@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed partial class CTE_LoadManager
         }
 
         hasClosed = true;
+        Log.Info(EndNote(closedByUser));
         if (backSceneCamera.IsAlive())
         {
             backSceneCamera.Depth = 0;
@@ -55,6 +57,20 @@ public sealed partial class CTE_LoadManager
         {
             Invoker.Do(FireworkDelay, ShowFirework);
         }
+    }
+
+    /// <summary>
+    /// How the exercise ended, for the log: closed by the child (with the round it was in) or
+    /// finished, so that a return to the list can be told apart afterwards.
+    /// </summary>
+    private string EndNote(bool closedByUser)
+    {
+        var round = World.Find<MonoBase>() is { } exercise
+            ? string.Create(CultureInfo.InvariantCulture, $" in round {exercise.RoundNumber + 1} of {MonoBase.RoundCount}")
+            : "";
+        return closedByUser
+            ? $"Exercise {CTE_SceneName}: closed by the child{round}; no result is kept."
+            : $"Exercise {CTE_SceneName}: finished.";
     }
 
     private void ShowFirework()

@@ -69,6 +69,7 @@ public sealed partial class CTE_LoadManager
     {
         HasActiveCTE = true;
         CTE_SceneName = sceneName;
+        Log.Info($"Exercise {sceneName}: opening.");
         CTENameTxt.Text = Title(sceneName);
         async = World.Scenes.LoadAsync(sceneName, LoadMode.Additive);
         async.AllowActivation = false;
