@@ -196,7 +196,7 @@ internal static class SpriteDrawing
     /// </summary>
     public static void DrawShown(SKCanvas canvas, SKImage image, RasterEntry? entry, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        if (entry is not null && ReferenceEquals(image, entry.Image) && CellByCell(paint, sampling) && entry.ShownCells is { } cells)
+        if (entry is not null && ReferenceEquals(image, entry.Image) && CellByCell(canvas, paint, sampling) && entry.ShownCells is { } cells)
         {
             DrawCells(canvas, entry, cells, target, paint);
             return;
@@ -215,11 +215,14 @@ internal static class SpriteDrawing
     }
 
     /// <summary>
-    /// True when skipping clear pixels leaves the same picture: drawn over what is below, they change
-    /// nothing, as the engine's tints and fades keep them clear.
+    /// True when skipping clear pixels leaves the same picture and saves time: drawn over what is
+    /// below, they change nothing, as the engine's tints and fades keep them clear. Only a canvas of
+    /// the processor's own pixels pays a filtered pixel by pixel; on a graphics card a clear pixel
+    /// costs next to nothing and a clip by many cells costs more than it saves.
     /// </summary>
-    private static bool CellByCell(SKPaint paint, SKSamplingOptions sampling) =>
-        paint.BlendMode == SKBlendMode.SrcOver && paint.ImageFilter is null && paint.MaskFilter is null && sampling.Equals(Sampling);
+    private static bool CellByCell(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling) =>
+        paint.BlendMode == SKBlendMode.SrcOver && paint.ImageFilter is null && paint.MaskFilter is null && sampling.Equals(Sampling)
+        && canvas.Context is null;
 
     /// <summary>
     /// Draws the raster over <paramref name="target"/> as a whole draw would, clipped, without
