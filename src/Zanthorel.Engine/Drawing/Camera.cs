@@ -48,6 +48,9 @@ public sealed class Camera : Component
     /// <summary>Device pixels a world unit when this camera last drew, 0 before its first frame.</summary>
     internal float DrawnPixelsPerUnit { get; set; }
 
+    /// <summary>The frame in which this camera last drew at another scale than in its draw before; none yet.</summary>
+    internal int? ZoomedAt { get; set; }
+
     public bool Draws(int layer) => (CullingMask & (1u << layer)) != 0;
 
     /// <summary>The viewport in screen units.</summary>

@@ -29,6 +29,9 @@ public sealed class DrawingSystem
 
     private readonly List<(Scene Scene, int ForgetAt)> gone = [];
 
+    /// <summary>Frames after a camera's zoom in which drawers have their new rasters made ahead rather than at once.</summary>
+    private const int SettleFrames = 30;
+
     /// <summary>True once a gone scene's rasters were let go: the memory they held goes back while the next scene loads, when a pause is not seen.</summary>
     private bool returnOwed;
 
@@ -236,6 +239,14 @@ public sealed class DrawingSystem
         context.WorldToDevice = worldToDevice;
         context.DevicePixelsPerUnit = camera.ViewHeight <= 0 ? 0 : viewport.Height / camera.ViewHeight;
         context.CameraRasterScaleBefore = camera.DrawnPixelsPerUnit / Sprite.PixelsPerUnit;
+        var frame = engine.Clock.FrameCount;
+        if (camera.DrawnPixelsPerUnit > 0 && camera.DrawnPixelsPerUnit != context.DevicePixelsPerUnit)
+        {
+            camera.ZoomedAt = frame;
+        }
+
+        context.FrameCount = frame;
+        context.CameraSettling = camera.ZoomedAt is { } zoomed && zoomed != frame && frame - zoomed <= SettleFrames;
         camera.DrawnPixelsPerUnit = context.DevicePixelsPerUnit;
         foreach (var entry in entries)
         {

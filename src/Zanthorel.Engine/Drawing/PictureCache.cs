@@ -10,6 +10,8 @@ internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SK
     private readonly HashSet<Scene> askers = [];
     private long lastUse = Environment.TickCount64;
     private bool keptForGood;
+    private SKPath? cells;
+    private bool cellsFound;
 
     public SKImage Image { get; } = image;
 
@@ -22,6 +24,31 @@ internal sealed class RasterEntry(SKImage image, long bytes, bool clearEdges, SK
     public SKRectI Shown { get; } = shown;
 
     public long LastUse => Volatile.Read(ref lastUse);
+
+    /// <summary>
+    /// Where the raster shows, as one outline round its cells that show (<see cref="Drawing.ShownCells"/>),
+    /// in raster pixels; found at its first filtered draw, none when it is not worth it. The outline is
+    /// never changed, so runs on other threads may clip by it at once.
+    /// </summary>
+    public SKPath? ShownCells
+    {
+        get
+        {
+            if (!Volatile.Read(ref cellsFound))
+            {
+                // Two threads may both look; they find the same, and one outline is kept.
+                var found = Drawing.ShownCells.Outline(Image);
+                if (Interlocked.CompareExchange(ref cells, found, null) is not null)
+                {
+                    found?.Dispose();
+                }
+
+                Volatile.Write(ref cellsFound, true);
+            }
+
+            return Volatile.Read(ref cells);
+        }
+    }
 
     /// <summary>Marks the entry as in use, so trimming keeps it.</summary>
     public void Touch() => Volatile.Write(ref lastUse, Environment.TickCount64);
@@ -116,6 +143,34 @@ internal sealed class PictureCache
         entry.Touch();
         entry.AskedBy(asker);
         return entry;
+    }
+
+    /// <summary>
+    /// Starts making the raster of a picture at exactly this size on a worker thread, unless it is
+    /// made or being made already; <see cref="Raster"/> then finds it made, or waits for the worker.
+    /// Nothing keeps it for a scene until a drawer asks for it so.
+    /// </summary>
+    public void MakeAhead(VectorPicture picture, int width, int height)
+    {
+        var key = new RasterKey(picture, width, height);
+        var lazy = rasters.GetOrAdd(key, static (key, cache) => new Lazy<RasterEntry>(() => cache.Make(key)), this);
+        if (!lazy.IsValueCreated)
+        {
+            ThreadPool.QueueUserWorkItem(static lazy => MakeNow(lazy), lazy, preferLocal: false);
+        }
+    }
+
+    private static void MakeNow(Lazy<RasterEntry> lazy)
+    {
+        try
+        {
+            _ = lazy.Value;
+        }
+        catch (Exception)
+        {
+            // The lazy value keeps the failure: the drawer that asks for the raster meets it there, on its
+            // own thread, where the engine reports it; thrown here, it would end the process.
+        }
     }
 
     /// <summary>Drops the rasters that no scene but <paramref name="scene"/>, now gone, asked for; true when it dropped any.</summary>

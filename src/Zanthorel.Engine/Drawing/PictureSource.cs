@@ -99,13 +99,20 @@ internal sealed class VectorPicture : PictureSource
 
     public override SpriteImage ImageAt(Vector2 pixelSize, float rasterScale)
     {
+        var (width, height) = SizeAt(pixelSize, rasterScale);
+        return ImageSized(pixelSize, width, height);
+    }
+
+    /// <summary>The pixels of the raster <see cref="ImageAt"/> gives for a sprite of <paramref name="pixelSize"/>.</summary>
+    public static (int Width, int Height) SizeAt(Vector2 pixelSize, float rasterScale)
+    {
         var longest = MathF.Max(1f, MathF.Max(pixelSize.X, pixelSize.Y));
         var scale = MathF.Min(rasterScale, MaxRasterSide / longest);
 
         // Rounded to the nearest pixel, not up, so a sprite shown at exactly its raster size is copied pixel for pixel.
         var width = Math.Clamp((int)MathF.Round(pixelSize.X * scale), 1, MaxRasterSide);
         var height = Math.Clamp((int)MathF.Round(pixelSize.Y * scale), 1, MaxRasterSide);
-        return ImageSized(pixelSize, width, height);
+        return (width, height);
     }
 
     /// <summary>The image of a sprite of <paramref name="pixelSize"/> rasterised to exactly this many pixels.</summary>

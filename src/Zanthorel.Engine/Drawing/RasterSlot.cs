@@ -13,18 +13,25 @@ internal struct RasterSlot
     private SpriteImage image;
     private float scale;
     private SKSize shownBefore;
+    private RasterAhead ahead;
 
     /// <summary>
     /// The image of <paramref name="of"/> for <paramref name="needed"/> device pixels a sprite pixel,
     /// on the bucket grid through the camera's raster scale; while the camera zooms, the raster in
-    /// hand serves on.
+    /// hand serves on, and as it comes to rest the new one is made ahead.
     /// </summary>
     public SpriteImage For(Sprite of, float needed, RenderContext context)
     {
-        var held = ReferenceEquals(of, sprite) && image.Image is not null ? scale : float.NaN;
-        var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
-        if (!ReferenceEquals(of, sprite) || wanted != scale || image.Image is null)
+        var holds = ReferenceEquals(of, sprite) && image.Image is not null;
+        var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, holds ? scale : float.NaN);
+        if (!holds || wanted != scale)
         {
+            if (holds && of.RasterSizeAt(wanted) is (int width, int height) && !ahead.Due(of, width, height, context))
+            {
+                image.Entry?.Touch();
+                return image;
+            }
+
             image = of.ImageAt(wanted);
             sprite = of;
             scale = wanted;
@@ -42,7 +49,8 @@ internal struct RasterSlot
     /// units. A vector picture drawn upright at the same size as in its last draw (or in its first)
     /// gets a raster of exactly the device pixels it covers, however its rectangle is stretched, so
     /// the raster backend copies it instead of filtering each pixel; one whose size changes from frame
-    /// to frame, or that is turned, goes by the bucket grid.
+    /// to frame, or that is turned, goes by the bucket grid. Just after a zoom the exact raster is made
+    /// ahead, and the one in hand drawn filtered until then.
     /// </summary>
     public SpriteImage For(Sprite of, float needed, RenderContext context, SKRect target)
     {
@@ -56,7 +64,7 @@ internal struct RasterSlot
             return For(of, needed, context);
         }
 
-        if (ReferenceEquals(of, sprite) && image.Image is { } held && held.Width == width && held.Height == height)
+        if (ReferenceEquals(of, sprite) && image.Image is { } held && ((held.Width == width && held.Height == height) || !ahead.Due(of, width, height, context)))
         {
             image.Entry?.Touch();
             return image;

@@ -75,6 +75,15 @@ public sealed class RenderContext
     /// <summary>The camera's raster scale when it last drew, 0 the first time; another value than now while it zooms.</summary>
     internal float CameraRasterScaleBefore { get; set; }
 
+    /// <summary>
+    /// True in the frames just after the camera stopped zooming: a drawer that holds a raster then has
+    /// the one of its new size made ahead and draws the held one meanwhile (<see cref="RasterAhead"/>).
+    /// </summary>
+    internal bool CameraSettling { get; set; }
+
+    /// <summary>The engine's frame count as this frame is drawn.</summary>
+    internal int FrameCount { get; set; }
+
     /// <summary>Device pixels per local unit of the node being drawn (its world scale taken in).</summary>
     public float DevicePixelsPerLocalUnit { get; internal set; }
 

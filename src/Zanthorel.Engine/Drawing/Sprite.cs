@@ -89,6 +89,19 @@ public sealed record Sprite
     internal SpriteImage? ImageSized(int width, int height) =>
         Source is VectorPicture vector ? vector.ImageSized(PixelSize, width, height) : null;
 
+    /// <summary>The pixels of the raster <see cref="ImageAt"/> gives at <paramref name="rasterScale"/>; none for a bitmap.</summary>
+    internal (int Width, int Height)? RasterSizeAt(float rasterScale) =>
+        Source is VectorPicture ? VectorPicture.SizeAt(PixelSize, rasterScale) : null;
+
+    /// <summary>Starts making a vector picture's raster of exactly this size on a worker thread; nothing for a bitmap.</summary>
+    internal void MakeAhead(int width, int height)
+    {
+        if (Source is VectorPicture vector)
+        {
+            PictureCache.Shared.MakeAhead(vector, width, height);
+        }
+    }
+
     /// <summary>
     /// The mean red, green and blue of what the picture shows at its own size, each pixel counted by how
     /// much it shows, truncated to a byte, with full alpha: the colour a crumb of it would have. In a

@@ -169,7 +169,7 @@ internal static class SpriteDrawing
     /// whole device pixels, so the raster backend copies its rows instead of filtering every pixel; the
     /// picture moves by half a pixel at most. Anything turned, mirrored or resized is filtered as usual.
     /// </summary>
-    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint, SKRectI? shown = null)
+    public static void DrawWhole(SKCanvas canvas, SKImage image, SKRect target, SKSamplingOptions sampling, SKPaint paint, RasterEntry? entry = null)
     {
         var matrix = canvas.TotalMatrix;
         if (IsUprightScaling(matrix))
@@ -185,16 +185,24 @@ internal static class SpriteDrawing
             }
         }
 
-        DrawShown(canvas, image, shown, target, sampling, paint);
+        DrawShown(canvas, image, entry, target, sampling, paint);
     }
 
     /// <summary>
-    /// Draws the image over <paramref name="target"/>, sampling only its <paramref name="shown"/> part:
-    /// the clear margin of a picture drawn filtered or turned costs as much a pixel as what shows.
+    /// Draws the image over <paramref name="target"/>, sampling only the part of it that shows, as the
+    /// raster's <paramref name="entry"/> knows it: the clear margin of a picture drawn filtered or turned
+    /// costs as much a pixel as what shows. A large raster with wide clear stretches, drawn filtered,
+    /// is drawn only over its cells that show.
     /// </summary>
-    public static void DrawShown(SKCanvas canvas, SKImage image, SKRectI? shown, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    public static void DrawShown(SKCanvas canvas, SKImage image, RasterEntry? entry, SKRect target, SKSamplingOptions sampling, SKPaint paint)
     {
-        if (shown is not { IsEmpty: false } part || (part.Width >= image.Width && part.Height >= image.Height))
+        if (entry is not null && ReferenceEquals(image, entry.Image) && CellByCell(canvas, paint, sampling) && entry.ShownCells is { } cells)
+        {
+            DrawCells(canvas, entry, cells, target, paint);
+            return;
+        }
+
+        if (entry?.Shown is not { IsEmpty: false } part || (part.Width >= image.Width && part.Height >= image.Height))
         {
             canvas.DrawImage(image, target, sampling, paint);
             return;
@@ -204,6 +212,33 @@ internal static class SpriteDrawing
         var down = target.Height / image.Height;
         var place = new SKRect(target.Left + (part.Left * across), target.Top + (part.Top * down), target.Left + (part.Right * across), target.Top + (part.Bottom * down));
         canvas.DrawImage(image, SKRect.Create(part.Left, part.Top, part.Width, part.Height), place, sampling, paint);
+    }
+
+    /// <summary>
+    /// True when skipping clear pixels leaves the same picture and saves time: drawn over what is
+    /// below, they change nothing, as the engine's tints and fades keep them clear. Only a canvas of
+    /// the processor's own pixels pays a filtered pixel by pixel; on a graphics card a clear pixel
+    /// costs next to nothing and a clip by many cells costs more than it saves.
+    /// </summary>
+    private static bool CellByCell(SKCanvas canvas, SKPaint paint, SKSamplingOptions sampling) =>
+        paint.BlendMode == SKBlendMode.SrcOver && paint.ImageFilter is null && paint.MaskFilter is null && sampling.Equals(Sampling)
+        && canvas.Context is null;
+
+    /// <summary>
+    /// Draws the raster over <paramref name="target"/> as a whole draw would, clipped, without
+    /// antialiasing, to its cells that show: a pixel left out would only have sampled clear pixels.
+    /// </summary>
+    private static void DrawCells(SKCanvas canvas, RasterEntry entry, SKPath cells, SKRect target, SKPaint paint)
+    {
+        var image = entry.Image;
+        var matrix = canvas.TotalMatrix;
+        canvas.Save();
+        canvas.Translate(target.Left, target.Top);
+        canvas.Scale(target.Width / image.Width, target.Height / image.Height);
+        canvas.ClipPath(cells, SKClipOperation.Intersect, antialias: false);
+        canvas.SetMatrix(matrix);
+        canvas.DrawImage(image, target, Sampling, paint);
+        canvas.Restore();
     }
 
     internal static bool IsUprightScaling(in SKMatrix matrix) =>

@@ -29,7 +29,7 @@ internal sealed class SpritePainter : IDisposable
         var drawn = raster.For(sprite, needed, context, place);
         _ = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
         var (image, drawPaint) = paint.Baked(drawn.Image);
-        SpriteDrawing.DrawWhole(context.Canvas, image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Shown);
+        SpriteDrawing.DrawWhole(context.Canvas, image, place, SpriteDrawing.SamplingFor(drawn, needed), drawPaint, drawn.Entry);
     }
 
     /// <summary>

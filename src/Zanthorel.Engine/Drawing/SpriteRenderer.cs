@@ -119,7 +119,7 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
         else if (SpriteDrawing.IsUprightScaling(canvas.TotalMatrix) || !turned.TryDraw(canvas, sprite!, Upright(bounds, 1, 1), paint))
         {
             var (image, shownPaint) = this.paint.Baked(drawn.Image);
-            SpriteDrawing.DrawWhole(canvas, image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), shownPaint, drawn.Shown);
+            SpriteDrawing.DrawWhole(canvas, image, Upright(bounds, 1, 1), SamplingFor(drawn, needed), shownPaint, drawn.Entry);
         }
     }
 

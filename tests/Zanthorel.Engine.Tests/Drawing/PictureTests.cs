@@ -255,6 +255,47 @@ public sealed class PictureTests
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0f, false)]
+    [InlineData(17f, true)]
+    public void A_large_raster_drawn_filtered_is_drawn_only_where_it_shows_and_looks_the_same(float turn, bool antialias)
+    {
+        // A foreground framing the view: shapes at its rim and corners, clear in the middle.
+        var name = $"frame-{Guid.NewGuid():N}";
+        var sprite = Sprite.FromSvgText(name, $"<svg xmlns='http://www.w3.org/2000/svg' width='800' height='500'><title>{name}</title><rect x='0' y='380' width='800' height='120' fill='#3A7'/><circle cx='70' cy='60' r='45' fill='#F00'/><path d='M700 0 L800 0 L800 140 Z' fill='#FC0'/><circle cx='420' cy='250' r='7' fill='#00F' opacity='0.5'/></svg>");
+        var drawn = sprite.ImageAt(1f);
+        Assert.False(drawn.ClearEdges);
+        Assert.NotNull(drawn.Entry!.ShownCells);
+        Assert.Null(TestPictures.Square("#FFFFFF", pixels: 400, name: $"full-{Guid.NewGuid():N}").ImageAt(1f).Entry!.ShownCells);
+
+        using var whole = SKSurface.Create(new SKImageInfo(480, 320));
+        using var cells = SKSurface.Create(new SKImageInfo(480, 320));
+        using var paint = new SKPaint { IsAntialias = antialias, Color = SKColors.White.WithAlpha(200) };
+        var target = new SKRect(-1.6f, -1, 1.6f, 1);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        foreach (var surface in new[] { whole, cells })
+        {
+            surface.Canvas.Clear(SKColors.Navy);
+            surface.Canvas.Translate(240.3f, 160.6f);
+            surface.Canvas.RotateDegrees(turn);
+            surface.Canvas.Scale(133.7f);
+        }
+
+        whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
+        SpriteDrawing.DrawShown(cells.Canvas, drawn.Image, drawn.Entry, target, sampling, paint);
+
+        using var a = whole.PeekPixels();
+        using var b = cells.PeekPixels();
+        for (var y = 0; y < 320; y++)
+        {
+            for (var x = 0; x < 480; x++)
+            {
+                AssertNear(a.GetPixelColor(x, y), b.GetPixelColor(x, y), $"pixel {x}, {y}", slack: 2);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(17f)]
     public void Only_the_part_of_a_raster_that_shows_is_sampled_and_the_picture_looks_the_same(float turn)
@@ -280,7 +321,7 @@ public sealed class PictureTests
         }
 
         whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
-        SpriteDrawing.DrawShown(trimmed.Canvas, drawn.Image, drawn.Shown, target, sampling, paint);
+        SpriteDrawing.DrawShown(trimmed.Canvas, drawn.Image, drawn.Entry, target, sampling, paint);
 
         using var a = whole.PeekPixels();
         using var b = trimmed.PeekPixels();
@@ -296,13 +337,15 @@ public sealed class PictureTests
     [Theory]
     [InlineData(5f, 4f)]
     [InlineData(4f, 5f)]
-    public void A_zooming_camera_keeps_a_raster_while_it_moves_and_the_exact_one_comes_back_once_it_stops(float from, float to)
+    public void A_zooming_camera_keeps_the_rasters_in_hand_and_once_it_stops_the_exact_ones_are_made_off_the_frame(float from, float to)
     {
         using var stage = new DrawingStage();
         stage.Camera.OrthographicSize = from;
-        var sprite = TestPictures.Square("#FFFFFF", name: $"zoom-{Guid.NewGuid():N}");
-        var picture = (VectorPicture)sprite.Source;
-        stage.AddSprite(sprite);
+
+        // A room's worth of pictures in view, each of its own.
+        var sprites = Enumerable.Range(0, 12).Select(i => TestPictures.Square("#FFFFFF", name: $"zoom-{i}-{Guid.NewGuid():N}")).ToArray();
+        var pictures = sprites.Select(sprite => (VectorPicture)sprite.Source).ToArray();
+        var renderers = sprites.Select((sprite, i) => stage.AddSprite(sprite, new Vector3((i % 4) - 1.5f, (i / 4) - 1f, 0))).ToArray();
         stage.Draw();
         for (var i = 1; i <= 30; i++)
         {
@@ -311,15 +354,30 @@ public sealed class PictureTests
         }
 
         // Each frame of the zoom needed a size of its own; a new raster a frame would be 31 by now.
-        Assert.InRange(picture.Rasterisations, 1, 2);
-        stage.Draw();
-        var made = picture.Rasterisations;
-        Assert.InRange(made, 2, 3);
+        Assert.All(pictures, picture => Assert.InRange(picture.Rasterisations, 1, 2));
+        var held = renderers.Select(renderer => renderer.DrawnImage.Image).ToArray();
+        var madeBefore = pictures.Select(picture => picture.Rasterisations).ToArray();
 
-        // At rest the picture is drawn from the raster of exactly the pixels it covers, made in the frame after the zoom.
-        var cameraScale = stage.PixelsPerUnit / 100;
-        Assert.Equal((int)MathF.Round(100 * cameraScale), sprite.ImageAt(RasterBuckets.ScaleFor(cameraScale, cameraScale)).Image.Width);
-        Assert.Equal(made, picture.Rasterisations);
+        // The frame the camera is still again makes none of the exact rasters: each drawer draws the one in hand ...
+        stage.Draw();
+        Assert.All(renderers.Select((renderer, i) => (renderer, i)), pair => Assert.Same(held[pair.i], pair.renderer.DrawnImage.Image));
+
+        // ... while the exact ones are made elsewhere, with no frame drawn.
+        Assert.True(
+            SpinWait.SpinUntil(() => pictures.Select((picture, i) => picture.Rasterisations > madeBefore[i]).All(made => made), TimeSpan.FromSeconds(20)),
+            "the exact rasters were not made off the frame thread");
+        for (var i = 1; i < RasterAhead.Frames; i++)
+        {
+            stage.Draw();
+            Assert.Same(held[0], renderers[0].DrawnImage.Image);
+        }
+
+        // A few frames on, every picture at rest is drawn from the raster of exactly the pixels it covers.
+        stage.Draw();
+        var exact = (int)MathF.Round(stage.PixelsPerUnit);
+        Assert.All(renderers, renderer => Assert.Equal((exact, exact), (renderer.DrawnImage.Image.Width, renderer.DrawnImage.Image.Height)));
+        Assert.All(pictures.Select((picture, i) => (picture, i)), pair => Assert.Equal(madeBefore[pair.i] + 1, pair.picture.Rasterisations));
+        Assert.Equal(SKColors.White, stage.At(-1.5f, -1f));
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public sealed partial class Puppet
                 var slotPaint = PaintFor(i, tint, antialias: !drawn.ClearEdges);
                 if (!pictures[i].Turned.TryDraw(canvas, sprite, place, slotPaint))
                 {
-                    SpriteDrawing.DrawShown(canvas, drawn.Image, drawn.Shown, place, Sampling, slotPaint);
+                    SpriteDrawing.DrawShown(canvas, drawn.Image, drawn.Entry, place, Sampling, slotPaint);
                 }
             }
 
@@ -165,16 +165,24 @@ public sealed partial class Puppet
         private float scale = float.NaN;
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
+        private RasterAhead ahead;
 
         /// <summary>The slot's picture rasterised as it lies, for a slot that holds still.</summary>
         public TurnedRaster Turned { get; } = new(stillInPlace: true);
 
         public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context)
         {
-            var held = ReferenceEquals(shown, sprite) && image.Image is not null ? scale : float.NaN;
-            var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, held);
-            if (!ReferenceEquals(shown, sprite) || wanted != scale || image.Image is null)
+            var holds = ReferenceEquals(shown, sprite) && image.Image is not null;
+            var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, holds ? scale : float.NaN);
+            if (!holds || wanted != scale)
             {
+                // Just after a zoom the new raster is made ahead; the one in hand serves until then.
+                if (holds && shown.RasterSizeAt(wanted) is (int width, int height) && !ahead.Due(shown, width, height, context))
+                {
+                    image.Entry?.Touch();
+                    return image;
+                }
+
                 sprite = shown;
                 image = shown.ImageAt(wanted);
                 scale = wanted;
