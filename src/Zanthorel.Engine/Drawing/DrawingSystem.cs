@@ -55,6 +55,9 @@ public sealed class DrawingSystem
     /// <summary>How often this run gave memory back to the system as a scene loaded, after gone scenes' rasters were let go.</summary>
     internal int MemoryReturnsAsked { get; private set; }
 
+    /// <summary>How often a masked layer's cut was drawn anew, for checks.</summary>
+    internal int MaskCutsMade => masks.CutsMade;
+
     /// <summary>Renderers drawn in the last frame, for the workbench's figures.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -119,6 +122,7 @@ public sealed class DrawingSystem
     /// <summary>At the run's end: the rasters only its scenes asked for go with it.</summary>
     internal void Close()
     {
+        masks.Forget();
         ForgetGone(everyOne: true);
         foreach (var scene in engine.Scenes.Loaded)
         {
@@ -164,6 +168,7 @@ public sealed class DrawingSystem
             }
 
             LastDrawCount = count;
+            masks.EndFrame();
         }
         finally
         {

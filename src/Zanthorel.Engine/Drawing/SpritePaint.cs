@@ -55,6 +55,9 @@ internal sealed class SpritePaint : IDisposable
         return paint;
     }
 
+    /// <summary>The tint and greyscale filter of the paint <see cref="For"/> gave last; none for a picture drawn as it is.</summary>
+    public SKColorFilter? Filter => filter;
+
     /// <summary>
     /// The image and paint to draw <paramref name="image"/> with, after <see cref="For"/>. A tint that
     /// holds on the same image from one draw to the next is baked into a copy of the image, drawn with

@@ -11,6 +11,7 @@ namespace Zanthorel.Engine.Drawing;
 internal sealed class SpritePainter : IDisposable
 {
     private readonly SpritePaint paint = new();
+    private readonly SlicedRaster sliced = new();
     private RasterSlot raster;
     private SKPaint? solid;
 
@@ -54,10 +55,18 @@ internal sealed class SpritePainter : IDisposable
 
         var drawn = raster.For(sprite, devicePerUnit * unitsPerSpritePixel, context);
         var drawPaint = paint.For(tint, greyscale, context.Alpha, antialias: !drawn.ClearEdges);
+        if (sliced.TryDraw(canvas, drawn, sprite.Border, target, unitsPerSpritePixel, drawPaint, paint.Filter))
+        {
+            return;
+        }
+
         canvas.Save();
         SpriteDrawing.DrawSliced(canvas, drawn, sprite.Border, target, unitsPerSpritePixel, drawPaint);
         canvas.Restore();
     }
+
+    /// <summary>How often the sliced picture was put together whole, for checks.</summary>
+    internal int SlicedRastersMade => sliced.Made;
 
     /// <summary>Fills <paramref name="target"/> with a plain colour, as a picture-less interface image does.</summary>
     public void DrawSolid(RenderContext context, Rect target, Color color)
@@ -71,6 +80,7 @@ internal sealed class SpritePainter : IDisposable
     {
         raster.Release();
         paint.Dispose();
+        sliced.Dispose();
         solid?.Dispose();
         solid = null;
     }

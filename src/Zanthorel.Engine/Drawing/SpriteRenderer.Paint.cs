@@ -11,6 +11,9 @@ public sealed partial class SpriteRenderer
     [NoClone]
     private readonly TurnedRaster turned = new();
 
+    [NoClone]
+    private readonly SlicedRaster sliced = new();
+
     /// <summary>Multiplies the picture's colours; alpha fades it. White leaves it as drawn.</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -24,5 +27,6 @@ public sealed partial class SpriteRenderer
     {
         paint.Dispose();
         turned.Dispose();
+        sliced.Dispose();
     }
 }

@@ -114,7 +114,10 @@ public sealed partial class SpriteRenderer : Renderer, IColorTarget, IBoundsSour
     {
         if (IsSliced)
         {
-            DrawSliced(canvas, drawn, bounds, paint);
+            if (!sliced.TryDraw(canvas, drawn, sprite!.Border, bounds, 1 / Sprite.PixelsPerUnit, paint, this.paint.Filter))
+            {
+                DrawSliced(canvas, drawn, bounds, paint);
+            }
         }
         else if (SpriteDrawing.IsUprightScaling(canvas.TotalMatrix) || !turned.TryDraw(canvas, sprite!, Upright(bounds, 1, 1), paint))
         {

@@ -101,6 +101,9 @@ public sealed class UiImage : UiGraphic, IFillTarget
     /// <summary>Draws the picture in shades of grey, before the tint.</summary>
     public bool Greyscale { get; set; }
 
+    /// <summary>How often its sliced picture was put together whole, for checks.</summary>
+    internal int SlicedRastersMade => painter.SlicedRastersMade;
+
     /// <summary>Sizes the rectangle to the sprite's own pixels, a canvas unit each.</summary>
     public void SetNativeSize()
     {

@@ -325,8 +325,9 @@ public sealed class SpriteRendererTests
         var line = new Node("line").Add<LineRenderer>(l => l.Width = 0.2f);
         line.SetPoints([new Vector3(-4, -3, 0), new Vector3(4, -3, 0), new Vector3(4, 3, 0)]);
 
-        // A few frames first: run alone, the second frame still pays one-off costs of the drawing library.
-        for (var frame = 0; frame < 3; frame++)
+        // A few frames first: run alone, the second frame still pays one-off costs of the drawing library,
+        // and the sliced panel is put together whole once its size has held.
+        for (var frame = 0; frame < SlicedRaster.FramesToHold + 3; frame++)
         {
             stage.Engine.Drawing.DrawFrame();
         }

@@ -107,6 +107,45 @@ public sealed class SpriteMaskTests
     }
 
     [Fact]
+    public void A_still_mask_cuts_with_the_shape_it_drew_before_and_a_moved_or_changed_one_draws_it_anew()
+    {
+        using var stage = new DrawingStage(strict: true);
+        stage.AddSprite(TestPictures.Square("#FFFFFF", 800, "picture"), setUp: r => r.MaskInteraction = MaskInteraction.VisibleInsideMask);
+        var mask = AddMask(new Vector3(-2, 0, 0));
+
+        for (var i = 0; i < 5; i++)
+        {
+            stage.Draw();
+        }
+
+        Assert.Equal(1, stage.Engine.Drawing.MaskCutsMade);
+        AssertNear(White, stage.At(-2, 0), "inside the still mask");
+        AssertNear(Black, stage.At(-2, 1.2f), "above it");
+        AssertNear(Black, stage.At(2, 0), "outside it");
+
+        // Moved by whole pixels, the mask lies on its layer as before; stretched, it does not.
+        mask.Node.Position = new Vector3(2, 0, 0);
+        stage.Draw();
+        Assert.Equal(1, stage.Engine.Drawing.MaskCutsMade);
+        AssertNear(Black, stage.At(-2, 0), "where the mask was");
+        AssertNear(White, stage.At(2, 0), "where it went");
+
+        mask.Node.LocalScale = new Vector3(1.5f, 1, 1);
+        stage.Draw();
+        Assert.Equal(2, stage.Engine.Drawing.MaskCutsMade);
+        AssertNear(White, stage.At(3.3f, 0), "inside the stretched mask");
+        AssertNear(Black, stage.At(3.7f, 0), "past it");
+        mask.Node.LocalScale = Vector3.One;
+
+        mask.Sprite = TestPictures.Square("#FFFFFF", 100, "smaller mask");
+        stage.Draw();
+        stage.Draw();
+        Assert.Equal(3, stage.Engine.Drawing.MaskCutsMade);
+        AssertNear(White, stage.At(2, 0), "inside the smaller shape");
+        AssertNear(Black, stage.At(2, 0.8f), "outside the smaller shape, inside the first");
+    }
+
+    [Fact]
     public void Masked_renderers_keep_their_drawing_order_around_unmasked_ones()
     {
         using var stage = new DrawingStage(strict: true);

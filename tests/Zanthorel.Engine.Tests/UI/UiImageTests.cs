@@ -49,6 +49,60 @@ public sealed class UiImageTests
     }
 
     [Fact]
+    public void A_sliced_panel_held_still_is_put_together_once_and_keeps_its_look_through_a_fade_but_not_a_new_size_or_tint()
+    {
+        using var stage = new UiStage();
+        var image = stage.Image("Panel", Vector2.Zero, new Vector2(400, 200), Color.White);
+        image.Sprite = TestPictures.Panel();
+        image.Kind = UiImageKind.Sliced;
+        var group = image.Node.Add<UiGroup>();
+
+        // A panel growing every frame, as in a pop-in, is drawn in slices throughout.
+        for (var i = 0; i < 8; i++)
+        {
+            image.Rect.SizeDelta = new Vector2(360 + (5 * i), 200);
+            stage.Draw();
+        }
+
+        Assert.Equal(0, image.SlicedRastersMade);
+
+        image.Rect.SizeDelta = new Vector2(400, 200);
+        stage.Step(8, draw: true);
+        Assert.Equal(1, image.SlicedRastersMade);
+        AssertLook("held still", Pixels.Red, Pixels.Blue);
+
+        group.Alpha = 0.5f;
+        stage.Step(4, draw: true);
+        Assert.Equal(1, image.SlicedRastersMade);
+        AssertLook("faded", new SKColor(128, 0, 0), new SKColor(0, 0, 128));
+
+        group.Alpha = 1;
+        image.Color = new Color(0.5f, 1, 1);
+        stage.Draw();
+        AssertLook("tinted, in its first frame", new SKColor(128, 0, 0), Pixels.Blue);
+        stage.Step(8, draw: true);
+        Assert.Equal(2, image.SlicedRastersMade);
+        AssertLook("tinted, held", new SKColor(128, 0, 0), Pixels.Blue);
+
+        image.Rect.SizeDelta = new Vector2(300, 200);
+        stage.Step(8, draw: true);
+        Assert.Equal(3, image.SlicedRastersMade);
+        Pixels.AssertNear(new SKColor(128, 0, 0), stage.PixelAtCanvas(-142, 0), "the narrower panel's border");
+        Pixels.AssertNear(Black, stage.PixelAtCanvas(-170, 0), "beside the narrower panel");
+
+        void AssertLook(string when, SKColor border, SKColor middle)
+        {
+            // The border stays 20 units wide: its corners and edges are not stretched with the panel.
+            Pixels.AssertNear(border, stage.PixelAtCanvas(-192, 0), $"{when}: the left border");
+            Pixels.AssertNear(border, stage.PixelAtCanvas(0, 92), $"{when}: the top border");
+            Pixels.AssertNear(border, stage.PixelAtCanvas(192, -92), $"{when}: a corner");
+            Pixels.AssertNear(middle, stage.PixelAtCanvas(-170, 0), $"{when}: the middle near the border");
+            Pixels.AssertNear(middle, stage.PixelAtCanvas(60, -40), $"{when}: the middle");
+            Pixels.AssertNear(Black, stage.PixelAtCanvas(-215, 0), $"{when}: beside the panel");
+        }
+    }
+
+    [Fact]
     public void Native_size_is_the_sprites_pixels_and_fill_reads_back_clamped()
     {
         using var stage = new UiStage();

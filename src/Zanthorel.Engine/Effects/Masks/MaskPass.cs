@@ -17,6 +17,12 @@ internal sealed class MaskPass
 
     private static readonly SKSamplingOptions ShapeSampling = new(SKFilterMode.Linear);
 
+    /// <summary>Cuts kept at most: a frame rarely shows more masked layers than this.</summary>
+    private const int MostCuts = 8;
+
+    /// <summary>Frames an unused cut is kept for a layer that comes back, as one that shows every other frame does.</summary>
+    private const int KeepUnusedFrames = 30;
+
     private readonly List<SpriteMask> inView = [];
     private readonly List<SpriteMask> reaching = [];
     private readonly List<SpriteMask> layerMasks = [];
@@ -28,6 +34,12 @@ internal sealed class MaskPass
     private SKRect layerBounds;
     private bool layerWhole;
     private bool layerOpen;
+    private readonly List<Cut> cuts = [];
+    private readonly List<Shape> shapes = [];
+    private int frame;
+
+    /// <summary>How often a layer's cut was drawn anew rather than kept, for checks.</summary>
+    public int CutsMade { get; private set; }
 
     /// <summary>Starts a camera's drawing with no masks seen yet.</summary>
     public void Clear() => inView.Clear();
@@ -106,14 +118,119 @@ internal sealed class MaskPass
         }
 
         layerOpen = false;
-        canvas.SaveLayer(layerBounds, layerInteraction == MaskInteraction.VisibleInsideMask ? keepInside : keepOutside);
-        foreach (var mask in layerMasks)
+        var area = new SKRectI((int)MathF.Floor(layerBounds.Left), (int)MathF.Floor(layerBounds.Top), (int)MathF.Ceiling(layerBounds.Right), (int)MathF.Ceiling(layerBounds.Bottom));
+        var cut = CutFor(area, context);
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawSurface(cut.Surface, area.Left, area.Top, layerInteraction == MaskInteraction.VisibleInsideMask ? keepInside : keepOutside);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Called after every camera has drawn: the cuts no layer used for a while go, and the others wait
+    /// to be drawn over by a layer whose masks moved.
+    /// </summary>
+    public void EndFrame()
+    {
+        for (var i = cuts.Count - 1; i >= 0; i--)
         {
-            DrawShape(canvas, mask, context);
+            if (cuts[i].UsedAt < frame - KeepUnusedFrames)
+            {
+                cuts[i].Dispose();
+                cuts.RemoveAt(i);
+            }
         }
 
-        canvas.Restore();
-        canvas.Restore();
+        frame++;
+    }
+
+    /// <summary>Lets go of every kept cut.</summary>
+    public void Forget()
+    {
+        foreach (var cut in cuts)
+        {
+            cut.Dispose();
+        }
+
+        cuts.Clear();
+    }
+
+    /// <summary>
+    /// The shapes of the open layer's masks over <paramref name="area"/> of the device, added up: the
+    /// cut kept when the masks lie on it as before, else drawn anew as the layer's cut would be, on
+    /// the surface of a cut of about its size that no layer used in this frame when there is one.
+    /// </summary>
+    private Cut CutFor(SKRectI area, RenderContext context)
+    {
+        shapes.Clear();
+        foreach (var mask in layerMasks)
+        {
+            var matrix = DrawingSystem.DeviceMatrix(mask.Node, context.WorldToDevice);
+            var perUnit = SpriteRenderer.DevicePixelsPerUnit(matrix);
+            if (perUnit <= 0)
+            {
+                continue;
+            }
+
+            var drawn = mask.ImageFor(perUnit / Sprite.PixelsPerUnit, context);
+            var onArea = SKMatrix.CreateTranslation(-area.Left, -area.Top).PreConcat(matrix);
+            shapes.Add(new Shape(drawn.Image, Upright(ShapeBounds(mask)), onArea, (int)MathF.Round(mask.AlphaCutoff * 255)));
+        }
+
+        var width = Math.Max(1, area.Width);
+        var height = Math.Max(1, area.Height);
+        Cut? free = null;
+        foreach (var kept in cuts)
+        {
+            if (kept.Width == width && kept.Height == height && kept.Fits(shapes))
+            {
+                kept.UsedAt = frame;
+                return kept;
+            }
+
+            // The one least lately used, so a later layer of this frame still finds its own cut.
+            if (kept.UsedAt != frame && kept.Holds(width, height) && (free is null || kept.UsedAt < free.UsedAt))
+            {
+                free = kept;
+            }
+        }
+
+        if (free is null)
+        {
+            if (cuts.Count >= MostCuts)
+            {
+                var oldest = 0;
+                for (var i = 1; i < cuts.Count; i++)
+                {
+                    oldest = cuts[i].UsedAt < cuts[oldest].UsedAt ? i : oldest;
+                }
+
+                cuts[oldest].Dispose();
+                cuts.RemoveAt(oldest);
+            }
+
+            free = new Cut(width, height);
+            cuts.Add(free);
+        }
+
+        var canvas = free.Canvas;
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        foreach (var each in shapes)
+        {
+            shape.ColorFilter = CutoffFilter(each.Cutoff);
+            canvas.SetMatrix(each.Matrix);
+            canvas.DrawImage(each.Image, each.Bounds, ShapeSampling, shape);
+        }
+
+        free.Shapes.Clear();
+        free.Shapes.AddRange(shapes);
+        free.Width = width;
+        free.Height = height;
+        free.UsedAt = frame;
+        CutsMade++;
+        return free;
     }
 
     private bool SameMasks()
@@ -153,25 +270,9 @@ internal sealed class MaskPass
         return bounds;
     }
 
-    private void DrawShape(SKCanvas canvas, SpriteMask mask, RenderContext context)
+    /// <summary>Makes a mask's pixels solid above its cutoff (in 255ths) and clear at or below it, with a thin ramp between.</summary>
+    private SKColorFilter CutoffFilter(int key)
     {
-        var matrix = DrawingSystem.DeviceMatrix(mask.Node, context.WorldToDevice);
-        var perUnit = SpriteRenderer.DevicePixelsPerUnit(matrix);
-        if (perUnit <= 0)
-        {
-            return;
-        }
-
-        var drawn = mask.ImageFor(perUnit / Sprite.PixelsPerUnit, context);
-        shape.ColorFilter = CutoffFilter(mask.AlphaCutoff);
-        canvas.SetMatrix(matrix);
-        canvas.DrawImage(drawn.Image, Upright(ShapeBounds(mask)), ShapeSampling, shape);
-    }
-
-    /// <summary>Makes a mask's pixels solid above its cutoff and clear at or below it, with a thin ramp between.</summary>
-    private SKColorFilter CutoffFilter(float cutoff)
-    {
-        var key = (int)MathF.Round(cutoff * 255);
         if (cutoffs.TryGetValue(key, out var filter))
         {
             return filter;
@@ -220,4 +321,74 @@ internal sealed class MaskPass
     }
 
     private static SKRect Upright(Rect bounds) => new(bounds.X, -bounds.YMax, bounds.XMax, -bounds.Y);
+
+    /// <summary>A mask's shape as a layer's cut draws it: its image over its bounds, through a matrix onto the cut, above a cutoff.</summary>
+    private readonly record struct Shape(SKImage Image, SKRect Bounds, SKMatrix Matrix, int Cutoff)
+    {
+        public bool Same(in Shape other) =>
+            ReferenceEquals(Image, other.Image) && Bounds == other.Bounds && Matrix.Equals(other.Matrix) && Cutoff == other.Cutoff;
+    }
+
+    /// <summary>
+    /// The added-up shapes of a layer's masks, in the corner of a surface at least the layer's size,
+    /// and how they were laid on it. The rest of the surface is clear and falls outside the layer, so
+    /// a layer a pixel larger or smaller than the last can be cut on the same surface.
+    /// </summary>
+    private sealed class Cut : IDisposable
+    {
+        /// <summary>A surface's sides are a multiple of this, so a layer that grows by a pixel still fits.</summary>
+        private const int Step = 32;
+
+        private readonly int room;
+        private readonly int roomDown;
+
+        public Cut(int width, int height)
+        {
+            Width = width;
+            Height = height;
+            room = (width + Step - 1) / Step * Step;
+            roomDown = (height + Step - 1) / Step * Step;
+            var info = new SKImageInfo(room, roomDown, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+            Surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No {room}×{roomDown} raster surface could be made.");
+            Canvas = Surface.Canvas;
+        }
+
+        /// <summary>The layer's size the shapes were cut for.</summary>
+        public int Width { get; set; }
+
+        public int Height { get; set; }
+
+        public SKSurface Surface { get; }
+
+        public SKCanvas Canvas { get; }
+
+        public List<Shape> Shapes { get; } = [];
+
+        /// <summary>The frame a layer last cut with it.</summary>
+        public int UsedAt { get; set; }
+
+        /// <summary>True when a layer of this size can be cut on the surface, which is not much larger.</summary>
+        public bool Holds(int width, int height) =>
+            width <= room && height <= roomDown && room - width < 2 * Step && roomDown - height < 2 * Step;
+
+        public bool Fits(List<Shape> now)
+        {
+            if (now.Count != Shapes.Count)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < now.Count; i++)
+            {
+                if (!Shapes[i].Same(now[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        public void Dispose() => Surface.Dispose();
+    }
 }
