@@ -2,8 +2,9 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A back garden at sunset, with a brick house wall, a picket fence and vegetable beds, where the
-/// giraffe waits by the faucet for the English word to be hung on the pipe.
+/// A back garden at sunset, with a brick house wall, a picket fence with flowers along it, a striped
+/// lawn, an apple tree, a vegetable bed and stepping stones, where the giraffe waits by the faucet for
+/// the English word to be hung on the pipe.
 /// </summary>
 [Scene("5_43")]
 internal sealed class EnglishWordPipesScene : ExerciseScene

@@ -8,9 +8,10 @@ using Zanthorel.Engine.Text;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// The sunny yard of a depot with three coloured roller doors and a little office: big letter boxes wait
-/// on two long pallets, and a truck with an open orange bed stands in its parking bay for the boxes
-/// whose letter makes the sound.
+/// The sunny yard of a depot with three coloured roller doors and a little office, a cat asleep on its
+/// roof and a hand trolley by its door: big taped letter boxes wait on two wooden pallets on the lilac
+/// paving, a painted walkway runs along the front, and a truck with an open orange bed stands in its
+/// parking bay for the boxes whose letter makes the sound.
 /// </summary>
 [Scene("1_13")]
 internal sealed class LetterBoxScene : ExerciseScene

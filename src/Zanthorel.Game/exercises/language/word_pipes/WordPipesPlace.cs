@@ -10,7 +10,8 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// The yard of the word pipes: a water tank on stilts feeds a glass pipe that hangs from a long wooden
 /// beam with the word on it and ends in a faucet with a red valve wheel. A giraffe with a toothbrush
-/// waits under the faucet with its glass, and the letter pipes lie in the grass below. Each game
+/// waits under the faucet with its glass, and the fat letter pipes lie in the grass below, each as wide
+/// as a gap between hangers, so that the hung word reads as one whole pipe. Each game
 /// brings its own place around them.
 /// </summary>
 internal static class WordPipesPlace
@@ -64,10 +65,15 @@ internal static class WordPipesPlace
         return node;
     }
 
-    /// <summary>Where the letter pipes lie: two staggered rows in the grass.</summary>
-    private static IEnumerable<Vector2> Grass() =>
-        new[] { -8.2f, -5.6f, -3f, -0.4f, 2.2f }.Select(x => new Vector2(x, -0.9f))
-            .Concat(new[] { -6.9f, -4.3f, -1.7f, 0.9f }.Select(x => new Vector2(x, -3.3f)));
+    /// <summary>
+    /// Where the letter pipes lie: two staggered rows in the grass, listed so that the first pieces of
+    /// a short word lie spread across the middle of the yard and longer words fill it outward.
+    /// </summary>
+    private static Vector2[] Grass() =>
+    [
+        new(-5.6f, -0.9f), new(-0.4f, -0.9f), new(-3f, -0.9f), new(-4.3f, -3.3f), new(-1.7f, -3.3f),
+        new(-8.2f, -0.9f), new(2.2f, -0.9f), new(-6.9f, -3.3f), new(0.9f, -3.3f),
+    ];
 
     /// <summary>Eight spots 1.5 apart under the beam, from right to left.</summary>
     private static IEnumerable<Vector2> HangerRow() => Enumerable.Range(0, 8).Select(i => new Vector2(3.25f - (1.5f * i), RowY));
@@ -81,9 +87,9 @@ internal static class WordPipesPlace
             var sprite = root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle" });
             var box = root.Add(new BoxCollider { Size = art.WorldSize, IsTrigger = true });
             root.Add(new Touchable());
-            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, 0.03f, 0) }.Add(new TextLabel
+            var letter = new Node("Letter", root) { LocalPosition = new Vector3(0, 0.06f, 0) }.Add(new TextLabel
             {
-                FontSize = 0.7f,
+                FontSize = 0.85f,
                 Weight = FontWeight.ExtraBold,
                 Color = Stage.Ink,
                 SortingLayer = "Middle",
@@ -95,11 +101,11 @@ internal static class WordPipesPlace
 
     private static Template Hanger()
     {
-        var art = Art("hanger") with { Pivot = new Vector2(0.5f, 0.32f) };
+        var art = Art("hanger") with { Pivot = new Vector2(0.5f, 0.333f) };
         return new Template("Hanger", root =>
         {
             root.Add(new SpriteRenderer { Sprite = art, SortingLayer = "Middle", SortingOrder = 2 });
-            root.Add(new BoxCollider { Size = new Vector2(1.45f, 1.1f), IsTrigger = true });
+            root.Add(new BoxCollider { Size = new Vector2(1.45f, 1.3f), IsTrigger = true });
             root.Add(new Touchable { Sound = "audio/effects/knock" });
         });
     }

@@ -2,8 +2,9 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A dry savanna yard with golden hills and flat-topped trees, where the giraffe waits by the faucet
-/// for the Persian word to be hung on the pipe.
+/// A dry savanna yard with golden hills and flat-topped trees, elephants and zebras far away, a termite
+/// mound and a big acacia shading the giraffe, where it waits by the faucet for the Persian word to be
+/// hung on the pipe while a tortoise walks through the grass.
 /// </summary>
 [Scene("1_6")]
 internal sealed class WordPipesScene : ExerciseScene

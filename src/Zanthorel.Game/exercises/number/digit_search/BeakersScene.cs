@@ -12,9 +12,11 @@ using Zanthorel.Game.Kit;
 namespace Minigame._2_13;
 
 /// <summary>
-/// A bright laboratory: a tiled wall with a window, a clock and a shelf of bottles, a long wooden
-/// shelf and a purple bench where the beakers stand in two rows; the large flask with the digit stands
-/// at the left, and a rack of test tubes at the right end of the bench.
+/// A bright laboratory: a dotted cream wall with a curtained window on the park, posters of an atom
+/// and of the planets, a clock, hanging lamps and a shelf of bottles, teal tiles behind a purple bench,
+/// and a long wooden shelf with a little plant, where the beakers stand in two rows; the large flask
+/// with the digit stands at the left beside a microscope and a magnifying glass, and a rack of test
+/// tubes at the right end of the bench.
 /// </summary>
 [Scene("2_13")]
 internal sealed class BeakersScene : ExerciseScene
