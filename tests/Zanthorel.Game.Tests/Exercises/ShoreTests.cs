@@ -130,6 +130,42 @@ public sealed class ShoreTests
         }
     }
 
+    [Fact]
+    public void TheThingsOfAShapeLieApartSoNoneHidesAnother()
+    {
+        using var stage = new ExerciseStage("4_18", seed: 3);
+        stage.Until(() => World.Find<ShoreGameManager>() is not null, "the shore");
+        stage.PressStart();
+        var game = World.Find<ShoreGameManager>()!;
+        stage.Until(() => game.canPlaying, "the first round", 15);
+        var reach = game.thingsSprite.Max(p => MathF.Max(p.WorldSize.X, p.WorldSize.Y)) * Shape.ThingScale;
+        var closest = float.MaxValue;
+        foreach (var shape in game.shapes.Where(s => s.Node.ActiveSelf))
+        {
+            for (var deal = 0; deal < 40; deal++)
+            {
+                foreach (var thing in shape.thinges)
+                {
+                    World.Destroy(thing);
+                }
+
+                shape.thinges.Clear();
+                shape.CreateThinges(ShoreGameManager.MostThings, game.thingsSprite);
+                var spots = shape.thinges.Select(t => new Vector2(t.LocalPosition.X, t.LocalPosition.Y)).ToList();
+                for (var i = 0; i < spots.Count; i++)
+                {
+                    for (var j = i + 1; j < spots.Count; j++)
+                    {
+                        closest = MathF.Min(closest, Vector2.Distance(spots[i], spots[j]));
+                    }
+                }
+            }
+        }
+
+        // Two things may touch, but no picture lies more than half over another.
+        Assert.True(closest >= reach / 2, $"two things lie {closest} apart; a picture is {reach} across");
+    }
+
     private static void EmptyTheNamedShape(ExerciseStage stage, ShoreGameManager game)
     {
         var named = game.AnswerShape!;

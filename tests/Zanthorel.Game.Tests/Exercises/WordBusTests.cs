@@ -48,4 +48,32 @@ public sealed class WordBusTests
         Assert.False(first.IsAlive());
         Assert.Equal(game.optionsCount, World.FindAll<CharacterManager>().Count);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void TheSpeechBubblesOfTheWaitingPassengersNeverLieOverOneAnother(int passengers)
+    {
+        using var stage = new ExerciseStage("1_7", seed: 5);
+        stage.Until(() => World.Find<WordBusGameManager>() is not null, "the bus stop");
+        var game = World.Find<WordBusGameManager>()!;
+        stage.PressStart();
+        stage.Until(() => game.options.Count > 0, "the passengers");
+        game.optionsCount = passengers;
+        for (var deal = 0; deal < 60; deal++)
+        {
+            game.createRandomOptions();
+            var bubbles = game.options.Select(p => p.optionTextBackground).Select(b =>
+                Zanthorel.Engine.Rect.FromCenter(new System.Numerics.Vector2(b.Node.Position.X, b.Node.Position.Y) + b.LocalBounds.Center, b.LocalBounds.Size)).ToList();
+            for (var i = 0; i < bubbles.Count; i++)
+            {
+                for (var j = i + 1; j < bubbles.Count; j++)
+                {
+                    Assert.False(bubbles[i].Overlaps(bubbles[j]), $"deal {deal}: two bubbles overlap, {bubbles[i]} and {bubbles[j]}");
+                }
+            }
+
+            stage.Run.Step();
+        }
+    }
 }

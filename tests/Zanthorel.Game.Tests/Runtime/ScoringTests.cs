@@ -95,4 +95,19 @@ public sealed class ScoringTests
         Assert.False(timedEarly);
         Assert.True(exercise.scoreTimerActive);
     }
+
+    [Theory]
+    [InlineData("fa", true)]
+    [InlineData("en", false)]
+    public void The_count_down_writes_its_digits_in_the_language_playing(string language, bool persianDigits)
+    {
+        using var stage = new ListStage();
+        stage.Run.Engine.Localization.SetLanguage(Zanthorel.Engine.Localization.Language.Find(language)!);
+        ListStage.TutorialPlayed();
+        var exercise = stage.Start(ScriptedExerciseScene.Game(countDown: 3));
+        var label = exercise.guideTimerPanel!.GetChild(0).GetComponent<Zanthorel.Engine.Text.TextLabel>()!;
+        stage.Run.RunUntil(() => label.Text.Length > 0, 10, "the count-down");
+
+        Assert.Equal(persianDigits, label.PersianDigits);
+    }
 }

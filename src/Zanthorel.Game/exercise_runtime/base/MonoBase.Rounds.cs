@@ -4,6 +4,7 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.Tweens;
@@ -119,6 +120,8 @@ public abstract partial class MonoBase
             var number = guideTimerPanel!.GetChild(0);
             if (number.GetComponentInChildren<TextLabel>(includeInactive: true) is { } label)
             {
+                // The template is built once; the digits follow the language playing now.
+                label.PersianDigits = Terms.IsRightToLeft;
                 label.Text = shown.ToString(CultureInfo.InvariantCulture);
             }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Localization;
 using Zanthorel.Engine.Text;
 using Zanthorel.Engine.UI;
 
@@ -118,7 +119,7 @@ internal static class OverlyCanvasTemplate
         KitArt.Pinned(panel, new Vector2(0.5f, 1), new Vector2(160, 168), new Vector2(0, -120));
         panel.Add(new UiImage { Sprite = Sprite.FromSvgText("count-down-badge", BadgeSvg), RaycastTarget = false });
         var number = KitArt.Label(panel, "Number", "", 96, KitArt.Ink);
-        number.PersianDigits = true;
+        number.PersianDigits = Terms.IsRightToLeft;
         number.Node.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, 6);
     }
 }

@@ -38,6 +38,31 @@ public sealed class RescueRideTests
         Assert.Equal([TruckColor.PINK, TruckColor.GREEN, TruckColor.RED], choice.TruckSprites.Select(sprite => TruckChoose.ColourOf(sprite?.Name)));
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_photo_board_stands_whole_in_the_view_under_the_way_back_button(int width, int height)
+    {
+        using var run = HeadlessRun.Boot(RescueRideScene.Name, new RunOptions { PixelWidth = width, PixelHeight = height });
+        run.Step();
+        var board = GameManager.instance!.targetFollower!.slidingPanel!.board!;
+        var camera = Camera.Main!;
+        var back = World.FindAll<UiRect>().First(rect => rect.Node.Name == "Back");
+        var size = board.Sprite!.WorldSize * board.Node.WorldScale.X;
+        var view = camera.WorldRect;
+        var top = board.Node.Position.Y + (size.Y / 2);
+        Assert.InRange(board.Node.Position.Y - (size.Y / 2), view.Y, top);
+        Assert.True(top < view.YMax, "the board's top is cut off");
+
+        // Along the top of the board, as it stands when slid in, the button is never over it.
+        for (var k = 0; k <= 8; k++)
+        {
+            var point = new Vector3(view.X + (size.X * k / 8), top, 0);
+            Assert.True(back.ScreenToLocal(camera.WorldToScreen(point), null, out var local));
+            Assert.False(back.Rect.Contains(local), $"the way-back button lies over the board's top at {point}");
+        }
+    }
+
     [Fact]
     public void Without_its_line_the_opening_still_hands_over_to_the_viewfinder_and_the_drone_flies_off_by_twice_its_place()
     {

@@ -19,7 +19,14 @@ public sealed class Shape : Component
 
     private const int MostTries = 100;
 
-    private const int TriesBeforeComplaint = 80;
+    /// <summary>How many spots inside the outline are weighed for each thing.</summary>
+    private const int Candidates = 40;
+
+    /// <summary>What a spot that holds the whole picture is worth over one that does not, in the shape's units of room.</summary>
+    private const float WholeBonus = 0.3f;
+
+    /// <summary>How far a thing's picture reaches from its middle, in the thing's units.</summary>
+    private const float PictureReach = 2.8f;
 
     /// <summary>The size of a thing against its shape.</summary>
     public const float ThingScale = 0.2f;
@@ -132,21 +139,66 @@ public sealed class Shape : Component
         thinges.Clear();
     }
 
+    /// <summary>
+    /// Puts a thing at a random spot inside the outline, the best of several tries: one whose picture
+    /// lies whole inside, as far as can be from the things already there, so none hides another and
+    /// a child can count them.
+    /// </summary>
     private void PlaceInside(Node thing)
     {
-        var tries = 0;
-        var inside = false;
-        while (tries < MostTries && !inside)
+        Vector3? best = null;
+        var bestScore = float.MinValue;
+        var found = 0;
+        for (var tries = 0; tries < MostTries && found < Candidates; tries++)
         {
-            tries++;
-            thing.LocalPosition = new Vector3(InsideUnitCircle() * ScatterRadius, 0);
-            inside = collider.OverlapsPoint(new Vector2(thing.Position.X, thing.Position.Y));
+            var spot = new Vector3(InsideUnitCircle() * ScatterRadius, 0);
+            if (!Inside(thing, spot))
+            {
+                continue;
+            }
+
+            found++;
+            var score = Gap(spot) + (WhollyInside(thing, spot) ? WholeBonus : 0);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = spot;
+            }
         }
 
-        if (tries > TriesBeforeComplaint)
+        if (best is { } chosen)
         {
-            Log.Error($"{tries} error");
-            thing.LocalPosition = new Vector3(InsideUnitCircle(), 0);
+            thing.LocalPosition = chosen;
+            return;
         }
+
+        Log.Error($"No place inside the outline was found for a thing in {MostTries} tries.");
+        thing.LocalPosition = new Vector3(InsideUnitCircle(), 0);
+    }
+
+    /// <summary>The distance from <paramref name="spot"/> to the nearest thing already placed, in the shape's units.</summary>
+    private float Gap(Vector3 spot)
+    {
+        var nearest = ScatterRadius * 4;
+        foreach (var other in thinges)
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(other.LocalPosition, spot));
+        }
+
+        return nearest;
+    }
+
+    private bool Inside(Node thing, Vector3 spot)
+    {
+        thing.LocalPosition = spot;
+        return collider.OverlapsPoint(new Vector2(thing.Position.X, thing.Position.Y));
+    }
+
+    /// <summary>True when the middle of the thing and four points at the edge of its picture are all inside the outline.</summary>
+    private bool WhollyInside(Node thing, Vector3 spot)
+    {
+        var reach = PictureReach * ThingScale;
+        return Inside(thing, spot + new Vector3(reach, 0, 0)) && Inside(thing, spot - new Vector3(reach, 0, 0))
+            && Inside(thing, spot + new Vector3(0, reach, 0)) && Inside(thing, spot - new Vector3(0, reach, 0));
     }
 }

@@ -17,7 +17,10 @@ public sealed partial class RescueRideScene
     private const int OrbitPoints = 8;
 
     /// <summary>The photo board's size on screen.</summary>
-    private const float BoardScale = 0.85f;
+    private const float BoardScale = 0.78f;
+
+    /// <summary>How far under the middle of the view the photo board stands, so its top clears the way-back button in the corner.</summary>
+    private const float BoardDrop = 0.68f;
 
     /// <summary>The four corners and the middle mark of the viewfinder (its first five children), a recording badge and the shutter.</summary>
     private static Node CameraFrame(Node rig, out Node shutter)
@@ -105,7 +108,7 @@ public sealed partial class RescueRideScene
         var node = new Node("Photo Board", rig) { LocalScale = new Vector3(BoardScale, BoardScale, 1) };
         var board = node.Add(new SpriteRenderer { Sprite = TherapyArt.Picture("ride/photo-board"), SortingLayer = "Effects", SortingOrder = 10 });
         var width = board.Sprite!.WorldSize.X * BoardScale;
-        node.LocalPosition = new Vector3((-ViewWidth / 2) - (width / 2), 0, 0);
+        node.LocalPosition = new Vector3((-ViewWidth / 2) - (width / 2), -BoardDrop, 0);
         var slots = new Node("Pins", node) { LocalPosition = new Vector3(0.05f, 0.1f, 0) };
         foreach (var (y, i) in new[] { 2.2f, -0.5f, -3.2f }.Select((y, i) => (y, i)))
         {
@@ -114,7 +117,7 @@ public sealed partial class RescueRideScene
 
         // The photographs fly in the slots' own units, so they appear under the slots' parent; its middle is the middle of the view when the board is in.
         var inAt = (-ViewWidth / 2) + (width / 2);
-        placeHolder = new Node("Photo Place", slots) { LocalPosition = new Vector3((-inAt / BoardScale) - 0.05f, (0.3f / BoardScale) - 0.1f, 0) };
+        placeHolder = new Node("Photo Place", slots) { LocalPosition = new Vector3((-inAt / BoardScale) - 0.05f, ((0.3f + BoardDrop) / BoardScale) - 0.1f, 0) };
         return node.Add(new PanelManager { board = board });
     }
 
