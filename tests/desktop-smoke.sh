@@ -4,14 +4,19 @@
 # window manager would and checks that the program ended cleanly. Also checks the command line and
 # the refusal to start without a display.
 #
-#   tests/desktop-smoke.sh [--out DIR]     pictures and logs go to DIR (default: a new temporary folder)
+#   tests/desktop-smoke.sh [--out DIR] [--no-build]
+#
+# Pictures and logs go to DIR (default: a new temporary folder). --no-build takes the debug build as
+# it is, as ./test.sh does once it has built everything.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 out=""
+build=yes
 while [[ $# -gt 0 ]]; do
   case "$1" in
     --out) out="$2"; shift 2 ;;
+    --no-build) build=""; shift ;;
     *) echo "desktop-smoke: unknown argument '$1'" >&2; exit 2 ;;
   esac
 done
@@ -125,8 +130,10 @@ trap cleanup EXIT
 
 need_packages
 
-say "building the desktop program"
-dotnet build "$root/src/Zanthorel.Desktop" -nologo -v quiet -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "the build failed"; }
+if [[ -n "$build" ]]; then
+  say "building the desktop program"
+  dotnet build "$root/src/Zanthorel.Desktop" -nologo -v quiet -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "the build failed"; }
+fi
 program="$root/src/Zanthorel.Desktop/bin/Debug/net10.0/zanthorel"
 [[ -x "$program" ]] || fail "no program at $program"
 

@@ -4,9 +4,12 @@ using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
 using Zanthorel.Game.Tests.Shell;
+using Zanthorel.Game.Tests.Sturdiness;
 
 namespace Zanthorel.Game.Tests.ParentArea;
 
+/// <remarks>No frame may wait for the gateway, timed by the clock, so these run alone.</remarks>
+[Collection(MeasuresTheWholeProcess.Name)]
 public sealed class SmsClientTests
 {
     private const string Password = "pa55-not-for-logs";

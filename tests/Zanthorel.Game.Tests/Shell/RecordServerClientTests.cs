@@ -2,9 +2,12 @@ using System.Diagnostics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
+using Zanthorel.Game.Tests.Sturdiness;
 
 namespace Zanthorel.Game.Tests.Shell;
 
+/// <remarks>No frame may wait for the server, timed by the clock, so these run alone.</remarks>
+[Collection(MeasuresTheWholeProcess.Name)]
 public sealed class RecordServerClientTests
 {
     private const string Key = "k3y-not-for-logs";

@@ -46,11 +46,12 @@ public sealed class DamagedDataFolderTests : IClassFixture<DamagedDataFolderTest
     public void The_game_starts_and_plays_and_says_what_it_dropped(string file, Damage damage)
     {
         var folder = played.CopyWith(file, damage);
-        var heard = new List<string>();
+        // The log is the whole process's: the plays of other tests write to it from their threads too.
+        var heard = new System.Collections.Concurrent.ConcurrentQueue<string>();
         try
         {
             // The store is read while the engine is made, before a run's own log listens.
-            using (Zanthorel.Engine.Log.Listen((_, message) => heard.Add(message)))
+            using (Zanthorel.Engine.Log.Listen((_, message) => heard.Enqueue(message)))
             {
                 using (var start = new HeadlessRun(new RunOptions { Seed = 5, DataFolder = folder }))
                 {

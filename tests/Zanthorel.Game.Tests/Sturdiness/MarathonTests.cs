@@ -37,7 +37,10 @@ public sealed class MarathonTests
     }
 }
 
-/// <summary>Tests that measure the process as a whole run after the others, one at a time.</summary>
+/// <summary>
+/// Tests that measure the process as a whole, its heap or how long its frames take by the clock, run
+/// after the others, one at a time: the plays beside them would change what they measure.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class MeasuresTheWholeProcess
 {
