@@ -97,6 +97,9 @@ public static class Playthrough
     /// <summary>Seconds given to a scene change still under way when the monkey stops: a fade out, the loading screen, a fade in.</summary>
     private const double SettleSeconds = 8;
 
+    /// <summary>Seconds more a scene load already under way then has to arrive, before the run counts as stuck.</summary>
+    private const double ArriveSeconds = 30;
+
     private static PlayReport PlayIn(HeadlessRun run, PlayRequest request, Stopwatch watch, bool monkeyPlayedFirst)
     {
         var notes = new List<string>();
@@ -121,8 +124,10 @@ public static class Playthrough
             {
                 Monkey.Loose(run, minutes);
 
-                // A way out the monkey tapped last may still be fading to its scene; it arrives first.
+                // A way out the monkey tapped last may still be fading to its scene, or a flight ending in
+                // one; it arrives first, so that it cannot replace the start scene loaded again below.
                 run.StepSeconds(SettleSeconds);
+                LetTheLoadArrive(run);
                 if (target.StartScene is { } start && run.Engine.Scenes.GetByName(start) is null)
                 {
                     notes.Add($"the monkey left {start}; it was loaded again");
@@ -151,6 +156,19 @@ public static class Playthrough
             shots?.TakeAfterFailure();
             shots?.Finish(Title(request) + " (failed)", notes);
             return new PlayReport(request, run.FrameCount, run.Seconds, watch.Elapsed, Describe(failure), notes);
+        }
+    }
+
+    private static void LetTheLoadArrive(HeadlessRun run)
+    {
+        for (var waited = 0.0; SceneTransition.SceneLoader.Instance is { } loader && loader.Loading; waited += 0.5)
+        {
+            if (waited >= ArriveSeconds)
+            {
+                throw run.Fail($"the scene load the monkey began had not arrived {SettleSeconds + ArriveSeconds:0} s after it stopped");
+            }
+
+            run.StepSeconds(0.5);
         }
     }
 
