@@ -9,8 +9,10 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A cosy reading room in the evening, with bunting along the wallpaper and the moon in a round
-/// window: the letters stand in chalk on a green board on its easel, and a tall wooden bookshelf
-/// with three boards takes the books, their words on cream labels on bright covers.
+/// window: the letters stand in chalk on a green board on its easel (a chalk book under a magnifying
+/// glass once they are wiped), and a honey-wood bookshelf of nine cubbies, already holding slim books,
+/// a bookend and little plants along their sides, takes the books, their words on cream labels on
+/// bright covers.
 /// </summary>
 [Scene("1_11")]
 internal sealed class BookshelfScene : ExerciseScene
@@ -27,6 +29,8 @@ internal sealed class BookshelfScene : ExerciseScene
         stage.Backdrop("library");
         var board = stage.Sign("chalkboard", new Vector2(-7f, -5f), boardHeight: 6.5f, boardWidth: 5.4f, fontSize: 1.1f);
         board.Color = Color.Hex("#FFF8EC");
+        var search = stage.Prop("chalk-search", new Vector2(-7f, 0.3f), order: 1);
+        search.Add(new WipedBoardPicture { Letters = board, Picture = search.GetComponent<SpriteRenderer>()! });
 
         var manager = new BookShelfGameManager
         {
@@ -39,6 +43,32 @@ internal sealed class BookshelfScene : ExerciseScene
             guideShowTime = 3,
         };
         new Node("GameManager").Add(manager);
+    }
+
+    /// <summary>
+    /// A chalk picture that fades in on the board while it holds no letters, so the wiped board
+    /// points the child to the shelf instead of standing blank.
+    /// </summary>
+    private sealed class WipedBoardPicture : Component
+    {
+        private const float FadeSeconds = 0.3f;
+
+        public TextLabel Letters { get; init; } = null!;
+
+        public SpriteRenderer Picture { get; init; } = null!;
+
+        protected override void OnStart() => Picture.Color = Picture.Color.WithAlpha(Letters.Text.Length == 0 ? 1f : 0f);
+
+        protected override void OnFrame()
+        {
+            var target = Letters.Text.Length == 0 ? 1f : 0f;
+            var alpha = Picture.Color.A;
+            if (alpha != target)
+            {
+                var step = Time.Delta / FadeSeconds;
+                Picture.Color = Picture.Color.WithAlpha(target > alpha ? MathF.Min(target, alpha + step) : MathF.Max(target, alpha - step));
+            }
+        }
     }
 
     /// <summary>A book standing face out on its foot: a cover that takes the press, and its word on the label.</summary>
