@@ -268,31 +268,8 @@ public sealed class PictureTests
         Assert.NotNull(drawn.Entry!.ShownCells);
         Assert.Null(TestPictures.Square("#FFFFFF", pixels: 400, name: $"full-{Guid.NewGuid():N}").ImageAt(1f).Entry!.ShownCells);
 
-        using var whole = SKSurface.Create(new SKImageInfo(480, 320));
-        using var cells = SKSurface.Create(new SKImageInfo(480, 320));
         using var paint = new SKPaint { IsAntialias = antialias, Color = SKColors.White.WithAlpha(200) };
-        var target = new SKRect(-1.6f, -1, 1.6f, 1);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        foreach (var surface in new[] { whole, cells })
-        {
-            surface.Canvas.Clear(SKColors.Navy);
-            surface.Canvas.Translate(240.3f, 160.6f);
-            surface.Canvas.RotateDegrees(turn);
-            surface.Canvas.Scale(133.7f);
-        }
-
-        whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
-        SpriteDrawing.DrawShown(cells.Canvas, drawn.Image, drawn.Entry, target, sampling, paint);
-
-        using var a = whole.PeekPixels();
-        using var b = cells.PeekPixels();
-        for (var y = 0; y < 320; y++)
-        {
-            for (var x = 0; x < 480; x++)
-            {
-                AssertNear(a.GetPixelColor(x, y), b.GetPixelColor(x, y), $"pixel {x}, {y}", slack: 2);
-            }
-        }
+        AssertShownAsAWholeDraw(drawn, new SKSizeI(480, 320), new SKPoint(240.3f, 160.6f), turn, 133.7f, new SKRect(-1.6f, -1, 1.6f, 1), paint);
     }
 
     [Theory]
@@ -307,27 +284,36 @@ public sealed class PictureTests
         // The shapes span x 120-170 and y 20-82; one clear pixel is kept round them.
         Assert.Equal(new SKRectI(119, 19, 171, 83), drawn.Shown);
 
-        using var whole = SKSurface.Create(new SKImageInfo(300, 200));
-        using var trimmed = SKSurface.Create(new SKImageInfo(300, 200));
         using var paint = new SKPaint { IsAntialias = true };
-        var target = new SKRect(-1, -0.5f, 1, 0.5f);
+        AssertShownAsAWholeDraw(drawn, new SKSizeI(300, 200), new SKPoint(150.3f, 100.6f), turn, 110, new SKRect(-1, -0.5f, 1, 0.5f), paint);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="drawn"/> over <paramref name="target"/>, turned and scaled about
+    /// <paramref name="at"/>, once whole and once as the engine draws what shows of it, and finds the
+    /// two pictures alike pixel for pixel.
+    /// </summary>
+    private static void AssertShownAsAWholeDraw(SpriteImage drawn, SKSizeI size, SKPoint at, float turn, float scale, SKRect target, SKPaint paint)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var shown = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        foreach (var surface in new[] { whole, trimmed })
+        foreach (var surface in new[] { whole, shown })
         {
             surface.Canvas.Clear(SKColors.Navy);
-            surface.Canvas.Translate(150.3f, 100.6f);
+            surface.Canvas.Translate(at.X, at.Y);
             surface.Canvas.RotateDegrees(turn);
-            surface.Canvas.Scale(110);
+            surface.Canvas.Scale(scale);
         }
 
         whole.Canvas.DrawImage(drawn.Image, target, sampling, paint);
-        SpriteDrawing.DrawShown(trimmed.Canvas, drawn.Image, drawn.Entry, target, sampling, paint);
+        SpriteDrawing.DrawShown(shown.Canvas, drawn.Image, drawn.Entry, target, sampling, paint);
 
         using var a = whole.PeekPixels();
-        using var b = trimmed.PeekPixels();
-        for (var y = 0; y < 200; y++)
+        using var b = shown.PeekPixels();
+        for (var y = 0; y < size.Height; y++)
         {
-            for (var x = 0; x < 300; x++)
+            for (var x = 0; x < size.Width; x++)
             {
                 AssertNear(a.GetPixelColor(x, y), b.GetPixelColor(x, y), $"pixel {x}, {y}", slack: 2);
             }
