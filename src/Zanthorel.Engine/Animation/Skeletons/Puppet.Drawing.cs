@@ -160,40 +160,15 @@ public sealed partial class Puppet
     /// <summary>What one slot keeps between frames: its raster for the size shown and its tint filter.</summary>
     private sealed class SlotPicture : IDisposable
     {
-        private Sprite? sprite;
-        private SpriteImage image;
-        private float scale = float.NaN;
         private SKColorFilter? filter;
         private Color filterTint = Color.White;
-        private RasterAhead ahead;
+        private RasterSlot raster;
 
         /// <summary>The slot's picture rasterised as it lies, for a slot that holds still.</summary>
         public TurnedRaster Turned { get; } = new(stillInPlace: true);
 
-        public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context)
-        {
-            var holds = ReferenceEquals(shown, sprite) && image.Image is not null;
-            var wanted = RasterBuckets.ScaleFor(needed, context.CameraRasterScale, context.CameraRasterScaleBefore, holds ? scale : float.NaN);
-            if (!holds || wanted != scale)
-            {
-                // Just after a zoom the new raster is made ahead; the one in hand serves until then.
-                if (holds && shown.RasterSizeAt(wanted) is (int width, int height) && !ahead.Due(shown, width, height, context))
-                {
-                    image.Entry?.Touch();
-                    return image;
-                }
-
-                sprite = shown;
-                image = shown.ImageAt(wanted);
-                scale = wanted;
-            }
-            else
-            {
-                image.Entry?.Touch();
-            }
-
-            return image;
-        }
+        /// <summary>The slot's raster for the size it is shown at, as any sprite drawer keeps it.</summary>
+        public SpriteImage ImageFor(Sprite shown, float needed, RenderContext context) => raster.For(shown, needed, context);
 
         /// <summary>A colour matrix for a tint other than white, made again only when the tint changes.</summary>
         public SKColorFilter? FilterFor(Color tint)
@@ -218,6 +193,7 @@ public sealed partial class Puppet
         {
             filter?.Dispose();
             filter = null;
+            raster.Release();
             Turned.Dispose();
         }
     }
