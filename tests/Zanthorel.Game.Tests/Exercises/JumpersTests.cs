@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
 using Zanthorel.Game.Tests.Fixture;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -68,5 +70,34 @@ public sealed class JumpersTests
         Assert.True(wrong.spriteRenderer.Color.R < 0.6f);
         Assert.Equal(1, game.gameAnalyseData.roundData![0].wrongAnswersCount);
         Assert.False(wrong.collider.Enabled);
+    }
+
+    [Fact]
+    public void ATapJustBesideAJumperInMidJumpCatchesItAndNoTouchAreaReachesTheNext()
+    {
+        using var stage = new ExerciseStage("4_16", seed: 11);
+        stage.Until(() => World.Find<LevelManager>() is not null, "the theatre");
+        stage.PressStart();
+        var game = World.Find<LevelManager>()!;
+        stage.Until(() => game.canPlay && Minigame.Tutorial.instance.optionToFollow is not null, "the hand on the highest jumper");
+
+        // Beside the picture, clear of its drawn edge, while it is high in its jump.
+        var answer = Jumper.answer!;
+        stage.Until(() => answer.Node.Position.Y > game.startSpawnPoint.Position.Y + 2, "the highest jumper in the air");
+        var picture = answer.spriteRenderer.LocalBounds;
+        var scale = MathF.Abs(answer.Node.WorldScale.Y);
+        var beside = answer.Node.Position + new Vector3((picture.XMax + 0.1f) * scale, picture.Center.Y * scale, 0);
+        stage.TapAt(Camera.Main!.WorldToScreen(beside));
+        Assert.False(game.canPlay);
+        Assert.False(answer.collider.Enabled);
+
+        // However many stand in the row, each touch area is wider than the jumper and leaves a gap to the next.
+        var area = ((BoxCollider)answer.collider).Size.X;
+        var row = MathF.Abs(game.endSpawnPoint.Position.X - game.startSpawnPoint.Position.X);
+        foreach (var entry in game.optionScale)
+        {
+            var spacing = row / (entry.X + 1);
+            Assert.InRange(area * entry.Y, picture.Width * entry.Y, spacing - 0.2f);
+        }
     }
 }

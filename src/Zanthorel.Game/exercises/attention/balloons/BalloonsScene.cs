@@ -9,13 +9,14 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// Inside a circus tent: pale blue and cream stripes rise to the roof, whose yellow valance runs along
-/// the top; pennants hang between the dark blue poles, two spotlights shine down, and a cheerful crowd
-/// of animals fills the three dark blue benches at the back (frogs and pandas waving, bears and pigs in
-/// party hats, a monkey with popcorn), while a star drum and a podium with a striped ball stand at the
-/// sides of the sandy ring.
-/// Large balloons rise out of the ring and gather under the roof; the pale cloth and the dark benches
-/// set off every balloon colour, and the ropes are a tan string that shows on both.
+/// Inside a circus tent at night: deep blue stripes sprinkled with little gold stars rise to the roof,
+/// whose crimson valance, edged in gold, runs along the top; pennants hang between the red poles, two
+/// spotlights shine softly down, and a cheerful crowd of animals fills the three plum benches at the
+/// back (frogs and pandas waving, bears and pigs in party hats, a monkey with popcorn), while a star
+/// drum and a podium with a striped ball stand at the sides of the crimson ring behind its blue curb.
+/// Large balloons rise out of the ring and gather under the roof; every balloon colour is bright and
+/// everything behind it is deep, so none sinks into the hall, and the ropes are a tan string that
+/// shows on all of it.
 /// </summary>
 [Scene("2_10")]
 internal sealed class BalloonsScene : ExerciseScene
