@@ -108,4 +108,34 @@ public sealed class TrainWordTests
             Assert.True(left > -11.1f && right < 11.1f, $"a train of {length} wagons runs off the view: {left} to {right}");
         }
     }
+
+    [Fact]
+    public void NoCrateAtAnyPlaceOnThePlatformLiesOverTheSuitcasesOrTheBench()
+    {
+        using var stage = new ExerciseStage("1_16", seed: 4);
+        stage.Until(() => World.Find<TrainWordGameManager>() is not null, "the station");
+        stage.PressStart();
+        var game = World.Find<TrainWordGameManager>()!;
+        stage.Until(() => game.playable, "the train at the platform");
+
+        static Rect Drawn(Node node)
+        {
+            var bounds = node.GetComponent<SpriteRenderer>()!.LocalBounds;
+            var scale = new Vector2(node.LocalScale.X, node.LocalScale.Y);
+            return new Rect(node.Position.X + (bounds.X * scale.X), node.Position.Y + (bounds.Y * scale.Y), bounds.Width * scale.X, bounds.Height * scale.Y);
+        }
+
+        var furniture = new[] { "suitcases", "bench" }.Select(name => World.FindAll<SpriteRenderer>().Single(r => r.Node.Name == name).Node).ToList();
+        var crate = Drawn(game.options[0].boxObject).Size;
+
+        // Every place a crate can be dealt to, so whatever the count of crates at a level.
+        foreach (var place in game.boxPlaceHolders)
+        {
+            var at = Rect.FromCenter(new Vector2(place.Position.X, place.Position.Y), crate);
+            foreach (var thing in furniture)
+            {
+                Assert.False(at.Overlaps(Drawn(thing)), $"a crate at {place.Position} lies over the {thing.Name}: {at} and {Drawn(thing)}");
+            }
+        }
+    }
 }

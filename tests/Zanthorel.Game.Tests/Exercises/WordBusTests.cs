@@ -52,7 +52,10 @@ public sealed class WordBusTests
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
-    public void TheSpeechBubblesOfTheWaitingPassengersNeverLieOverOneAnother(int passengers)
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void TheSpeechBubblesOfTheWaitingPassengersNeverLieOverOneAnotherNorOffTheView(int passengers)
     {
         using var stage = new ExerciseStage("1_7", seed: 5);
         stage.Until(() => World.Find<WordBusGameManager>() is not null, "the bus stop");
@@ -67,6 +70,7 @@ public sealed class WordBusTests
                 Zanthorel.Engine.Rect.FromCenter(new System.Numerics.Vector2(b.Node.Position.X, b.Node.Position.Y) + b.LocalBounds.Center, b.LocalBounds.Size)).ToList();
             for (var i = 0; i < bubbles.Count; i++)
             {
+                Assert.True(bubbles[i].X > -11.1f && bubbles[i].XMax < 11.1f, $"deal {deal}: a bubble runs off the view, {bubbles[i]}");
                 for (var j = i + 1; j < bubbles.Count; j++)
                 {
                     Assert.False(bubbles[i].Overlaps(bubbles[j]), $"deal {deal}: two bubbles overlap, {bubbles[i]} and {bubbles[j]}");

@@ -11,7 +11,7 @@ using Zanthorel.Game.Kit;
 /// A country station under snowy mountains: the sentence is written on the station's tall board, a
 /// big red engine pulls its flat wagons in along the track and stops in the middle of the platform,
 /// and large crates with letters wait on the front platform of stone slabs set with coloured tiles,
-/// between a pile of suitcases and a bench.
+/// between a pile of suitcases in the front corner and a bench at the back, each in a corner the crates leave free.
 /// </summary>
 [Scene("1_16")]
 internal sealed class TrainWordScene : ExerciseScene
@@ -33,6 +33,8 @@ internal sealed class TrainWordScene : ExerciseScene
         stage.Backdrop("station");
         var sentence = stage.Sign("board", new Vector2(-0.6f, 0), boardHeight: 3.64f, boardWidth: 12.6f, fontSize: 0.86f);
         sentence.Node.Parent!.GetComponent<SpriteRenderer>()!.SortingOrder = -5;
+        stage.Prop("suitcases", new Vector2(-9.45f, -4.95f), scale: 0.8f, order: -1);
+        stage.Prop("bench", new Vector2(9.35f, -3.05f), order: -1);
 
         var train = new Node("Train");
         var wheels = new List<Node>();

@@ -12,9 +12,9 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A bus stop on a sunny town street: a row of colourful houses with shops and striped awnings behind
-/// the road, round trees, a bench, a lamp post and a hydrant, and a blue stop sign at the curb. An
-/// orange bus stops with its door in the middle, its driver in a peaked cap turned to the child,
-/// waving and blinking, one hand on the wheel; seven passengers wait on the
+/// the road, round trees, a bench, a lamp post and a hydrant, and a blue stop sign high on its pole at the curb. An
+/// orange bus stops with its door in the middle, its driver in a peaked cap filling the tall windscreen,
+/// turned to the child, both hands on the wheel but for a wave now and then; seven passengers wait on the
 /// sidewalk with words in speech bubbles: a dad, a mum, a grandpa, a young man, a big sister and two
 /// small children, each turned toward the child and standing in a pose of their own.
 /// </summary>
@@ -25,7 +25,21 @@ internal sealed class WordBusScene : ExerciseScene
 
     private const int BodyOrder = 100;
 
-    /// <summary>Two rows of waiting places on the sidewalk, the back row set off from the front one.</summary>
+    /// <summary>
+    /// How high over the feet every speech bubble hangs, whoever stands there: its tip just over the
+    /// tallest head. The rows stand further apart than a bubble is tall, so the bubbles of the back row
+    /// all hang clear above those of the front one.
+    /// </summary>
+    private const float SpeechHeight = 3.6f;
+
+    /// <summary>The speech bubbles' size against their drawing, so that a row's depth keeps them apart.</summary>
+    private const float SpeechSize = 0.86f;
+
+    /// <summary>
+    /// Two rows of waiting places on the sidewalk, the back row set off from the front one: in a row the
+    /// places stand further apart than a bubble is wide, and across the rows far enough apart that a
+    /// bubble of the front row does not hide a face at the back.
+    /// </summary>
     private static readonly Vector2[] Places =
     [
         new(-9.6f, -3f), new(-5.6f, -3f), new(4.4f, -3f), new(8.6f, -3f),
@@ -78,12 +92,18 @@ internal sealed class WordBusScene : ExerciseScene
         new Node("Windows", bus).Add(new SpriteMask { Sprite = stage.Art("bus-windows") with { Pivot = new Vector2(0.5f, 0) } });
 
         var wheels = new[] { new Vector2(-3f, 0.65f), new Vector2(2.3f, 0.65f) }.Select(at => Part(bus, stage.Art("wheel"), at, BodyOrder + 1).Node).ToArray();
-        var driver = Part(bus, stage.Art("driver"), new Vector2(3.85f, 2.8f), BodyOrder + 2);
-        driver.MaskInteraction = MaskInteraction.VisibleInsideMask;
-        var blink = Part(driver.Node, stage.Art("driver-blink"), Vector2.Zero, BodyOrder + 3);
-        blink.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        // The driver fills the windscreen, his head under its top and his hands on the wheel over the dashboard.
+        var driver = Windscreen(Part(bus, stage.Art("driver"), new Vector2(3.84f, 2.94f), BodyOrder + 2));
+        var blink = Windscreen(Part(driver.Node, stage.Art("driver-blink"), Vector2.Zero, BodyOrder + 3));
         blink.Node.SetActive(false);
-        driver.Node.Add(new WordGameBusDriver { eyeClosed = blink.Node });
+        var hand = Windscreen(Part(driver.Node, stage.Art("driver-hand"), Vector2.Zero, BodyOrder + 3));
+        // The waving arm turns about the shoulder (a point of its drawing, from the top left), where it is pinned.
+        var arm = stage.Art("driver-wave");
+        var shoulder = new Vector2(24, 114) / arm.PixelSize;
+        var pin = new Vector2(shoulder.X, 1 - shoulder.Y);
+        var wave = Windscreen(Part(driver.Node, arm with { Pivot = pin }, (pin - new Vector2(0.5f)) * arm.WorldSize, BodyOrder + 3));
+        driver.Node.Add(new WordGameBusDriver { eyeClosed = blink.Node, rightHand = hand.Node });
+        driver.Node.Add(new DriverWave { hand = hand.Node, wave = wave.Node });
 
         return bus.Add(new WordGameBus
         {
@@ -91,6 +111,12 @@ internal sealed class WordBusScene : ExerciseScene
             hornSound = Clips.Get("audio/effects/horn"),
             wheels = wheels,
         });
+    }
+
+    private static SpriteRenderer Windscreen(SpriteRenderer part)
+    {
+        part.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        return part;
     }
 
     private static SpriteRenderer Part(Node parent, Sprite art, Vector2 at, int order)
@@ -116,8 +142,8 @@ internal sealed class WordBusScene : ExerciseScene
         var blink = stage.Art(Name("-blink")) with { Pivot = footed };
         var leg = stage.Art(Name("-leg")) with { Pivot = hip };
         var bubble = stage.Art("speech");
+        bubble = bubble with { PixelSize = bubble.PixelSize * SpeechSize };
         var scale = PassengerHeight * height / body.WorldSize.Y;
-        var top = PassengerHeight * height;
 
         return new Template($"Passenger {look}", root =>
         {
@@ -141,11 +167,11 @@ internal sealed class WordBusScene : ExerciseScene
             closedEyes.SetActive(false);
             var stride = figure.Add(new Stride { backLeg = backLeg, frontLeg = frontLeg });
 
-            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, top + 0.85f, 0) };
+            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, SpeechHeight, 0) };
             var background = speech.Add(new SpriteRenderer { Sprite = bubble, SortingLayer = "Middle", SortingOrder = 5 });
-            var word = new Node("Word", speech) { LocalPosition = new Vector3(0, 0.1f, 0) }.Add(new TextLabel
+            var word = new Node("Word", speech) { LocalPosition = new Vector3(0, 0.1f * SpeechSize, 0) }.Add(new TextLabel
             {
-                FontSize = 0.64f,
+                FontSize = 0.58f,
                 Width = bubble.WorldSize.X * 0.82f,
                 AutoSize = true,
                 Weight = FontWeight.Bold,
@@ -155,7 +181,7 @@ internal sealed class WordBusScene : ExerciseScene
             });
 
             // From a little under the feet, where the tutorial's hand points, to the top of the bubble.
-            var reach = top + 2f;
+            var reach = SpeechHeight + (bubble.WorldSize.Y / 2) + 0.3f;
             var collider = root.Add(new BoxCollider { Size = new Vector2(2f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
             root.Add(new Touchable());
             root.Add(new CharacterManager
