@@ -46,6 +46,7 @@ public sealed class KnowYourselfVideoPlayer : InteractiveVideoPlayer
         Expect(video.lineRendererList.Count >= 3 && video.lineRendererList.All(line => line.PointCount > 2), "the strokes drawn on the paper did not stay");
         Moment("drawing");
         yield return WaitUntil(() => video.confirmButton.Node.ActiveInHierarchy, "the confirm button", 10);
+        Moment("confirm");
         yield return TapWorld(video.confirmButton.Node);
         yield return WaitUntil(() => Film.IsPlaying && !video.allowDrawing, "the paper to go and the film to play on", 5);
         Expect(video.lineRendererList.Count == 0, "the drawing stayed after the confirm");

@@ -18,14 +18,23 @@ internal sealed class KnowYourselfVideoScene : SceneBlueprint
     /// <summary>Where the pencil lies on the sheet, beside the dotted face, until the first stroke takes it.</summary>
     private static readonly Vector2 PencilRest = new(3.4f, -1.3f);
 
+    /// <summary>
+    /// The board in the middle of the frame, small enough to leave the close button's corner and the
+    /// download button's corner free.
+    /// </summary>
+    private static readonly Vector2 PaperSize = new(940, 564);
+
+    /// <summary>The check button, from the paper's bottom right: on the board's own corner, right of the crayon tray.</summary>
+    private static readonly Vector2 ConfirmAt = new(-113, 87);
+
     public override void Build(Scene scene)
     {
         var stage = new VideoStage("6_3");
         var stops = FilmStops.Parse(stage.StopsText);
         var paperNode = new Node("Paper", stage.Panels);
-        var paper = paperNode.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(1000, 600), AnchoredPosition = KnowYourselfInteractiveVideoManager.PaperOut });
+        var paper = paperNode.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = PaperSize, AnchoredPosition = KnowYourselfInteractiveVideoManager.PaperOut });
         paperNode.Add(new UiImage { Sprite = VideoStage.Art("paper") });
-        var confirm = VideoStage.Button(paperNode, "confirm", 120, new Vector2(1, 0), new Vector2(-40, 50));
+        var confirm = VideoStage.Button(paperNode, "confirm", 120, new Vector2(1, 0), ConfirmAt);
         confirm.Node.SetActive(false);
         new Node(nameof(KnowYourselfInteractiveVideoManager)).Add(new KnowYourselfInteractiveVideoManager
         {

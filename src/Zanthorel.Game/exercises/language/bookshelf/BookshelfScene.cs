@@ -9,16 +9,20 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A cosy reading room in the evening, with bunting along the wallpaper and the moon in a round
-/// window: the letters stand in chalk on a green board on its easel (a chalk book under a magnifying
-/// glass once they are wiped), and a honey-wood bookshelf of nine cubbies, already holding slim books,
-/// a bookend and little plants along their sides, takes the books, their words on cream labels on
-/// bright covers.
+/// window between the board and the shelf: the letters stand in chalk on a green board on its easel (a
+/// chalk book under a magnifying glass once they are wiped), and a honey-wood bookshelf of nine cubbies,
+/// each already holding a slim book, a bookend or a little plant, takes the books, their words on cream
+/// labels on bright covers.
 /// </summary>
 [Scene("1_11")]
 internal sealed class BookshelfScene : ExerciseScene
 {
-    /// <summary>Three rows of three places, where the books stand on the shelf's boards.</summary>
-    private static readonly float[] Columns = [-0.03f, 3.9f, 7.83f];
+    /// <summary>
+    /// Three rows of three places, where the books stand on the shelf's boards, each book to the left of
+    /// its cubby's ornament. The shelf stands right of the middle of the room, so that the count-down,
+    /// hung there over the wall, covers no cubby.
+    /// </summary>
+    private static readonly float[] Columns = [3.05f, 6.04f, 9.03f];
 
     private static readonly float[] Boards = [1.95f, -0.85f, -3.65f];
 

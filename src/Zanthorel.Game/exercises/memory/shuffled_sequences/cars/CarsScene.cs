@@ -24,7 +24,17 @@ internal sealed class CarsScene : ExerciseScene
     private const int Boards = 7;
     private const int Lanes = 6;
     private const int PassingCars = 3;
-    private const float LampScale = 1.1f;
+    private const float LampScale = 1.05f;
+
+    /// <summary>From one lamp to the next: their housings almost touch.</summary>
+    private const float LampSpacing = 1.68f;
+
+    /// <summary>
+    /// From the middle of the gantry to the first lamp's inner slot on either side: wide enough that the
+    /// count-down, as it springs in, stays clear of the housings, and narrow enough that seven lamps
+    /// still hang inside the gantry's posts.
+    /// </summary>
+    private const float LampHalfGap = 1.6f;
     private const float RoadScale = 1.15f;
 
     private static readonly string[] Bodies = ["red", "blue", "orange", "teal", "purple", "yellow"];
@@ -37,7 +47,7 @@ internal sealed class CarsScene : ExerciseScene
         var bodies = Bodies.Select(body => stage.Art($"car-{body}") with { Pivot = new Vector2(0.5f, 0) }).ToArray();
         var gantry = new Node("Gantry") { LocalPosition = new Vector3(0, 3.85f, 0) };
         var lamps = Enumerable.Range(0, Boards).Select(i => Lamp(stage, gantry, i)).ToArray();
-        gantry.Add(new BoardRow { boards = [.. lamps.Select(lamp => lamp.Board.Node)], spacing = 1.75f });
+        gantry.Add(new BoardRow { boards = [.. lamps.Select(lamp => lamp.Board.Node)], spacing = LampSpacing, halfGap = LampHalfGap });
         stage.Add(new Game_3_31.LevelManager
         {
             cars = [.. Enumerable.Range(0, Lanes).Select(i => MakeCar(stage, new Node($"Lane {i}", road), bodies[i], 10 + (10 * i), $"Car {i}"))],
