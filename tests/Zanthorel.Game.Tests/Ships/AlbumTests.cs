@@ -136,9 +136,10 @@ public sealed class AlbumTests
     [InlineData(800, 600)]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
-    public void Each_list_shows_whole_rows_inside_its_frame_at_its_top_and_at_its_end(int width, int height)
+    public void Each_list_shows_whole_rows_inside_its_frame_at_its_top_at_its_end_and_where_a_drag_left_it(int width, int height)
     {
         // A row the frame cut across showed only the tops of its stickers and of its empty places.
+        // A list let go between two rows moves on to the nearer one.
         var (run, album) = OpenAlbum(width: width, height: height);
         using var _ = run;
         album.OnEnter(null, null);
@@ -148,10 +149,10 @@ public sealed class AlbumTests
         {
             tab.InvokeOnClick(doItSilently: true);
             run.StepSeconds(0.6);
-            foreach (var end in new[] { 1f, 0f })
+            foreach (var end in new[] { 1f, 0f, 0.37f })
             {
                 list.VerticalNormalizedPosition = end;
-                run.Step(2);
+                run.StepSeconds(RowRest.StillSeconds + RowRest.GlideSeconds + 0.2);
                 var view = Bounds(list.Viewport);
                 var shown = 0;
                 foreach (var entry in list.Content.Node.Children.Where(entry => entry.ActiveSelf))

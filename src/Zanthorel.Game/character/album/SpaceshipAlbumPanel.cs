@@ -162,6 +162,7 @@ public static class SpaceshipAlbumPanel
         UiKitLook.Stretched(node, ListInset);
         var view = node.Add(new UiScrollView { Horizontal = false, Vertical = true });
         node.Add(new ScrollDetector());
+        node.Add(new RowRest());
         var content = view.Content.Node;
         content.Add(new UiGrid
         {
