@@ -10,9 +10,9 @@ namespace Zanthorel.Game.Tests.Menu;
 /// <summary>The main menu loaded headless with its packed content, strict about errors, touched by pointer.</summary>
 internal sealed class MenuStage : IDisposable
 {
-    public MenuStage(int seed = 5, bool tutorialPlayed = true, Action? prepare = null, string? dataFolder = null)
+    public MenuStage(int seed = 5, bool tutorialPlayed = true, Action? prepare = null, string? dataFolder = null, int width = HeadlessPlatform.DefaultWidth, int height = HeadlessPlatform.DefaultHeight)
     {
-        Run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder, ExtraSceneAssemblies = [typeof(MenuStage).Assembly] });
+        Run = new HeadlessRun(new RunOptions { Seed = seed, DataFolder = dataFolder, PixelWidth = width, PixelHeight = height, ExtraSceneAssemblies = [typeof(MenuStage).Assembly] });
         Run.Engine.MakeCurrent();
         Zanthorel.Playtesting.Journeys.EarlierRuns.ChildChosen();
         if (tutorialPlayed)

@@ -48,6 +48,48 @@ public sealed class ParentTourTests
     }
 
     [Theory]
+    [InlineData("fa", 800, 600)]
+    [InlineData("en", 800, 600)]
+    [InlineData("fa", 1920, 1080)]
+    [InlineData("en", 1920, 1080)]
+    public void Every_step_has_its_text_at_one_size_and_its_hand_whole_on_the_screen(string language, int width, int height)
+    {
+        using var stage = new MenuStage(width: width, height: height, prepare: () =>
+        {
+            ParentChosen();
+            Store.SetString(Zanthorel.Engine.Localization.LocalizationSystem.LanguageKey, language);
+        });
+        var tour = StartTour(stage);
+        var frame = stage.Run.Engine.Drawing.Frame;
+        var sizes = new List<float>();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (var step = 0; step < tour.tutorialItems.Count; step++)
+        {
+            var item = tour.tutorialItems[step];
+            stage.Run.RunUntil(() => item.textPanel!.ActiveSelf, 5, $"step {step}");
+            stage.Run.StepSeconds(0.1);
+            var text = item.textPanel!.GetComponentInChildren<Zanthorel.Engine.Text.TextLabel>()!;
+            sizes.Add(text.FittedFontSize);
+            Assert.True(text.Bounds.Height <= text.Node.GetComponent<Zanthorel.Engine.UI.UiRect>()!.Rect.Height + 0.5f, $"the text of step {step} overflows its card");
+            if (item.buttonToClick is not null)
+            {
+                stage.Run.RunUntil(() => HandShownOn(tour, item), 5, $"the hand of step {step}");
+                tour.tutorialHand!.GetComponent<Zanthorel.Engine.UI.UiRect>()!.GetWorldCorners(corners);
+                foreach (var corner in corners)
+                {
+                    var screen = Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(corner);
+                    Assert.True(frame.Contains(new Vector2(screen.X, screen.Y)), $"the hand of step {step} reaches {screen} off the {frame.Width}x{frame.Height} screen");
+                }
+            }
+
+            stage.Run.StepSeconds(0.6);
+            stage.Tap(item.nextButton?.Node ?? tour.parentFocusImage!.Node);
+        }
+
+        Assert.All(sizes, size => Assert.Equal(MainMenuScene.TourTextSize, size, 2));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_end_stores_the_flag_and_raises_its_event_and_only_a_tour_played_through_presses_the_lock(bool skip)

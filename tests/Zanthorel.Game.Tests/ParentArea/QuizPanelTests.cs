@@ -104,6 +104,7 @@ public sealed class QuizPanelTests
         });
         var page = quiz.quizResultPrefab!.Instantiate(quiz.fragmentParent!);
         run.StepSeconds(1.5);
+        run.StepSeconds(1);
 
         var card = Box(page.Find("Card")!);
         foreach (var bar in page.GetComponentsInChildren<ZanthorelQuizResultProgressItem>())
@@ -112,6 +113,14 @@ public sealed class QuizPanelTests
             Assert.All(parts, part => Assert.True(part.Min.X >= card.Min.X && part.Max.X <= card.Max.X, $"{bar.Node.Name} leaves the card"));
             Assert.True(parts[2].Min.X >= parts[0].Max.X || parts[2].Max.X <= parts[0].Min.X, $"{bar.Node.Name}'s name lies over its track");
             Assert.True(parts[2].Min.X >= parts[1].Max.X || parts[2].Max.X <= parts[1].Min.X, $"{bar.Node.Name}'s share lies over its track");
+
+            // The share shows as a pill with round ends, as long as the share of the track, grown from the reading side.
+            var pill = bar.scoreProgressBar.Node.GetComponentInChildren<UiRoundedBox>()!;
+            var (track, shown) = (parts[2], Box(pill.Node));
+            Assert.True(pill.CornerRadius < 0 && pill.Node.ActiveInHierarchy);
+            Assert.Equal(bar.scoreProgressBar.FillAmount * (track.Max.X - track.Min.X), shown.Max.X - shown.Min.X, 2);
+            Assert.Equal(language == "fa" ? track.Max.X : track.Min.X, language == "fa" ? shown.Max.X : shown.Min.X, 2);
+            Assert.Equal(track.Max.Y - track.Min.Y, shown.Max.Y - shown.Min.Y, 2);
         }
     }
 

@@ -12,9 +12,9 @@ namespace Zanthorel.Game.Tests.Ships;
 
 public sealed class AlbumTests
 {
-    private static (HeadlessRun Run, SpaceshipCustomizationManager Album) OpenAlbum(string? dataFolder = null, string scene = AlbumShowcase.Name)
+    private static (HeadlessRun Run, SpaceshipCustomizationManager Album) OpenAlbum(string? dataFolder = null, string scene = AlbumShowcase.Name, int width = HeadlessPlatform.DefaultWidth, int height = HeadlessPlatform.DefaultHeight)
     {
-        var run = HeadlessRun.Boot(scene, new RunOptions { DataFolder = dataFolder });
+        var run = HeadlessRun.Boot(scene, new RunOptions { DataFolder = dataFolder, PixelWidth = width, PixelHeight = height });
         run.StepSeconds(1.5);
         return (run, SpaceshipCustomizationManager.instance!);
     }
@@ -130,6 +130,44 @@ public sealed class AlbumTests
         var entry = album.SpaceshipScroller!.Content.Node.GetComponentsInChildren<SpaceShipListItem>().Single(item => item.spaceshipEquippedIcon!.Node.ActiveInHierarchy);
         var (card, tick) = (Bounds(entry.GetComponent<UiRect>()!), Bounds(entry.spaceshipEquippedIcon!.GetComponent<UiRect>()!));
         Assert.True(tick.Min.X >= card.Min.X && tick.Min.Y >= card.Min.Y && tick.Max.X <= card.Max.X && tick.Max.Y <= card.Max.Y, $"tick {tick} outside card {card}");
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void Each_list_shows_whole_rows_inside_its_frame_at_its_top_at_its_end_and_where_a_drag_left_it(int width, int height)
+    {
+        // A row the frame cut across showed only the tops of its stickers and of its empty places.
+        // A list let go between two rows moves on to the nearer one.
+        var (run, album) = OpenAlbum(width: width, height: height);
+        using var _ = run;
+        album.OnEnter(null, null);
+        run.StepSeconds(2);
+        album.scrollerAnimation?.DisableScrollerDetectorTimer();
+        foreach (var (list, tab) in new[] { (album.SpaceshipScroller!, album.SpaceshipTabButton!), (album.stickerScroller!, album.stickerTabButton!) })
+        {
+            tab.InvokeOnClick(doItSilently: true);
+            run.StepSeconds(0.6);
+            foreach (var end in new[] { 1f, 0f, 0.37f })
+            {
+                list.VerticalNormalizedPosition = end;
+                run.StepSeconds(RowRest.StillSeconds + RowRest.GlideSeconds + 0.2);
+                var view = Bounds(list.Viewport);
+                var shown = 0;
+                foreach (var entry in list.Content.Node.Children.Where(entry => entry.ActiveSelf))
+                {
+                    var box = Bounds(entry.GetComponent<UiRect>()!);
+                    var inside = box.Min.Y >= view.Min.Y - 0.01f && box.Max.Y <= view.Max.Y + 0.01f;
+                    var outside = box.Min.Y >= view.Max.Y - 0.01f || box.Max.Y <= view.Min.Y + 0.01f;
+                    Assert.True(inside || outside, $"{entry.Name} of the {list.Node.Name} at {end} is cut by the frame: {box.Min.Y}..{box.Max.Y} in {view.Min.Y}..{view.Max.Y}");
+                    Assert.True(box.Min.X >= view.Min.X - 0.01f && box.Max.X <= view.Max.X + 0.01f, $"{entry.Name} of the {list.Node.Name} leaves the frame at a side");
+                    shown += inside ? 1 : 0;
+                }
+
+                Assert.True(shown >= 4, $"the {list.Node.Name} shows only {shown} entries");
+            }
+        }
     }
 
     private static (Vector3 Min, Vector3 Max) Bounds(UiRect rect)

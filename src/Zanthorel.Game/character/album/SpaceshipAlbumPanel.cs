@@ -22,14 +22,24 @@ public static class SpaceshipAlbumPanel
     /// <summary>The badge key the album buttons of the menu and of the exercise list share, so a prize shows on both.</summary>
     public const string AlbumBadgeKey = "Zanthorel_SpaceshipAlbumButtonNewPrize";
 
-    private static readonly Vector2 ListsSize = new(560, 620);
+    // The lists' frame is as tall as whole rows of either list: three rows of spaceship cards, or five
+    // of stickers, fill its view from edge to edge, so no row shows cut at the top of a list or at its end.
+    private static readonly Vector2 ListsSize = new(560, 680);
 
-    private static readonly Vector2 StickerCell = new(118, 118);
+    /// <summary>How far in from the frame's edge a list's view begins.</summary>
+    private const float ListInset = 22;
 
-    /// <summary>The sticker page: four across, and four rows in view.</summary>
+    private static readonly Vector2 StickerCell = new(116, 116);
+
+    /// <summary>The sticker page: four across, and five rows in view.</summary>
     private const int StickerColumns = 4;
 
-    private const int StickerRows = 4;
+    private const int StickerRows = 5;
+
+    /// <summary>Room between cards and round the page, for each list: as much as whole rows leave of the view.</summary>
+    private static readonly (float Spacing, UiPadding Padding) ShipGrid = (14, new UiPadding(8, 8, 10, 10));
+
+    private static readonly (float Spacing, UiPadding Padding) StickerGrid = (12, new UiPadding(8, 8, 4, 4));
 
     /// <summary>A round album button with a rocket on it and the new-prize badge at its corner.</summary>
     public static ZanthorelButton AlbumButton(Node parent, Vector2 at, Vector2 anchor)
@@ -140,26 +150,27 @@ public static class SpaceshipAlbumPanel
         UiKitLook.Sized(frame, ListsSize, new Vector2(ListsSize.X / 2 + 150, 0), new Vector2(0, 0.5f));
         UiKitLook.Picture(frame, UiKitLook.Panel);
         var items = frame.Add(new UiGroup());
-        var ships = List(frame, "Spaceship List", SpaceshipEntryTemplate.CardSize, 2);
-        var stickers = List(frame, "Sticker List", StickerCell, StickerColumns);
+        var ships = List(frame, "Spaceship List", SpaceshipEntryTemplate.CardSize, 2, ShipGrid);
+        var stickers = List(frame, "Sticker List", StickerCell, StickerColumns, StickerGrid);
         stickers.Node.SetActive(false);
         return (items, [ships, stickers]);
     }
 
-    private static UiScrollView List(Node frame, string name, Vector2 cell, int columns)
+    private static UiScrollView List(Node frame, string name, Vector2 cell, int columns, (float Spacing, UiPadding Padding) grid)
     {
         var node = new Node(name, frame);
-        UiKitLook.Stretched(node, 22);
+        UiKitLook.Stretched(node, ListInset);
         var view = node.Add(new UiScrollView { Horizontal = false, Vertical = true });
         node.Add(new ScrollDetector());
+        node.Add(new RowRest());
         var content = view.Content.Node;
         content.Add(new UiGrid
         {
             CellSize = cell,
-            Spacing = new Vector2(14, 14),
+            Spacing = new Vector2(grid.Spacing, grid.Spacing),
             Constraint = UiGridConstraint.FixedColumnCount,
             ConstraintCount = columns,
-            Padding = new UiPadding(8, 8, 10, 10),
+            Padding = grid.Padding,
             ChildAlignment = UiAlign.UpperCenter,
         });
         content.Add(new UiContentFit { Vertical = UiFit.Preferred });

@@ -107,7 +107,7 @@ internal static class OldQuizLook
         track.Add(new UiRoundedBox { Color = Color.Hex("#E3DBF7"), CornerRadius = 15, Shadow = false });
         var fill = new Node("Fill", track);
         ParentLook.Fill(fill);
-        item.scoreProgressBar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillOrigin = UiFillOrigin.Right, FillAmount = 0 });
+        item.scoreProgressBar = ResultBarPill.Build(fill, UiFillOrigin.Right, ParentLook.Teal);
         var amount = new Node("Amount", node);
         amount.Add(new UiRect { Anchor = new Vector2(0, 0.5f), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(90, 44) });
         item.scoreProgressBarAmount = amount.Add(new TextLabel { FontSize = 24, Weight = FontWeight.Bold, Color = ParentLook.Soft, Alignment = TextAlignment.Center, PersianDigits = true });

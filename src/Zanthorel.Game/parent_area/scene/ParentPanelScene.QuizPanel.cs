@@ -240,6 +240,6 @@ public sealed partial class ParentPanelScene
         track.Add(new UiRoundedBox { Color = ParentLook.Tint, CornerRadius = 17, Shadow = false });
         var fill = new Node("Fill", track);
         ParentLook.Fill(fill);
-        item.scoreProgressBar = fill.Add(new UiImage { Sprite = UiKitLook.Pill("teal"), Kind = UiImageKind.Filled, FillOrigin = Terms.IsRightToLeft ? UiFillOrigin.Right : UiFillOrigin.Left, FillAmount = 0, Color = OptionColors[index % OptionColors.Length] });
+        item.scoreProgressBar = ResultBarPill.Build(fill, Terms.IsRightToLeft ? UiFillOrigin.Right : UiFillOrigin.Left, OptionColors[index % OptionColors.Length]);
     }
 }
