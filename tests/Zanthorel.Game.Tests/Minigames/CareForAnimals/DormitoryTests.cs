@@ -5,6 +5,7 @@ using Zanthorel.CFA.Dormitory;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Engine.Resources;
 using Zanthorel.Engine.Storage;
 using Zanthorel.Game.Tests.Fixture;
@@ -125,6 +126,32 @@ public sealed class DormitoryTests
         run.Step();
         Assert.All(Shelved(shelf), item => Assert.Equal(DecorateHolder.DecorateType.Fence, item.type));
         Assert.Equal(2, Shelved(shelf).Count);
+    }
+
+    [Theory]
+    [InlineData(0.95f)]
+    [InlineData(-0.8f)]
+    public void The_swatter_follows_a_finger_that_takes_it_by_its_net_or_its_handle(float at)
+    {
+        using var run = HeadlessRun.Boot(DormitoryScene.Name);
+        var swatter = SqueezeBugs.instance!.flySwatter!;
+        run.RunUntil(() => swatter.Node.ActiveInHierarchy, 10, "the swatter to come in");
+        run.StepSeconds(1.5);
+        var before = swatter.Node.Position;
+        var from = swatter.Node.LocalToWorld(new Vector3(0, at, 0));
+        var to = from + new Vector3(-2, -1, 0);
+        var camera = Camera.Main!;
+        Finger.Push(run, PointerPhase.Began, camera.WorldToScreen(from));
+        run.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Finger.Push(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(from, to, i / 10f)));
+            run.Step();
+        }
+
+        Assert.True(Vector3.Distance(swatter.Node.Position, before) > 1.5f, $"the swatter stayed at {swatter.Node.Position}");
+        Finger.Push(run, PointerPhase.Ended, camera.WorldToScreen(to));
+        run.Step();
     }
 
     [Fact]

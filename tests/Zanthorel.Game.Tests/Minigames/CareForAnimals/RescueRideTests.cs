@@ -160,6 +160,31 @@ public sealed class RescueRideTests
     }
 
     [Fact]
+    public void A_view_held_at_the_edge_of_its_reach_goes_no_further_out_but_comes_back_when_the_finger_turns()
+    {
+        using var run = new GameRun();
+        run.AddCamera();
+        var ride = new Ride();
+        ride.Follower.Enabled = true;
+        run.Step(90);
+        run.Pointer(PointerPhase.Began, new Vector2(640, 360));
+        run.Step();
+        var orbitPoint = ride.Follower.spinAroundPlaceHolders[ride.Follower.currentIndex].Position;
+        float Out() => new Vector2(ride.Follower.Node.Position.X - orbitPoint.X, ride.Follower.Node.Position.Y - orbitPoint.Y).Length();
+
+        // Dragged out past its reach, the view stays where it is while the finger still points away...
+        ride.Follower.Node.Position = orbitPoint + new Vector3(6.2f, 0, 0);
+        run.Pointer(PointerPhase.Moved, new Vector2(840, 360));
+        run.Step(20);
+        Assert.Equal(6.2f, Out(), 3);
+
+        // ...and follows the finger back in once it points the other way, without a release.
+        run.Pointer(PointerPhase.Moved, new Vector2(440, 360));
+        run.Step(20);
+        Assert.True(Out() < 5.5f, $"the view stayed {Out()} units out");
+    }
+
+    [Fact]
     public void Left_alone_the_viewfinder_shows_its_hint_hand_four_seconds_after_it_first_reaches_the_orbit_and_a_press_hides_it()
     {
         using var run = new GameRun();

@@ -43,7 +43,7 @@ public sealed partial class TargetFollower : Component
     public Node? pictureFramePlaceHolder;
     public List<int> randomNumbers = [];
 
-    /// <summary>Steering stops this far from the orbit point, so the view cannot be dragged off the map.</summary>
+    /// <summary>Steering goes no further than this from the orbit point, so the view cannot be dragged off the map.</summary>
     private const float SteerReach = 6;
 
     /// <summary>How close the middle of the view must come to the animal for the photograph.</summary>
@@ -168,12 +168,17 @@ public sealed partial class TargetFollower : Component
 
         var d = (Pointer.Position - dragOrigin) / new Vector2(Screen.Width, Screen.Height);
         var orbitPoint = spinAroundPlaceHolders[Math.Clamp(currentIndex, 0, spinAroundPlaceHolders.Length - 1)].Position;
-        if (Flat(Node.Position - orbitPoint) >= SteerReach)
+        var next = Node.Position + (new Vector3(d.X, d.Y, 0) * Time.Delta * dragSpeed);
+
+        // At the edge of its reach the view goes no further out, but a finger that turns back brings it in
+        // again: the view must not stay stuck under a finger that is still held down.
+        var reach = Flat(next - orbitPoint);
+        if (reach >= SteerReach && reach >= Flat(Node.Position - orbitPoint))
         {
             return;
         }
 
-        Node.Position += new Vector3(d.X, d.Y, 0) * Time.Delta * dragSpeed;
+        Node.Position = next;
         if (targetTransform.IsAlive() && Flat(Node.Position - targetTransform!.Position) < PhotoReach && isMouseClick)
         {
             TakePhotograph();

@@ -65,7 +65,10 @@ public sealed partial class DormitoryScene
     {
         var node = Tool("Fly Swatter", new Vector3(4.6f, 0.2f, 0), 40);
         var picture = node.Add(new SpriteRenderer { Sprite = TherapyArt.Picture(Art + "swatter"), SortingLayer = "Effects", SortingOrder = 40 });
+        // A child takes the swatter by its handle or by its net, so both carry a box the pointer finds;
+        // the head's own box below only meets the flies.
         TherapyArt.Box(node, new Vector2(0.7f, 1.7f), new Vector2(0, -0.8f));
+        TherapyArt.Box(node, new Vector2(1.3f, 1.2f), new Vector2(0, 0.95f));
         var head = new Node("Head", node) { LocalPosition = new Vector3(0, 0.95f, 0) };
         var headCollider = TherapyArt.Box(head, new Vector2(1.3f, 1.2f), trigger: true);
         head.Add(new FlySwatterHead());
