@@ -50,6 +50,33 @@ public sealed class BubblesTests
         });
     }
 
+    [Theory]
+    [InlineData("1_34")]
+    [InlineData("1_35")]
+    public void NoBubbleDriftsOverTheWordToFind(string scene)
+    {
+        using var stage = new ExerciseStage(scene, seed: 4);
+        stage.Until(() => World.Find<LevelManager>() is not null, "the bubbles' place");
+        var game = World.Find<LevelManager>()!;
+        stage.PressStart();
+        stage.Until(() => game.playable, "the bubbles");
+        var board = game.mainText.Node.Parent!;
+        var bounds = board.GetComponent<SpriteRenderer>()!.LocalBounds;
+        var (left, bottom) = (board.Position.X + bounds.X, board.Position.Y + bounds.Y);
+        var (right, top) = (left + bounds.Width, bottom + bounds.Height);
+        for (var step = 0; step < 80; step++)
+        {
+            stage.Run.StepSeconds(0.25f);
+            Assert.All(game.bubbles.Where(b => !b.m_animation), bubble =>
+            {
+                var at = new Vector2(bubble.Node.Position.X, bubble.Node.Position.Y);
+                var nearest = Vector2.Clamp(at, new Vector2(left, bottom), new Vector2(right, top));
+                var reach = bubble.collider.Radius * bubble.Node.LocalScale.X;
+                Assert.True(Vector2.Distance(at, nearest) > reach - 0.1f, $"a bubble of {scene} lies over the sign at {at}");
+            });
+        }
+    }
+
     [Fact]
     public void BubblesDriftInViewAndOnlyTheAnswerEndsTheRound()
     {

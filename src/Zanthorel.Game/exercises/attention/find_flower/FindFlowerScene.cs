@@ -8,9 +8,10 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A sunny meadow under soft green hills: a beehive stands on a tree stump at the left, and a thought
-/// cloud rises from it showing the flower the bee wants. White flowers grow in two rows across the
-/// grass, by a sandy path and a wooden fence.
+/// A sunny meadow under soft green hills, with a farmhouse and apple trees far away and clouds
+/// drifting over: a beehive stands on a tree stump at the left, and a thought cloud rises from it
+/// showing the flower the bee wants. Big white flowers grow in two rows across the grass, by a sandy
+/// path, round bushes, a wooden fence and a little pond.
 /// </summary>
 [Scene("2_15")]
 internal sealed class FindFlowerScene : ExerciseScene
@@ -20,6 +21,8 @@ internal sealed class FindFlowerScene : ExerciseScene
     protected override void Build(Stage stage)
     {
         stage.Backdrop("meadow");
+        stage.Drifting("cloud", new Vector2(-1.5f, 3.9f), speed: 0.1f, scale: 0.8f);
+        stage.Drifting("cloud", new Vector2(5.5f, 3.3f), speed: 0.07f, scale: 0.55f);
         var hive = stage.Prop("hive", new Vector2(-8.6f, -1.05f));
         var (clouds, target) = ThoughtCloud(stage);
         stage.Add(new FindFlowerGameManager
@@ -43,13 +46,17 @@ internal sealed class FindFlowerScene : ExerciseScene
         Enumerable.Range(0, 4).Select(i => new Vector2(-3.2f + (i * 3.3f), -1.7f))
             .Concat(Enumerable.Range(0, 5).Select(i => new Vector2(-4.8f + (i * 3.3f), -4.6f)));
 
+    /// <summary>How much larger than its picture a flower grows, so that its head is well over a finger's width.</summary>
+    private const float FlowerSize = 1.45f;
+
     private static FlowerOption Flower(Vector2 at, int index)
     {
         var place = new Node($"Flower {index}") { LocalPosition = new Vector3(at, 0) };
         var order = at.Y < -3 ? 10 : 0;
-        var white = new Node("White", place).Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = order });
-        var colour = new Node("Colour", place).Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = order + 1 });
-        place.Add(new BoxCollider { Size = new Vector2(1.7f, 2.3f), Offset = new Vector2(0, 1.15f), IsTrigger = true });
+        var size = new Vector3(FlowerSize, FlowerSize, 1);
+        var white = new Node("White", place) { LocalScale = size }.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = order });
+        var colour = new Node("Colour", place) { LocalScale = size }.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = order + 1 });
+        place.Add(new BoxCollider { Size = new Vector2(1.7f, 2.3f) * FlowerSize, Offset = new Vector2(0, 1.15f * FlowerSize), IsTrigger = true });
         return place.Add(new FlowerOption { whiteFlower = white, colorfulFlower = colour });
     }
 
@@ -59,9 +66,9 @@ internal sealed class FindFlowerScene : ExerciseScene
         var puff = stage.Art("thought-puff");
         var small = Puff(puff, new Vector2(-7.4f, 1.9f), 0.7f);
         var middle = Puff(puff, new Vector2(-6.6f, 2.6f), 1.1f);
-        var big = new Node("Thought cloud") { LocalPosition = new Vector3(-4.6f, 3.1f, 0), LocalScale = Vector3.Zero };
-        new Node("Cloud", big).Add(new SpriteRenderer { Sprite = stage.Art("thought-cloud"), SortingLayer = "Foreground", SortingOrder = 5 });
-        var target = new Node("Wanted flower", big) { LocalScale = new Vector3(0.75f, 0.75f, 1) }
+        var big = new Node("Thought cloud") { LocalPosition = new Vector3(-4.3f, 3.2f, 0), LocalScale = Vector3.Zero };
+        new Node("Cloud", big) { LocalScale = new Vector3(1.3f, 1.3f, 1) }.Add(new SpriteRenderer { Sprite = stage.Art("thought-cloud"), SortingLayer = "Foreground", SortingOrder = 5 });
+        var target = new Node("Wanted flower", big) { LocalScale = new Vector3(1f, 1f, 1) }
             .Add(new SpriteRenderer { SortingLayer = "Foreground", SortingOrder = 6 });
         return ([small, middle, big], target);
     }
