@@ -28,20 +28,28 @@ say() { echo "kill-test: $*"; }
 fail() { echo "kill-test: FAILED (seed $seed): $*" >&2; exit 1; }
 
 data="$(mktemp -d -t zanthorel-kill.XXXXXX)"
+xvfb_log="$(mktemp -t zanthorel-kill-screen.XXXXXX)"
 xvfb_pid=""
 game_pid=""
 cleanup() {
   [[ -n "$game_pid" ]] && kill -9 "$game_pid" 2>/dev/null || true
   [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -f "$xvfb_log"
 }
 trap cleanup EXIT
 
 display_number=120
 while [[ -e "/tmp/.X${display_number}-lock" ]]; do display_number=$((display_number + 1)); done
 export DISPLAY=":$display_number"
-Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >"$xvfb_log" 2>&1 &
 xvfb_pid=$!
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+# The screen is waited for, up to a generous limit; the kills come at random moments on purpose.
+deadline=$((SECONDS + 30))
+until xdotool getmouselocation >/dev/null 2>&1; do
+  kill -0 "$xvfb_pid" 2>/dev/null || fail "Xvfb ended before it answered: $(cat "$xvfb_log")"
+  ((SECONDS < deadline)) || fail "Xvfb did not answer within 30 s: $(cat "$xvfb_log")"
+  sleep 0.1
+done
 
 # Progress from earlier days, which no kill may take away.
 cat >"$data/preferences.json" <<'JSON'
