@@ -183,14 +183,19 @@ if [[ $code -eq 0 || $(wc -l <"$out/nodisplay.err") -ne 1 ]] || ! grep -q "^Zant
 fi
 say "  without a display: exit $code, \"$(cat "$out/nodisplay.err")\""
 
-display_number=99
-while [[ -e "/tmp/.X${display_number}-lock" ]]; do display_number=$((display_number + 1)); done
-export DISPLAY=":$display_number"
-say "starting Xvfb on $DISPLAY"
-Xvfb "$DISPLAY" -screen 0 1920x1080x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+# Xvfb takes a free display itself and names it once it accepts connections, so that tests started
+# side by side never share a screen.
+say "starting Xvfb"
+Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>"$out/display" >"$out/xvfb.log" 2>&1 &
 xvfb_pid=$!
-screen_answers() { xdotool getmouselocation >/dev/null 2>&1; }
-wait_for 30 screen_answers || fail "Xvfb did not answer within 30 s: $(cat "$out/xvfb.log")"
+screen_named() {
+  kill -0 "$xvfb_pid" 2>/dev/null || fail "Xvfb ended before it took a display: $(cat "$out/xvfb.log")"
+  grep -Eq '^[0-9]+$' "$out/display" 2>/dev/null
+}
+wait_for 30 screen_named || fail "Xvfb took no display within 30 s: $(cat "$out/xvfb.log")"
+export DISPLAY=":$(cat "$out/display")"
+xdotool getmouselocation >/dev/null 2>&1 || fail "Xvfb does not answer on $DISPLAY: $(cat "$out/xvfb.log")"
+say "Xvfb is on $DISPLAY"
 
 # The conditions the steps wait for. Each sets what its failure message shows.
 window=""
