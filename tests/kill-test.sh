@@ -28,20 +28,28 @@ say() { echo "kill-test: $*"; }
 fail() { echo "kill-test: FAILED (seed $seed): $*" >&2; exit 1; }
 
 data="$(mktemp -d -t zanthorel-kill.XXXXXX)"
+screen="$(mktemp -d -t zanthorel-kill-screen.XXXXXX)"
 xvfb_pid=""
 game_pid=""
 cleanup() {
   [[ -n "$game_pid" ]] && kill -9 "$game_pid" 2>/dev/null || true
   [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
+  rm -rf "$screen"
 }
 trap cleanup EXIT
 
-display_number=120
-while [[ -e "/tmp/.X${display_number}-lock" ]]; do display_number=$((display_number + 1)); done
-export DISPLAY=":$display_number"
-Xvfb "$DISPLAY" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+# Xvfb takes a free display itself and names it once it accepts connections, so that tests started
+# side by side never share a screen. It is waited for, up to a generous limit; the kills come at
+# random moments on purpose.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$screen/display" >"$screen/xvfb.log" 2>&1 &
 xvfb_pid=$!
-for _ in $(seq 50); do xdotool getmouselocation >/dev/null 2>&1 && break; sleep 0.1; done
+deadline=$((SECONDS + 30))
+until grep -Eq '^[0-9]+$' "$screen/display" 2>/dev/null; do
+  kill -0 "$xvfb_pid" 2>/dev/null || fail "Xvfb ended before it took a display: $(cat "$screen/xvfb.log")"
+  ((SECONDS < deadline)) || fail "Xvfb took no display within 30 s: $(cat "$screen/xvfb.log")"
+  sleep 0.1
+done
+export DISPLAY=":$(cat "$screen/display")"
 
 # Progress from earlier days, which no kill may take away.
 cat >"$data/preferences.json" <<'JSON'
