@@ -54,7 +54,7 @@ public sealed class MinigameBundleTests
 
         foreach (var minigame in new[] { MinigameName.DishWash, MinigameName.FirstAid, MinigameName.Racing2D })
         {
-            Play(run, MinigameAssetBundleHelper.DidMinigameDownloaded(minigame, (name, done) => results[name] = done), seconds: 10);
+            Play(run, MinigameAssetBundleHelper.DidMinigameDownloaded(minigame, (name, done) => results[name] = done), seconds: 60);
         }
 
         Assert.Equal(new Dictionary<MinigameName, bool> { [MinigameName.DishWash] = true, [MinigameName.FirstAid] = false, [MinigameName.Racing2D] = false }, results);
@@ -108,7 +108,7 @@ public sealed class MinigameBundleTests
 
         using var unreachable = new GameRun(platform => platform.AddContent("settings.json", Unreachable));
         bool? downloaded = null;
-        Play(unreachable, MinigameAssetBundleHelper.DidMinigameDownloaded(MinigameName.DishWash, (_, done) => downloaded = done), seconds: 10);
+        Play(unreachable, MinigameAssetBundleHelper.DidMinigameDownloaded(MinigameName.DishWash, (_, done) => downloaded = done), seconds: 60);
         Assert.False(downloaded);
         Assert.Equal(["Error: Failed To Catch Manifest Or Hashes", "Error: manifest: True"], unreachable.Logged.Where(line => line.StartsWith("Error", StringComparison.Ordinal)));
     }
@@ -134,7 +134,12 @@ public sealed class MinigameBundleTests
         Assert.False(button.Interactable);
     }
 
-    private static void Play(GameRun run, IEnumerator routine, double seconds = 0.5)
+    /// <summary>
+    /// Steps the game until the routine ends, for at most the given seconds of real time. The answer of a
+    /// refused connection comes back on the thread pool, which a busy machine can keep waiting for seconds,
+    /// so the limit is generous; a routine that ends returns at once.
+    /// </summary>
+    private static void Play(GameRun run, IEnumerator routine, double seconds = 10)
     {
         var host = new Node("Host").Add(new RoutineHost());
         var running = host.StartRoutine(routine);
