@@ -66,6 +66,7 @@ public sealed class WordBusTests
         for (var deal = 0; deal < 60; deal++)
         {
             game.createRandomOptions();
+            stage.Run.Step();
             var bubbles = game.options.Select(p => p.optionTextBackground).Select(b =>
                 Zanthorel.Engine.Rect.FromCenter(new System.Numerics.Vector2(b.Node.Position.X, b.Node.Position.Y) + b.LocalBounds.Center, b.LocalBounds.Size)).ToList();
             for (var i = 0; i < bubbles.Count; i++)
@@ -76,8 +77,6 @@ public sealed class WordBusTests
                     Assert.False(bubbles[i].Overlaps(bubbles[j]), $"deal {deal}: two bubbles overlap, {bubbles[i]} and {bubbles[j]}");
                 }
             }
-
-            stage.Run.Step();
         }
     }
 }

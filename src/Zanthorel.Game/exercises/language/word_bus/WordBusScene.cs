@@ -26,11 +26,11 @@ internal sealed class WordBusScene : ExerciseScene
     private const int BodyOrder = 100;
 
     /// <summary>
-    /// How high over the feet every speech bubble hangs, whoever stands there: its tip just over the
-    /// tallest head. The rows stand further apart than a bubble is tall, so the bubbles of the back row
-    /// all hang clear above those of the front one.
+    /// How far over the top of its own head a speech bubble's middle hangs: its tip just over the hair.
+    /// A bubble of the back row that would meet one in front is lifted clear of it as the passengers are
+    /// dealt (<see cref="SpeechClearance"/>).
     /// </summary>
-    private const float SpeechHeight = 3.6f;
+    private const float SpeechOverHead = 0.69f;
 
     /// <summary>The speech bubbles' size against their drawing, so that a row's depth keeps them apart.</summary>
     private const float SpeechSize = 0.86f;
@@ -38,12 +38,13 @@ internal sealed class WordBusScene : ExerciseScene
     /// <summary>
     /// Two rows of waiting places on the sidewalk, the back row set off from the front one: in a row the
     /// places stand further apart than a bubble is wide, and across the rows far enough apart that a
-    /// bubble of the front row does not hide a face at the back.
+    /// bubble of the front row does not hide a face at the back. Before the bus only the front row
+    /// stands, whose bubbles hang under its windows; a bubble of the back row there would cover them.
     /// </summary>
     private static readonly Vector2[] Places =
     [
-        new(-9.6f, -3f), new(-5.6f, -3f), new(4.4f, -3f), new(8.6f, -3f),
-        new(-7.6f, -4.5f), new(-3.4f, -4.5f), new(2.4f, -4.5f), new(6.6f, -4.5f),
+        new(-9.6f, -3f), new(4.4f, -3f), new(8.6f, -3f),
+        new(-7.8f, -4.5f), new(-5.1f, -4.5f), new(-2.4f, -4.5f), new(2.4f, -4.5f), new(6.6f, -4.5f),
     ];
 
     /// <summary>How tall each look stands, against the tallest: the grown-ups, then the children smaller.</summary>
@@ -57,7 +58,7 @@ internal sealed class WordBusScene : ExerciseScene
         var sign = stage.Prop("stop-sign", new Vector2(2.9f, -2.75f), order: 200);
         var bus = Bus(stage, new Vector2(-2.7f, -2.45f));
 
-        stage.Add(new WordBusGameManager
+        var game = stage.Add(new WordBusGameManager
         {
             busOutsidePoint = stage.Marker("Bus door", new Vector2(0f, -0.95f)),
             tablo = sign,
@@ -68,6 +69,7 @@ internal sealed class WordBusScene : ExerciseScene
             optionsCount = 3,
             rightAnsInOptions = 1,
         });
+        stage.Add(new SpeechClearance { game = game });
     }
 
     private static void Cloud(Stage stage, AnimationCurve x, float y)
@@ -144,6 +146,7 @@ internal sealed class WordBusScene : ExerciseScene
         var bubble = stage.Art("speech");
         bubble = bubble with { PixelSize = bubble.PixelSize * SpeechSize };
         var scale = PassengerHeight * height / body.WorldSize.Y;
+        var speechHeight = (PassengerHeight * height) + SpeechOverHead;
 
         return new Template($"Passenger {look}", root =>
         {
@@ -167,7 +170,7 @@ internal sealed class WordBusScene : ExerciseScene
             closedEyes.SetActive(false);
             var stride = figure.Add(new Stride { backLeg = backLeg, frontLeg = frontLeg });
 
-            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, SpeechHeight, 0) };
+            var speech = new Node("Speech", root) { LocalPosition = new Vector3(0, speechHeight, 0) };
             var background = speech.Add(new SpriteRenderer { Sprite = bubble, SortingLayer = "Middle", SortingOrder = 5 });
             var word = new Node("Word", speech) { LocalPosition = new Vector3(0, 0.1f * SpeechSize, 0) }.Add(new TextLabel
             {
@@ -180,9 +183,8 @@ internal sealed class WordBusScene : ExerciseScene
                 SortingOrder = 6,
             });
 
-            // From a little under the feet, where the tutorial's hand points, to the top of the bubble.
-            var reach = SpeechHeight + (bubble.WorldSize.Y / 2) + 0.3f;
-            var collider = root.Add(new BoxCollider { Size = new Vector2(2f, reach), Offset = new Vector2(0, (reach / 2f) - 0.3f) });
+            var collider = root.Add(new BoxCollider());
+            SpeechClearance.Reach(collider, speechHeight, bubble.WorldSize.Y);
             root.Add(new Touchable());
             root.Add(new CharacterManager
             {

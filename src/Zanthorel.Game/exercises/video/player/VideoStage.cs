@@ -101,8 +101,9 @@ public sealed class VideoStage
     {
         var node = new Node("Poster", parent);
         node.Add(new UiRect { Anchor = new Vector2(0.5f, 0.5f), SizeDelta = new Vector2(Frame.LongSide, Frame.ShortSide) });
-        node.Add(new UiImage { Sprite = Art("poster") });
-        return node.Add(new UiAspectFit { Mode = UiAspectMode.EnvelopeParent });
+        var art = Art("poster");
+        node.Add(new UiImage { Sprite = art });
+        return node.Add(new UiAspectFit { Mode = UiAspectMode.EnvelopeParent, AspectRatio = art.PixelSize.X / art.PixelSize.Y });
     }
 
     private static ZanthorelButton DownloadButton(Node parent, out UiImage fill)

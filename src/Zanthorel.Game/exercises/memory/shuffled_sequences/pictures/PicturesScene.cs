@@ -20,6 +20,19 @@ internal sealed class PicturesScene : ExerciseScene
     private const int Slots = 7;
     private const float PictureSize = 96;
 
+    /// <summary>The boards are drawn a little under their art's size, so that six fit between the curtains with a wide middle.</summary>
+    private const float BoardScale = 0.92f;
+
+    /// <summary>From one board to the next: a narrow strip of screen shows between their frames.</summary>
+    private const float BoardSpacing = 1.85f;
+
+    /// <summary>
+    /// From the middle of the screen to the first board's inner slot on either side: wide enough that the
+    /// count-down, as it springs in, stays clear of the frames, and narrow enough that three boards a side
+    /// still stand inside the curtains.
+    /// </summary>
+    private const float BoardHalfGap = 1.65f;
+
     private static readonly string[] Pictures =
         ["red-apple", "banana", "carrot", "rocket", "soccer-ball", "teddy-bear", "duck", "balloon", "sun", "umbrella", "butterfly", "snail"];
 
@@ -33,7 +46,7 @@ internal sealed class PicturesScene : ExerciseScene
             .Add(new SpriteRenderer { Sprite = Sprite.Icon("popcorn", 110), SortingLayer = "Foreground", SortingOrder = 2 });
         var row = new Node("Boards") { LocalPosition = new Vector3(0, 3.3f, 0) };
         var boards = Enumerable.Range(0, Boards).Select(i => Board(stage, row, i)).ToArray();
-        row.Add(new BoardRow { boards = [.. boards.Select(board => board.Frame.Node)] });
+        row.Add(new BoardRow { boards = [.. boards.Select(board => board.Frame.Node)], spacing = BoardSpacing, halfGap = BoardHalfGap });
         stage.Add(new Game_1_84.LevelManager
         {
             numberBoardImage = [.. boards.Select(board => board.Frame)],
@@ -48,7 +61,7 @@ internal sealed class PicturesScene : ExerciseScene
     /// <summary>A frame on the screen and the picture it shows.</summary>
     private static (SpriteRenderer Frame, SpriteRenderer Picture) Board(Stage stage, Node row, int index)
     {
-        var node = new Node($"Board {index}", row);
+        var node = new Node($"Board {index}", row) { LocalScale = new Vector3(BoardScale, BoardScale, 1) };
         new Node("Card", node).Add(new SpriteRenderer { Sprite = stage.Art("board-card"), SortingLayer = "Middle", SortingOrder = 1 });
         var frame = node.Add(new SpriteRenderer { Sprite = stage.Art("board"), SortingLayer = "Middle", SortingOrder = 3 });
         node.Add(new BoxCollider { Size = new Vector2(1.8f, 1.8f) });
