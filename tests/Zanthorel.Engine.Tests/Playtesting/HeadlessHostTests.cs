@@ -4,6 +4,8 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Zanthorel.Engine.Bench;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.UI;
 using Zanthorel.Playtesting;
 using Zanthorel.Playtesting.Hosting;
 using Zanthorel.Playtesting.Players;
@@ -67,6 +69,36 @@ public sealed class HeadlessHostTests
 
         var failure = Assert.Throws<RunFailedException>(() => player.PlayToEnd(5));
         Assert.Contains(reason, failure.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1280, 720)]
+    public void APlayerTapsAButtonHungFromItsTopEdgeInItsMiddle(int width, int height)
+    {
+        // A portrait page on a landscape window: its screen units are not whole pixels, and a button whose
+        // pivot is its top edge, tapped there, is hit or missed by a hair of rounding.
+        using var run = HeadlessRun.Boot(DriftScene.Name, TestScenes with { PixelWidth = width, PixelHeight = height });
+        Screen.Orientation = Orientation.Portrait;
+        run.Step(2);
+        var canvas = new Node("Canvas");
+        canvas.Add<UiCanvas>(c => c.Camera = Camera.Main);
+        var clicks = 0;
+        var buttons = Enumerable.Range(0, 24).Select(i =>
+        {
+            var node = new Node($"Button {i}", canvas);
+            node.Add(new UiRect { Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, 560 - (i * 47.37f)), SizeDelta = new Vector2(400, 44) });
+            node.Add(new UiImage { Color = Color.White, Sprite = null });
+            node.Add<UiButton>().Clicked += () => clicks++;
+            return node;
+        }).ToList();
+        run.Step(2);
+
+        var player = new TapAllPlayer(buttons);
+        player.Attach(run, new PlaySettings());
+        player.PlayToEnd(10);
+
+        Assert.Equal(buttons.Count, clicks);
     }
 
     [Fact]
@@ -158,6 +190,18 @@ public sealed class HeadlessHostTests
             yield return Drag(new Vector2(100, 100), new Vector2(1100, 600), 0.4);
             yield return Back();
             yield return Wait(0.5);
+        }
+    }
+
+    private sealed class TapAllPlayer(List<Node> targets) : Player
+    {
+        public override IEnumerator Play()
+        {
+            foreach (var target in targets)
+            {
+                yield return TapWorld(target);
+                yield return null;
+            }
         }
     }
 

@@ -217,40 +217,18 @@ public class ParentReportPlayer : Player
         var camera = Camera.Main!;
         for (var tries = 0; tries < 60; tries++)
         {
-            var x = camera.WorldToScreen(node.Position).X;
+            var x = camera.WorldToScreen(AimOf(node)).X;
             if (x > 120 && x < Screen.Width - 120)
             {
                 yield break;
             }
 
-            var middle = new Vector2(Screen.Width / 2, camera.WorldToScreen(row.Node.Position).Y);
+            var middle = new Vector2(Screen.Width / 2, camera.WorldToScreen(AimOf(row.Node)).Y);
             var distance = Math.Clamp((Screen.Width / 2) - x, -260, 260);
             yield return Drag(middle, middle + new Vector2(distance, 0), 1.2);
             yield return Wait(1);
         }
 
         Expect(false, $"{node.Name} never came into the row's view");
-    }
-
-    /// <summary>Drags the page, as a thumb does, until <paramref name="node"/> stands in view under the tabs.</summary>
-    private IEnumerator ScrollUntilSeen(UiScrollView page, Node node)
-    {
-        var camera = Camera.Main!;
-        for (var tries = 0; tries < 20; tries++)
-        {
-            var y = camera.WorldToScreen(node.Position).Y;
-            var top = Screen.Height - 330;
-            if (y > 150 && y < top)
-            {
-                yield break;
-            }
-
-            var middle = new Vector2(Screen.Width / 2, Screen.Height * 0.4f);
-            var distance = Math.Clamp((Screen.Height * 0.6f) - y, -300, 300);
-            yield return Drag(middle, middle + new Vector2(0, distance), 1.2);
-            yield return Wait(1);
-        }
-
-        Expect(false, $"{node.Name} never came into view");
     }
 }

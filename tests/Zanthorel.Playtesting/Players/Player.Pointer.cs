@@ -4,6 +4,7 @@ using System.Numerics;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
 using Zanthorel.Engine.Platform;
+using Zanthorel.Engine.UI;
 
 namespace Zanthorel.Playtesting.Players;
 
@@ -63,6 +64,30 @@ public abstract partial class Player
         yield return null;
     }
 
+    /// <summary>
+    /// Drags a tall page up or down, as a thumb does, a little at a time, until <paramref name="node"/>
+    /// stands in view, clear of a portrait page's header and tabs above and of its lowest strip.
+    /// </summary>
+    protected IEnumerator ScrollUntilSeen(UiScrollView page, Node node)
+    {
+        var camera = Camera.Main!;
+        for (var tries = 0; tries < 20; tries++)
+        {
+            var y = camera.WorldToScreen(AimOf(node)).Y;
+            if (y > 150 && y < Screen.Height - 330)
+            {
+                yield break;
+            }
+
+            var middle = new Vector2(Screen.Width / 2, Screen.Height * 0.4f);
+            var distance = Math.Clamp((Screen.Height * 0.6f) - y, -300, 300);
+            yield return Drag(middle, middle + new Vector2(0, distance), 1.2);
+            yield return Wait(1);
+        }
+
+        Expect(false, $"{node.Name} never came into view on {page.Node.Name}");
+    }
+
     /// <summary>Drags a node to a world point of its own camera.</summary>
     protected IEnumerator DragWorld(Node node, Vector3 to, double seconds, int pointer = Mouse)
     {
@@ -117,7 +142,8 @@ public abstract partial class Player
 
     /// <summary>
     /// Where a node shows on screen: through the front camera that draws its layer and has it in view.
-    /// Fails, saying why, when the node is gone, hidden, out of every view or (with a tap check) covered.
+    /// An interface node shows at the middle of its rectangle, wherever its pivot lies. Fails, saying
+    /// why, when the node is gone, hidden, out of every view or (with a tap check) covered.
     /// </summary>
     public Vector2 ScreenPointOf(Node node)
     {
@@ -127,7 +153,7 @@ public abstract partial class Player
         }
 
         var camera = CameraShowing(node) ?? throw Run.Fail($"{GetType().Name}: no camera draws layer {node.Layer}, where {node} is");
-        var screen = camera.WorldToScreen(node.Position);
+        var screen = camera.WorldToScreen(AimOf(node));
         if (!camera.SeesScreenPoint(screen) || !Run.Engine.Drawing.Frame.Contains(screen))
         {
             throw Run.Fail($"{GetType().Name}: {node} is off screen: it would be at {Format(screen)}, outside the view {Format(camera.ScreenRect)} of {camera}");
@@ -154,7 +180,7 @@ public abstract partial class Player
                 continue;
             }
 
-            if (camera.SeesScreenPoint(camera.WorldToScreen(node.Position)))
+            if (camera.SeesScreenPoint(camera.WorldToScreen(AimOf(node))))
             {
                 return camera;
             }
@@ -164,6 +190,14 @@ public abstract partial class Player
 
         return drawsLayer;
     }
+
+    /// <summary>
+    /// The world point a finger aims at on a node: the middle of its interface rectangle, as a hand
+    /// taps a button, or else its position. A rectangle hung from its top edge (a pivot on an edge) would
+    /// otherwise be tapped on that edge, where a hair of rounding decides whether the tap lands on it.
+    /// </summary>
+    protected static Vector3 AimOf(Node node) =>
+        node.GetComponent<UiRect>() is { } rect ? rect.WorldPointAt(new Vector2(0.5f, 0.5f)) : node.Position;
 
     private Vector2 ToSurface(Vector2 screen, string what)
     {

@@ -130,26 +130,6 @@ public sealed class ParentOldShowcasePlayer : Player
         yield return WaitUntil(() => Quiz is null, "the result to close");
     }
 
-    /// <summary>Drags the page until <paramref name="node"/> is clear of the header and the tabs.</summary>
-    private IEnumerator ScrollUntilSeen(Zanthorel.Engine.UI.UiScrollView page, Node node)
-    {
-        var camera = Camera.Main!;
-        for (var tries = 0; tries < 20; tries++)
-        {
-            var y = camera.WorldToScreen(node.Position).Y;
-            if (y > 150 && y < Screen.Height - 330)
-            {
-                yield break;
-            }
-
-            var start = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f);
-            yield return Drag(start, start + new Vector2(0, Math.Clamp((Screen.Height * 0.6f) - y, -300, 300)), 1.2);
-            yield return Wait(1);
-        }
-
-        Expect(false, $"{node.Name} never came into view on {page.Node.Name}");
-    }
-
     /// <summary>Closes a questionnaire or an age box random taps left open.</summary>
     private IEnumerator Tidy()
     {
