@@ -48,6 +48,13 @@ public sealed class AlbumPlayer : Player
         }
 
         yield return WaitForPreview(ships.spaceshipName);
+        if (!album.SpaceshipScroller!.Node.ActiveInHierarchy)
+        {
+            // A prize still badged on the album button opens the album on that prize's tab.
+            yield return TapWorld(album.SpaceshipTabButton!.Node);
+            yield return WaitUntil(() => album.SpaceshipScroller.Node.ActiveInHierarchy, "the spaceship list");
+        }
+
         Moment("album open");
 
         var chosen = ChooseAnotherSpaceship();
