@@ -24,6 +24,9 @@ internal static class CurtainsStage
     /// <summary>The longest side of a picture at its smallest size; at twice that it still fits the gap.</summary>
     public const float PictureSize = 1.8f;
 
+    /// <summary>The longest side of a picture that is never grown: it fills most of the gap.</summary>
+    public const float LargePictureSize = 3.2f;
+
     private const float CurtainMiddleY = 0.6f;
     private const float PictureY = 0.55f;
     private const float LampX = 3.3f;
@@ -32,27 +35,30 @@ internal static class CurtainsStage
     private const float LabelWidth = 128f;
     private const float LabelHeight = 90f;
 
-    /// <summary>Builds the stage in the place <paramref name="place"/> with curtains drawn as <paramref name="curtainArt"/>.</summary>
-    public static T Build<T>(Stage stage, T game, string place, string curtainArt)
+    /// <summary>
+    /// Builds the stage in the place <paramref name="place"/> with curtains drawn as
+    /// <paramref name="curtainArt"/>, for pictures whose longest side is <paramref name="pictureSize"/>.
+    /// </summary>
+    public static T Build<T>(Stage stage, T game, string place, string curtainArt, float pictureSize = PictureSize)
         where T : CurtainsGameManager
     {
         stage.Backdrop(place);
-        game.objectImage = Picture();
+        game.objectImage = Picture(pictureSize);
         game.curtainManager = Curtains(stage, curtainArt);
         game.lampManager = Lamps(stage);
         game.gameButtons = Buttons(stage, game);
         return stage.Add(game);
     }
 
-    /// <summary>A package picture sized for the stage.</summary>
-    public static Sprite Sized(string icon) => Sprite.Icon(icon, PictureSize * 100);
+    /// <summary>A package picture sized for the stage, its longest side <paramref name="size"/>.</summary>
+    public static Sprite Sized(string icon, float size = PictureSize) => Sprite.Icon(icon, size * 100);
 
-    private static SpriteRenderer Picture()
+    private static SpriteRenderer Picture(float size)
     {
         var node = new Node("Object") { LocalPosition = new Vector3(OpeningX, PictureY, 0) };
-        new Node("Shadow", node) { LocalPosition = new Vector3(0, -PictureSize * 0.55f, 0), LocalScale = new Vector3(0.9f, 0.25f, 1) }
+        new Node("Shadow", node) { LocalPosition = new Vector3(0, -size * 0.55f, 0), LocalScale = new Vector3(0.9f * size / PictureSize, 0.25f * size / PictureSize, 1) }
             .Add(new SpriteRenderer { Sprite = Zanthorel.Game.Kit.KitArt.Shadow, SortingLayer = "Middle", SortingOrder = 4 });
-        node.Add(new BoxCollider { Size = new Vector2(PictureSize, PictureSize) });
+        node.Add(new BoxCollider { Size = new Vector2(size, size) });
         node.Add(new Touchable { Sound = "audio/effects/sparkle" });
         return node.Add(new SpriteRenderer { SortingLayer = "Middle", SortingOrder = 5 });
     }

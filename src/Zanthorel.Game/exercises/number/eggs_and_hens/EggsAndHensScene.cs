@@ -13,8 +13,9 @@ namespace game_4_23;
 /// <summary>
 /// Inside a red barn in the morning: the big door open onto a meadow, a hay loft, a lantern, a
 /// ladder and a window with a flower box, a straw floor with stacked hay bales and a grain sack;
-/// roosters stand in a row above a row of eggs, with a plus sign between them and an equals sign
-/// after, and three numbered nests wait at the right, the highest on a shelf.
+/// roosters stand in a row above a row of eggs, a plus sign on a stake between them and an equals
+/// sign after; three big numbered nests wait at the right, two on the floor and one on the shelf
+/// above them.
 /// </summary>
 [Scene("4_23")]
 internal sealed class EggsAndHensScene : ExerciseScene
@@ -23,7 +24,7 @@ internal sealed class EggsAndHensScene : ExerciseScene
 
     /// <summary>The hips' height in the rooster's drawing, in its own units.</summary>
     private const float RoosterHipY = 0.6f;
-    private const float NestRestScale = 0.62f;
+    private const float NestRestScale = 0.8f;
     private const float EggScale = 1.25f;
 
     protected override void Build(Stage stage)
@@ -37,13 +38,13 @@ internal sealed class EggsAndHensScene : ExerciseScene
             roosterPrefab = Rooster(stage),
             eggPrefab = Egg(stage),
             nestPrefab = Nest(stage),
-            plusSign = Sign(stage, "plus", new Vector2(-4.6f, -1.55f)),
-            equalSign = Sign(stage, "equals", new Vector2(2.3f, -1.3f)),
+            plusSign = Sign(stage, "plus", new Vector2(-5.2f, -2.4f)),
+            equalSign = Sign(stage, "equals", new Vector2(0.8f, -2.2f)),
             dimScreen = dim,
-            roosterMiddlePlaceHolder = stage.Marker("Roosters", new Vector2(-4.6f, -0.35f)),
-            chickenMiddlePlaceHolder = stage.Marker("Eggs", new Vector2(-4.6f, -3.35f)),
+            roosterMiddlePlaceHolder = stage.Marker("Roosters", new Vector2(-5.2f, 0f)),
+            chickenMiddlePlaceHolder = stage.Marker("Eggs", new Vector2(-5.2f, -3.35f)),
             dimScreenMiddlePlaceHolder = stage.Marker("Line-up", new Vector2(0, 1.6f)),
-            nestPlaceHolderList = stage.Markers([new Vector2(6.5f, 2.75f), new Vector2(6.5f, -0.25f), new Vector2(6.5f, -3.25f)], "Nest places"),
+            nestPlaceHolderList = stage.Markers([new Vector2(6.5f, 2.95f), new Vector2(4.2f, -2.55f), new Vector2(8.8f, -2.55f)], "Nest places"),
             animalJumpIntoNestSound = Clips.Get("audio/effects/hop"),
             animalIntroSound = Clips.Get("audio/effects/rooster"),
             correctNestSelectedSound = Clips.Get("audio/effects/sparkle"),
@@ -51,10 +52,11 @@ internal sealed class EggsAndHensScene : ExerciseScene
         });
     }
 
+    /// <summary>A sign on a stake, standing on its foot so that it grows up out of the straw.</summary>
     private static Node Sign(Stage stage, string art, Vector2 at)
     {
         var node = new Node(art) { LocalPosition = new Vector3(at, 0) };
-        node.Add(new SpriteRenderer { Sprite = stage.Art(art), SortingLayer = "Middle", SortingOrder = 30 });
+        node.Add(new SpriteRenderer { Sprite = stage.Art(art) with { Pivot = new Vector2(0.5f, 0) }, SortingLayer = "Middle", SortingOrder = 30 });
         return node;
     }
 
@@ -113,9 +115,9 @@ internal sealed class EggsAndHensScene : ExerciseScene
         root.LocalScale = new Vector3(NestRestScale, NestRestScale, 1);
         Part(root, stage.Art("nest-back"), "Back", 2);
         Part(root, stage.Art("nest-front"), "Front", 40);
-        var number = new Node("Number", root) { LocalPosition = new Vector3(0, -0.5f, 0) }.Add(new TextLabel
+        var number = new Node("Number", root) { LocalPosition = new Vector3(0, -0.58f, 0) }.Add(new TextLabel
         {
-            FontSize = 1.35f,
+            FontSize = 1.6f,
             Weight = FontWeight.ExtraBold,
             Color = Stage.Ink,
             PersianDigits = Terms.IsRightToLeft,

@@ -18,7 +18,7 @@ internal sealed class SameKindScene : ExerciseScene
     ];
 
     protected override void Build(Stage stage) =>
-        Curtains.CurtainsStage.Build(stage, new GameManager { objectSprites = [.. Kinds.Select(Kind)] }, "garden-theatre", "curtain");
+        Curtains.CurtainsStage.Build(stage, new GameManager { objectSprites = [.. Kinds.Select(Kind)] }, "garden-theatre", "curtain", Curtains.CurtainsStage.LargePictureSize);
 
-    private static GameManager.SpriteList Kind(string[] icons) => new() { sprites = [.. icons.Select(Curtains.CurtainsStage.Sized)] };
+    private static GameManager.SpriteList Kind(string[] icons) => new() { sprites = [.. icons.Select(icon => Curtains.CurtainsStage.Sized(icon, Curtains.CurtainsStage.LargePictureSize))] };
 }

@@ -13,5 +13,10 @@ internal sealed class SamePictureScene : ExerciseScene
     private static readonly string[] Pictures = ["red-apple", "strawberry", "grapes", "cow", "duck", "teddy-bear", "rocket", "soccer-ball"];
 
     protected override void Build(Stage stage) =>
-        Curtains.CurtainsStage.Build(stage, new GameManager { objectSprites = [.. Pictures.Select(Curtains.CurtainsStage.Sized)] }, "theatre", "curtain");
+        Curtains.CurtainsStage.Build(
+            stage,
+            new GameManager { objectSprites = [.. Pictures.Select(icon => Curtains.CurtainsStage.Sized(icon, Curtains.CurtainsStage.LargePictureSize))] },
+            "theatre",
+            "curtain",
+            Curtains.CurtainsStage.LargePictureSize);
 }

@@ -18,7 +18,7 @@ internal sealed class SameSizeScene : ExerciseScene
             stage,
             new GameManager
             {
-                objectSprites = [.. Pictures.Select(Curtains.CurtainsStage.Sized)],
+                objectSprites = [.. Pictures.Select(icon => Curtains.CurtainsStage.Sized(icon))],
                 audioClips = [Clips.Get("audio/effects/ding"), Clips.Get("audio/effects/boing")],
             },
             "circus",
