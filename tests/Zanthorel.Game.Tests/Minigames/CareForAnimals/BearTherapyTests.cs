@@ -3,6 +3,10 @@ using Zanthorel.CFA;
 using Zanthorel.CFA.Therapy;
 using Zanthorel.CFA.Therapy.Deer;
 using Zanthorel.Engine;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Input;
+using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Playtesting.Hosting;
 
 namespace Zanthorel.Game.Tests.Minigames.CareForAnimals;
@@ -130,6 +134,75 @@ public sealed class BearTherapyTests
         run.StepSeconds(2.5);
         Assert.IsType<ExamineAnimal>(therapy.currentState);
     }
+
+    [Fact]
+    public void A_press_anywhere_on_the_drawn_handle_of_the_syringe_takes_the_plunger_and_a_pull_draws_water()
+    {
+        using var run = HeadlessRun.Boot(BearTherapyScene.Name);
+        EnterStomachWash(run);
+        var clamp = Forceps.instance!.ClampTrigger!.Node;
+        foreach (var thing in World.Find<Belly>()!.objects)
+        {
+            thing.PickUp(clamp);
+            thing.DropInTray();
+        }
+
+        var syringe = Syringe.instance!;
+        run.RunUntil(() => syringe.Node.ActiveInHierarchy, 6, "the syringe to come in");
+        run.StepSeconds(2);
+        var bar = syringe.barEventHandler!.Node;
+        var camera = Camera.Main!;
+
+        // The handle is the wide top of the plunger's picture: its corners, its top edge and its middle.
+        var (top, bottom) = (0.6f, 0.3f);
+        Vector3[] handle = [new(-0.4f, top, 0), new(0.4f, top, 0), new(-0.4f, bottom, 0), new(0.4f, bottom, 0), new(0, top, 0), new(0, 0.45f, 0)];
+        foreach (var point in handle)
+        {
+            var screen = camera.WorldToScreen(bar.LocalToWorld(point));
+            Assert.True(Colliders.PickAt(screen)?.Collider.Node == bar, $"a press at {point} of the handle does not reach it");
+        }
+
+        var grip = bar.LocalToWorld(new Vector3(0, top, 0));
+        Pointer(run, PointerPhase.Began, camera.WorldToScreen(grip));
+        run.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Pointer(run, PointerPhase.Moved, camera.WorldToScreen(grip + new Vector3(0, 0.1f * i, 0)));
+            run.Step();
+        }
+
+        Assert.True(syringe.distance < 1, "pulling the handle drew no water");
+    }
+
+    [Fact]
+    public void The_forceps_jaws_stay_just_beside_the_finger_so_aiming_at_a_swallowed_thing_takes_it()
+    {
+        using var run = HeadlessRun.Boot(BearTherapyScene.Name);
+        EnterStomachWash(run);
+        var forceps = Forceps.instance!;
+        run.StepSeconds(3);
+        var camera = Camera.Main!;
+        var jaws = forceps.ClampTrigger!.Node;
+        var thing = World.Find<Belly>()!.objects.MinBy(o => Vector3.Distance(o.Node.Position, jaws.Position))!;
+
+        // The finger goes just right of the thing, where the child sees the jaws would meet it.
+        var from = new Vector3(forceps.GetComponent<BoxCollider>()!.Bounds.Center, 0);
+        var to = thing.Node.Position + new Vector3(0.2f, -0.12f, 0);
+        Pointer(run, PointerPhase.Began, camera.WorldToScreen(from));
+        run.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            Pointer(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(from, to, i / 20f)));
+            run.Step();
+        }
+
+        var gap = Vector3.Distance(jaws.Position, to);
+        Assert.InRange(gap, 0.12f, 0.35f);
+        Assert.Same(thing, forceps.selectedObject);
+    }
+
+    private static void Pointer(HeadlessRun run, PointerPhase phase, Vector2 screen) =>
+        run.Platform.PushPointer(InputSystem.PrimaryPointerId, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
 
     private static bool Under(Node node, Node above)
     {

@@ -30,18 +30,28 @@ public sealed partial class BearTherapyScene
         return tray.Node.Add(new Tray { belly = belly });
     }
 
+    /// <summary>
+    /// Where the forceps' jaws meet, in their own units. A drag puts the forceps' origin under the
+    /// finger, so the pictures sit to its right with the jaws just up and left of the finger: close
+    /// enough to aim with, yet not hidden under it.
+    /// </summary>
+    private static readonly Vector3 ForcepsJaws = new(-0.25f, 0.15f, 0);
+
     private static Forceps ForcepsOf(Node step)
     {
-        var node = new Node("Forceps", step) { LocalPosition = BellySpot + new Vector3(2.3f, 0.9f, 0), LocalScale = new Vector3(0.8f, 0.8f, 1) };
+        // The picture's jaws are at its left end, 1.04 from its middle.
+        var art = ForcepsJaws + new Vector3(1.04f, 0, 0);
+        const float scale = 0.8f;
+        var node = new Node("Forceps", step) { LocalPosition = BellySpot + new Vector3(2.3f, 0.9f, 0) - (art * scale), LocalScale = new Vector3(scale, scale, 1) };
         node.Add(new SortingGroup { SortingLayer = "Effects", SortingOrder = 22 });
-        var back = TherapyArt.Put(node, "Back Half", "tools/forceps-back", Vector3.Zero, 1, "Effects", 22);
-        var front = TherapyArt.Put(node, "Front Half", "tools/forceps-front", Vector3.Zero, 1, "Effects", 23);
-        TherapyArt.Box(node, new Vector2(2.2f, 0.9f), new Vector2(0.1f, 0));
+        var back = TherapyArt.Put(node, "Back Half", "tools/forceps-back", art, 1, "Effects", 22);
+        var front = TherapyArt.Put(node, "Front Half", "tools/forceps-front", art, 1, "Effects", 23);
+        TherapyArt.Box(node, new Vector2(2.2f, 0.9f), new Vector2(art.X + 0.1f, art.Y));
         node.Add(new TouchSound { clip = TherapyArt.Effect("click") });
 
         // The forceps are there only while there is rubbish to pick, so their hint is too.
         node.Add(new IdleHint { term = "CareForAnimals.Bear.WashHint", after = 9 });
-        var tip = new Node("Tip", node) { LocalPosition = new Vector3(-1.0f, 0, 0) };
+        var tip = new Node("Tip", node) { LocalPosition = ForcepsJaws + new Vector3(0.04f, 0, 0) };
         TherapyArt.Round(tip, 0.16f, trigger: true);
         var clamp = tip.Add(new Trigger2DEventHandler());
         return node.Add(new Forceps
@@ -55,7 +65,7 @@ public sealed partial class BearTherapyScene
 
     private static Syringe SyringeOf(Belly belly)
     {
-        var node = new Node("Syringe") { LocalPosition = BellySpot + new Vector3(-0.05f, 0.8f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
+        var node = new Node("Syringe") { LocalPosition = BellySpot + new Vector3(-0.05f, 0.6f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
         var level = new Node("Drawn Water", node) { LocalPosition = new Vector3(0, -0.58f, 0), LocalScale = new Vector3(1, 0.001f, 1) };
         TherapyArt.Put(level, "Water", "tools/syringe-fill", new Vector3(0, 0.7f, 0), 1, "Effects", 20);
         TherapyArt.Put(node, "Barrel", "tools/syringe", Vector3.Zero, 1, "Effects", 21);
