@@ -65,7 +65,7 @@ internal sealed class FrogsSafeScene : ExerciseScene
     {
         var frog = new Node("Frog", safe.Node);
         frog.Add(new UiRect { SizeDelta = new Vector2(230, 192), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 158) });
-        frog.Add(new UiImage { Sprite = stage.Art("frog") });
+        frog.Add(new UiImage { Sprite = stage.Art("frog"), RaycastTarget = false });
         var eyes = new Node("Eyes closed", frog);
         eyes.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
         eyes.Add(new UiImage { Sprite = stage.Art("frog-blink"), RaycastTarget = false });

@@ -6,10 +6,10 @@ using Zanthorel.Engine.Tweens;
 using Zanthorel.Engine.UI;
 
 /// <summary>
-/// The frog sitting on its safe: it breathes, squashes and croaks when touched, and hops for joy the
-/// moment the safe shows itself open. It only watches the safe's picture and decides nothing.
+/// The frog sitting on its safe: it breathes, and hops for joy the moment the safe shows itself open.
+/// It only watches the safe's picture and decides nothing.
 /// </summary>
-internal sealed class SafeFrog : Component, IUiPressHandler
+internal sealed class SafeFrog : Component
 {
     private bool wasOpen;
 
@@ -32,12 +32,10 @@ internal sealed class SafeFrog : Component, IUiPressHandler
         wasOpen = open;
     }
 
-    public void OnUiPress(UiPointerEvent pointer) => Hop(30);
-
     private void Hop(float height)
     {
         Tweening.Complete($"hop{Node.Id}");
         Node.PunchPosition(new Vector3(0, height, 0), 0.5f, vibrato: 1, elasticity: 0.5f).Id($"hop{Node.Id}");
-        SoundManager.instance?.PlaySound(Clips.Get("audio/effects/hop", optional: true), default);
+        SoundManager.instance?.PlaySound(Clips.Get("audio/effects/hop"), default);
     }
 }
