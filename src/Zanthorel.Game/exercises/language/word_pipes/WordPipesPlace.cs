@@ -10,9 +10,9 @@ using Zanthorel.Game.Kit;
 /// <summary>
 /// The yard of the word pipes: a water tank on stilts feeds a glass pipe that hangs from a long wooden
 /// beam with the word on it and ends in a faucet with a red valve wheel. A giraffe with a toothbrush
-/// waits under the faucet with its glass, and the fat letter pipes lie in the grass below, each as wide
-/// as a gap between hangers, so that the hung word reads as one whole pipe. Each game
-/// brings its own place around them.
+/// waits under the faucet with its glass, and the fat letter pipes lie on a big woven straw mat in the
+/// grass below, beside a coiled hose and a red toolbox, each as wide as a gap between hangers, so that
+/// the hung word reads as one whole pipe. Each game brings its own place around them.
 /// </summary>
 internal static class WordPipesPlace
 {
@@ -22,6 +22,9 @@ internal static class WordPipesPlace
     /// <summary>Height of the pipe row.</summary>
     private const float RowY = 2.3f;
 
+    /// <summary>Where the front edge of the mat lies, the pipes' two rows above it.</summary>
+    private const float MatBottom = -4.75f;
+
     /// <summary>Where the faucet's spout is.</summary>
     private static readonly Vector2 Spout = new(5.45f, 0.6f);
 
@@ -30,6 +33,9 @@ internal static class WordPipesPlace
     {
         stage.Backdrop(place);
         Prop("tank", new Vector2(-9.9f, -1.2f), order: -3);
+        Prop("mat", new Vector2(-3f, MatBottom), order: -6);
+        Prop("toolbox", new Vector2(4.5f, -4.7f), order: -1);
+        Prop("hose", new Vector2(2.3f, -4.55f), order: -5);
         var beam = Prop("beam", new Vector2(-2f, 3.45f), order: 0);
         var word = new Node("Word", beam) { LocalPosition = new Vector3(0, 0.68f, 0) }
             .Add(new TextLabel { FontSize = 0.9f, Width = 4.4f, AutoSize = true, Weight = FontWeight.Bold, Color = Stage.Ink, SortingLayer = "Middle", SortingOrder = 1 });
@@ -66,13 +72,13 @@ internal static class WordPipesPlace
     }
 
     /// <summary>
-    /// Where the letter pipes lie: two staggered rows in the grass, listed so that the first pieces of
-    /// a short word lie spread across the middle of the yard and longer words fill it outward.
+    /// Where the letter pipes lie: two staggered rows on the mat, listed so that the first pieces of
+    /// a short word lie spread across the middle of it and longer words fill it outward.
     /// </summary>
     private static Vector2[] Grass() =>
     [
-        new(-5.6f, -0.9f), new(-0.4f, -0.9f), new(-3f, -0.9f), new(-4.3f, -3.3f), new(-1.7f, -3.3f),
-        new(-8.2f, -0.9f), new(2.2f, -0.9f), new(-6.9f, -3.3f), new(0.9f, -3.3f),
+        new(-5.6f, -1.45f), new(-0.4f, -1.45f), new(-3f, -1.45f), new(-4.3f, -3.55f), new(-1.7f, -3.55f),
+        new(-8.2f, -1.45f), new(2.2f, -1.45f), new(-6.9f, -3.55f), new(0.9f, -3.55f),
     ];
 
     /// <summary>Eight spots 1.5 apart under the beam, from right to left.</summary>

@@ -10,9 +10,9 @@ using Zanthorel.Engine.UI;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A sunny pond with lily pads and reeds, where the frog keeps its treasure in a purple safe on the
-/// grassy bank. Beside the safe a cream plate shows the equation, and the operator buttons wait in a
-/// row below it.
+/// A sunny pond with lily pads, a jetty and reeds, where the frog sits on top of its purple safe on
+/// the grassy bank, breathing and blinking, and hops for joy when the safe opens. Beside the safe a
+/// cream plate shows the equation, and the operator buttons wait in a row below it.
 /// </summary>
 [Scene("4_1")]
 internal sealed class FrogsSafeScene : ExerciseScene
@@ -23,9 +23,11 @@ internal sealed class FrogsSafeScene : ExerciseScene
     {
         stage.Backdrop("pond");
         var group = stage.Interface.Add(new UiGroup());
-        var safe = Picture(stage.Interface, "Safe", stage.Art("safe-closed"), new Vector2(-330, -40), new Vector2(400, 440));
-        var handle = Picture(safe.Node, "Handle", stage.Art("safe-handle"), new Vector2(0, 16), new Vector2(140, 140));
-        var prize = Picture(safe.Node, "Prize", Sprites.Get($"icon:{Prizes[0]}")!, new Vector2(0, 40), new Vector2(190, 190));
+        var safe = Picture(stage.Interface, "Safe", stage.Art("safe-closed"), new Vector2(-340, -100), new Vector2(330, 363));
+        var handle = Picture(safe.Node, "Handle", stage.Art("safe-handle"), new Vector2(0, 13), new Vector2(116, 116));
+        var prize = Picture(safe.Node, "Prize", Sprites.Get($"icon:{Prizes[0]}")!, new Vector2(0, 33), new Vector2(157, 157));
+        var openSafe = stage.Art("safe-open");
+        Frog(stage, safe, openSafe);
         var row = OperatorRow(stage);
 
         stage.Add(new FrogsFoodGameManager
@@ -37,7 +39,7 @@ internal sealed class FrogsSafeScene : ExerciseScene
             safeContent = prize,
             correctColor = Color.Hex("#17A398"),
             wrongColor = Color.Hex("#FF6B6B"),
-            openSafeSprite = stage.Art("safe-open"),
+            openSafeSprite = openSafe,
             closeSafeSprite = stage.Art("safe-closed"),
             prizeImages = [.. Prizes.Select(name => Sprites.Get($"icon:{name}")!)],
             openSafeSound = Clips.Get("audio/effects/safe-open"),
@@ -58,6 +60,20 @@ internal sealed class FrogsSafeScene : ExerciseScene
         return node.Add(new UiImage { Sprite = sprite, RaycastTarget = false });
     }
 
+    /// <summary>The frog on the safe's roof, its feet over the edge; it rides the safe's punch with it.</summary>
+    private static void Frog(Stage stage, UiImage safe, Sprite openSafe)
+    {
+        var frog = new Node("Frog", safe.Node);
+        frog.Add(new UiRect { SizeDelta = new Vector2(230, 192), Pivot = new Vector2(0.5f, 0), AnchoredPosition = new Vector2(0, 158) });
+        frog.Add(new UiImage { Sprite = stage.Art("frog"), RaycastTarget = false });
+        var eyes = new Node("Eyes closed", frog);
+        eyes.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        eyes.Add(new UiImage { Sprite = stage.Art("frog-blink"), RaycastTarget = false });
+        eyes.SetActive(false);
+        frog.Add(new Blinking { ClosedEyes = eyes, Delay = 2.4f }).Begin();
+        frog.Add(new SafeFrog { Safe = safe, OpenSafe = openSafe });
+    }
+
     /// <summary>The equation on its cream plate, which shows and hides with it.</summary>
     private static TextLabel Equation(Stage stage)
     {
@@ -71,7 +87,7 @@ internal sealed class FrogsSafeScene : ExerciseScene
             AutoSize = true,
             Weight = FontWeight.ExtraBold,
             Color = Stage.Ink,
-            Width = 560,
+            Width = 520,
             ForceLeftToRight = true,
             PersianDigits = Terms.IsRightToLeft,
         });
