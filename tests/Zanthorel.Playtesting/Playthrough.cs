@@ -159,9 +159,11 @@ public static class Playthrough
         }
     }
 
+    // Only a loader that is there already: asking for the shared one would make one, and a new one
+    // begins by fading in from black over whatever the monkey left.
     private static void LetTheLoadArrive(HeadlessRun run)
     {
-        for (var waited = 0.0; SceneTransition.SceneLoader.Instance is { } loader && loader.Loading; waited += 0.5)
+        for (var waited = 0.0; World.Find<SceneTransition.SceneLoader>() is { } loader && loader.Loading; waited += 0.5)
         {
             if (waited >= ArriveSeconds)
             {

@@ -139,6 +139,10 @@ public sealed class HeadlessHostTests
             Assert.Equal(["01-start.png", "02-tapped.png", "03-end.png", MomentShots.SheetName], pictures);
             using var sheet = SkiaSharp.SKBitmap.Decode(Path.Combine(folder, MomentShots.SheetName));
             Assert.True(sheet.Width > sheet.Height);
+
+            // Waiting out what the monkey began puts nothing over the scene: the first moment shows it.
+            using var start = SkiaSharp.SKBitmap.Decode(Path.Combine(folder, "01-start.png"));
+            Assert.Contains(start.Pixels, static p => p.Red + p.Green + p.Blue > 0);
         }
         finally
         {

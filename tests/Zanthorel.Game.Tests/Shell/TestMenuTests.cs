@@ -47,6 +47,39 @@ public sealed class TestMenuTests
         Assert.False(ZanthorelTestMenuManager.SkipCTEWithDoubleTapValue);
     }
 
+    /// <summary>At either end half the knob lies beyond the track: a press on its middle must still take the slider along.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void A_slider_at_an_end_follows_a_drag_from_the_middle_of_its_knob(float end)
+    {
+        using var run = new GameRun();
+        run.AddCamera();
+        ZanthorelTestMenuLook.Template.Instantiate();
+        run.Step(2);
+        var menu = ZanthorelTestMenuManager.instance!;
+        menu.ShowMenuWindow();
+        menu.balloonRewardToggle!.IsOn = true;
+        var slider = menu.balloonRewardSlider!;
+        slider.Value = end;
+        run.Step();
+
+        var knob = Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(slider.HandleRect!.Node.Position);
+        var middle = Zanthorel.Engine.Drawing.Camera.Main!.WorldToScreen(slider.Node.Position);
+        run.Pointer(Zanthorel.Engine.Platform.PointerPhase.Began, knob);
+        run.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            run.Pointer(Zanthorel.Engine.Platform.PointerPhase.Moved, Vector2.Lerp(knob, middle, i / 10f));
+            run.Step();
+        }
+
+        run.Pointer(Zanthorel.Engine.Platform.PointerPhase.Ended, middle);
+        run.Step();
+
+        Assert.InRange(slider.Value, 45f, 55f);
+    }
+
     [Theory]
     [InlineData(30f, 360f, 55f, 360f)]
     [InlineData(1250f, 700f, 1225f, 665f)]

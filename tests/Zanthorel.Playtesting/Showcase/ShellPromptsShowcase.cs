@@ -15,7 +15,6 @@ public sealed class ShellPromptsShowcase : SceneBlueprint
     {
         new Node("Screen Overlay Manager").Add(new ScreenOverlayManager());
         var canvas = Stage();
-        RatePanelLook.Build(canvas, new Vector2(-90, -90));
         var localization = Zanthorel.Engine.Engine.Current.Localization;
         var controller = new Node(nameof(ZanthorelReferralPanelController)).Add(new ZanthorelReferralPanelController
         {
@@ -24,5 +23,8 @@ public sealed class ShellPromptsShowcase : SceneBlueprint
             referralTitle = localization.Translate(SplashLook.NameTerm),
         });
         PictureButton(canvas, "Share", "icon:love-letter", new Vector2(0, 40), controller.OpenPanel);
+
+        // Last, so that the rating card's dim lies over the letter too.
+        RatePanelLook.Build(canvas, new Vector2(-90, -90));
     }
 }

@@ -50,9 +50,16 @@ public sealed class ShellPromptsShowcasePlayer : Player
         yield return WaitUntil(() => Prompt is null, "the share prompt to go");
     }
 
-    /// <summary>Closes what random taps left open.</summary>
+    /// <summary>Closes what random taps left open, the front first: a share prompt lies over the rating card.</summary>
     private IEnumerator Tidy()
     {
+        while (Prompt is { } prompt)
+        {
+            yield return WaitUntil(() => prompt.card is { ActiveSelf: true } card && card.LocalScale.X > 0.99f, "a waiting share prompt");
+            yield return TapWorld(prompt.noButton!.Node);
+            yield return WaitUntil(() => !prompt.IsAlive(), "the share prompt to go");
+        }
+
         if (Dim.ActiveSelf)
         {
             yield return WaitUntil(() => !Zanthorel.Engine.Tweens.Tweening.IsTweening(Card), "the card to settle");
@@ -62,13 +69,6 @@ public sealed class ShellPromptsShowcasePlayer : Player
             }
 
             yield return WaitUntil(() => !Dim.ActiveSelf || Card.LocalScale.X < 0.01f, "the rating card to close");
-        }
-
-        while (Prompt is { } prompt)
-        {
-            yield return WaitUntil(() => prompt.card is { ActiveSelf: true } card && card.LocalScale.X > 0.99f, "a waiting share prompt");
-            yield return TapWorld(prompt.noButton!.Node);
-            yield return WaitUntil(() => !prompt.IsAlive(), "the share prompt to go");
         }
     }
 }

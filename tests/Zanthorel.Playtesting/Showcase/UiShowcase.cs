@@ -106,7 +106,8 @@ public sealed class UiShowcase : SceneBlueprint
         fill.Add(new UiImage { Sprite = UiKitParts.Fill, Kind = UiImageKind.Sliced, RaycastTarget = false });
         var handle = new Node("Handle", track);
         var handleRect = handle.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), SizeDelta = new Vector2(64, 68) });
-        handle.Add(new UiImage { Sprite = Bullet(true), RaycastTarget = false });
+        // The knob takes presses too: at either end half of it lies beyond the track.
+        handle.Add(new UiImage { Sprite = Bullet(true) });
 
         // Right to left, full sound is at the left end.
         return track.Add(new UiSlider { Direction = UiSliderDirection.RightToLeft, MaxValue = 100, WholeNumbers = true, FillRect = fillRect, HandleRect = handleRect, Value = 40 });

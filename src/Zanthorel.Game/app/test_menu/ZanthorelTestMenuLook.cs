@@ -104,7 +104,8 @@ public static class ZanthorelTestMenuLook
         fill.Add(new UiRoundedBox { Color = Teal, CornerRadius = 18, Shadow = false, RaycastTarget = false });
         var handle = new Node("Handle", track);
         var handleRect = handle.Add(new UiRect { AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(0, 0.5f), SizeDelta = new Vector2(58, 62) });
-        handle.Add(new UiImage { Sprite = Kit("bullet-on", default), PreserveAspect = true, RaycastTarget = false });
+        // The knob takes presses too: at either end half of it lies beyond the track.
+        handle.Add(new UiImage { Sprite = Kit("bullet-on", default), PreserveAspect = true });
         return track.Add(new UiSlider { Direction = UiSliderDirection.RightToLeft, MaxValue = 100, WholeNumbers = true, FillRect = fillRect, HandleRect = handleRect, Value = 50 });
     }
 
