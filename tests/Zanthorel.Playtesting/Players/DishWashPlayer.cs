@@ -20,7 +20,8 @@ public sealed class DishWashPlayer : Player
 
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => World.Find<DishWashingController>() is not null && World.FindNode("Play") is { ActiveInHierarchy: true }, "the kitchen");
+        // Random taps before may have left a round under way or over: the way home is there in each.
+        yield return WaitUntil(() => World.Find<DishWashingController>() is not null && World.FindNode("Back") is { ActiveInHierarchy: true }, "the kitchen");
         Moment("kitchen");
         yield return BackToTheList();
         yield return FromTheTile();
