@@ -10,8 +10,10 @@ using Zanthorel.Engine.Scenes;
 using Zanthorel.Game.Kit;
 
 /// <summary>
-/// A sunny classroom with windows, bunting and a wall clock: a big sheet of paper stands on an easel,
-/// the letter to trace pops up on it, and a little owl teacher with a pointer stick stands beside it.
+/// A sunny classroom with striped walls, windows, bunting, a wall clock, a pin board of drawings and a
+/// bookcase with a globe: a big clipped sheet of paper stands on a wooden easel over a round rug, with
+/// crayons and chalk on its ledge; the letter to trace pops up on the paper, and a little owl teacher
+/// with a pointer stick stands beside it by a basket of toys.
 /// </summary>
 [Scene("1_36")]
 internal sealed class LetterTracingScene : ExerciseScene

@@ -8,8 +8,9 @@ using Zanthorel.Game.Kit;
 
 /// <summary>
 /// A desert at an oasis, palms by a pond and a caravan's tent, a mud-brick citadel on the far hill: a
-/// big light board in an orange frame stands on the sand for the child to write on in crayon, the word
-/// stands on a sign behind it, and a camel in a saddle blanket watches from its dune beside the board.
+/// big wooden board with a sheet of cream paper clipped on it stands on the sand for the child to write
+/// on in crayon, the word stands on a wooden sign behind it, and a camel in a saddle blanket watches
+/// from its dune beside the board.
 /// </summary>
 [Scene("1_10")]
 internal sealed class LetterWritingScene : ExerciseScene
