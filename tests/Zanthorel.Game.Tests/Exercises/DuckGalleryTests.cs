@@ -1,6 +1,10 @@
+using System.Numerics;
+using Minigame;
 using Minigame.Gallery;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Audio;
+using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Physics;
 using Persian = Minigame.SittingDuck;
 
 namespace Zanthorel.Game.Tests.Exercises;
@@ -106,6 +110,37 @@ public sealed class DuckGalleryTests
         stage.Tap(right.image);
         Assert.Equal((0, 1), Counts(game));
         Assert.Equal([$"audio/speech/en/{right.character.ToLowerInvariant()}"], Spoken());
+    }
+
+    [Theory]
+    [InlineData("1_8")]
+    [InlineData("5_4")]
+    public void TheTutorialHandPointsAtTheRightDuckFromBelowAndLeavesItsLabelInSight(string gameId)
+    {
+        using var stage = new ExerciseStage(gameId, seed: 4);
+        var game = Ready(stage);
+        Assert.True(game.isTutorial);
+        var right = game.ducks.Take(game.optionsCount).Single(d => d.isAnswer);
+        var hand = Tutorial.instance;
+        stage.Until(() => hand.optionToFollow is not null && hand.hand.Color.A > 0.5f, "the hand to show the right duck");
+
+        // The fingertip lands on the right duck, under its label, and none of the glove covers the label.
+        var camera = Camera.Main!;
+        var fingertip = hand.cursor.Position;
+        Assert.Same(right.image, Colliders.PickAt(camera.WorldToScreen(fingertip))?.Collider.Node);
+        var label = WorldRect(right.text.Node, right.text.Bounds);
+        Assert.True(fingertip.Y < label.Y, $"the fingertip at {fingertip} is not under the label {label}");
+        Assert.False(WorldRect(hand.cursor, hand.hand.LocalBounds).Overlaps(label), "the hand covers the duck's label");
+
+        stage.TapAt(camera.WorldToScreen(fingertip));
+        stage.Until(() => Counts(game).Right == 1, "the ball to hit the right duck");
+    }
+
+    private static Rect WorldRect(Node node, Rect local)
+    {
+        var a = node.LocalToWorld(new Vector3(local.X, local.Y, 0));
+        var b = node.LocalToWorld(new Vector3(local.XMax, local.YMax, 0));
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
     }
 
     private static DuckGalleryManager Ready(ExerciseStage stage)

@@ -46,8 +46,9 @@ public sealed partial class DeerTherapyPlayer : TherapyPlayer
             yield break;
         }
 
-        var grip = forceps.Node.Position + new Vector3(0.1f, 0.3f, 0);
-        var tipFromGrip = head.Node.Position - grip;
+        // Taken anywhere, the forceps glide to put their origin under the finger.
+        var grip = new Vector3(forceps.GetComponent<BoxCollider>()!.Bounds.Center, 0);
+        var tipFromGrip = head.Node.Position - forceps.Node.Position;
         Press(ScreenOf(grip));
         if (head.catchedThorn is null)
         {

@@ -4,7 +4,9 @@ using Zanthorel.CFA.Therapy;
 using Zanthorel.CFA.Therapy.Deer;
 using Zanthorel.Engine;
 using Zanthorel.Engine.Drawing;
+using Zanthorel.Engine.Input;
 using Zanthorel.Engine.Physics;
+using Zanthorel.Engine.Platform;
 using Zanthorel.Game.Tests.Fixture;
 using Zanthorel.Playtesting.Hosting;
 
@@ -13,7 +15,7 @@ namespace Zanthorel.Game.Tests.Minigames.CareForAnimals;
 /// <summary>
 /// The deer's room: the steps start at once after an opening line without a clip, the thorn step ends
 /// once when the last thorn has landed, the forceps hold one thorn and take none while the deer hurts,
-/// and the scissors cut one vine per snap.
+/// their jaws stay just beside the finger that drags them, and the scissors cut one vine per snap.
 /// </summary>
 public sealed class DeerTherapyTests
 {
@@ -85,6 +87,39 @@ public sealed class DeerTherapyTests
         TipTo(run, forceps.Node, head.Node, spots[2].Node);
         Assert.Same(held, head.catchedThorn);
         Assert.True(spots[2].Enabled);
+    }
+
+    [Fact]
+    public void The_forceps_jaws_stay_just_beside_the_finger_so_aiming_at_a_thorn_takes_it()
+    {
+        using var run = HeadlessRun.Boot(DeerTherapyScene.Name);
+        run.RunUntil(() => RemoveThrones.instance?.forceps is { } f && f.Node.ActiveInHierarchy && !Zanthorel.Engine.Tweens.Tweening.IsTweening(f.Node), 20, "the forceps");
+        run.StepSeconds(1.5);
+        var forceps = RemoveThrones.instance!.forceps!;
+        var head = forceps.Node.GetComponentInChildren<ForcepsHead>()!;
+        var camera = Camera.Main!;
+        var spot = World.FindAll<CircleCollider>().Where(c => c.Node.Name == "Spot").MinBy(c => Vector3.Distance(c.Node.Position, head.Node.Position))!;
+
+        // Taken by the middle of the handle, the forceps go where the finger goes, just right of and below the thorn.
+        var from = new Vector3(forceps.GetComponent<BoxCollider>()!.Bounds.Center, 0);
+        var to = spot.Node.Position + new Vector3(0.25f, -0.15f, 0);
+        Pointer(run, PointerPhase.Began, camera.WorldToScreen(from));
+        for (var i = 1; i <= 20; i++)
+        {
+            Pointer(run, PointerPhase.Moved, camera.WorldToScreen(Vector3.Lerp(from, to, i / 20f)));
+        }
+
+        run.StepSeconds(0.3);
+        var gap = Vector3.Distance(head.Node.Position with { Z = 0 }, to);
+        Assert.InRange(gap, 0.12f, 0.4f);
+        Assert.True(head.Node.Position.Y > to.Y, "the jaws sit under the finger, where the hand hides them");
+        Assert.NotNull(head.catchedThorn);
+    }
+
+    private static void Pointer(HeadlessRun run, PointerPhase phase, Vector2 screen)
+    {
+        run.Platform.PushPointer(InputSystem.PrimaryPointerId, phase, run.Engine.Drawing.Frame.ScreenToSurface(screen));
+        run.Step();
     }
 
     [Fact]

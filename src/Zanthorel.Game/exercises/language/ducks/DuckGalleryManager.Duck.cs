@@ -27,6 +27,9 @@ public abstract partial class DuckGalleryManager
         /// <summary>The duck's picture; it carries the button and is what flips.</summary>
         public Node image = null!;
 
+        /// <summary>Where the tutorial's hand points: on the stick under the label, so the hand hangs below the duck and leaves its letter in sight.</summary>
+        public Node? handPoint;
+
         public string character
         {
             get => text.Text;

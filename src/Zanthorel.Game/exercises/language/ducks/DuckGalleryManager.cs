@@ -82,7 +82,7 @@ public abstract partial class DuckGalleryManager : MonoBase
     {
         if (ducks.Take(optionsCount).FirstOrDefault(d => d.isAnswer) is { } answer)
         {
-            Tutorial.instance.SetAnswer([answer.image]);
+            Tutorial.instance.SetAnswer([answer.handPoint ?? answer.image]);
         }
     }
 

@@ -28,6 +28,9 @@ internal abstract class DuckStandScene : ExerciseScene
     /// <summary>The middle of a duck's badge above its foot, where its letter or word stands.</summary>
     private static readonly Vector2 BadgeCentre = new(0.25f, 1.01f);
 
+    /// <summary>A point on the duck's stick between its badge and the rail, where the tutorial's hand touches.</summary>
+    private static readonly Vector2 StickPoint = new(0, 0.3f);
+
     /// <summary>The ducks carry single letters rather than words.</summary>
     protected abstract bool IsCharMode { get; }
 
@@ -88,8 +91,9 @@ internal abstract class DuckStandScene : ExerciseScene
             SortingLayer = "Middle",
             SortingOrder = (2 * slot) + 1,
         });
+        var handPoint = new Node("Hand point", image) { LocalPosition = new Vector3(StickPoint, 0) };
         image.SetActive(false);
-        return new DuckGalleryManager.Duck { image = image, text = text };
+        return new DuckGalleryManager.Duck { image = image, text = text, handPoint = handPoint };
     }
 
     /// <summary>The board that hangs from the awning with what to find on it.</summary>

@@ -10,7 +10,7 @@ namespace Zanthorel.CFA.Therapy.Deer;
 public sealed partial class DeerTherapyScene
 {
     /// <summary>Where the forceps and the tray wait once they have come, and the close look at the deer.</summary>
-    public static readonly Vector3 ForcepsPlace = new(2.6f, 0.2f, 0);
+    public static readonly Vector3 ForcepsPlace = new(2.2f, -0.6f, 0);
     public static readonly Vector3 TrayPlace = new(3.6f, -3.6f, 0);
     private static readonly Vector3 CloseUp = new(-1.2f, -1.2f, -10);
 
@@ -57,23 +57,40 @@ public sealed partial class DeerTherapyScene
         return node;
     }
 
+    /// <summary>
+    /// Where the forceps' jaws meet, in their own units. They glide to put their origin under the finger,
+    /// so the tool leans up to its right with the jaws just up and left of the finger:
+    /// close enough to aim with, yet not hidden under it.
+    /// </summary>
+    private static readonly Vector3 ForcepsJaws = new(-0.33f, 0.2f, 0);
+
+    /// <summary>How far the forceps' pictures lean, in degrees: the jaws down to the left and the handle up to the right, as a right hand holds them.</summary>
+    private const float ForcepsTilt = -50;
+
     private static ThornsForceps Forceps(List<SpriteRenderer> thorns)
     {
         var node = new Node("Forceps") { Position = ForcepsPlace, LocalScale = new Vector3(0.75f, 0.75f, 1) };
         node.Add(new SortingGroup { SortingLayer = "Effects", SortingOrder = 40 });
-        TherapyArt.Put(node, "Arm", Tools + "forceps-arm", Vector3.Zero, 1, "Effects", 41);
-        var jaw = TherapyArt.Put(node, "Jaw", Tools + "forceps-jaw", new Vector3(0.3f, 0, 0), 1, "Effects", 40);
+
+        // The pictures are drawn leaned by the tilt about their middles: the places of the upright tool, turned the same way, are theirs.
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ForcepsTilt * MathF.PI / 180);
+        Vector3 Leaned(float x, float y) => Vector3.Transform(new Vector3(x, y, 0), turn);
+        var arm = ForcepsJaws - Leaned(0.05f, -1.55f);
+        TherapyArt.Put(node, "Arm", Tools + "forceps-arm", arm, 1, "Effects", 41);
+        var jaw = TherapyArt.Put(node, "Jaw", Tools + "forceps-jaw", arm + Leaned(0.3f, 0), 1, "Effects", 40);
         jaw.Node.LocalEuler = new Vector3(0, 0, -4);
-        TherapyArt.Box(node, new Vector2(1.4f, 2.4f), new Vector2(0.1f, 0.3f));
-        var tip = new Node("Tip", node) { LocalPosition = new Vector3(0.05f, -1.55f, 0) };
+        var middle = arm + Leaned(0.1f, 0.1f);
+        TherapyArt.Box(node, new Vector2(2.6f, 2.2f), new Vector2(middle.X, middle.Y));
+        var tip = new Node("Tip", node) { LocalPosition = ForcepsJaws };
         TherapyArt.Round(tip, 0.18f, trigger: true);
         tip.Add(new ForcepsHead { thornGameObjects = thorns });
         node.Add(new MouseEventHandler());
-        Hint(node, new Vector3(0.6f, 0.5f, 0), ForcepsPlace.Y - 1.4f);
+        Hint(node, new Vector3(1.5f, 3.4f, 0), ForcepsPlace.Y + 1.5f);
         return node.Add(new ThornsForceps
         {
             front = jaw,
             workAngle = new Vector3(0, 0, 5),
+            calculateTouchOffset = false,
             introSound = TherapyArt.Effect("whoosh"),
             workSound = TherapyArt.Effect("click"),
         });
