@@ -26,8 +26,10 @@ public sealed class MenuPlayer : Player
 
     public override IEnumerator Play()
     {
-        yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && World.Find<MainMenuPlanetManager>()?.planets.Count > 0, "the menu and its first planet");
+        // An album left open over the menu sends the planets away until it closes.
+        yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && !SceneTransition.SceneLoader.Instance.Loading, "the menu");
         yield return PutAwayWhatIsOpenInTheMenu();
+        yield return WaitUntil(() => World.Find<MainMenuPlanetManager>()?.planets.Count > 0, "the menu's first planet");
         Moment("menu");
         yield return TickleTheSun();
         yield return QuitPrompt();

@@ -27,6 +27,7 @@ public sealed class ParentsPlayer : ParentReportPlayer
     public override IEnumerator Play()
     {
         yield return WaitUntil(() => World.Find<MainMenuManager>() is not null && !SceneTransition.SceneLoader.Instance.Loading, "the menu");
+        yield return PutAwayWhatIsOpenInTheMenu();
         yield return Wait(1);
         yield return ThroughTheCheck();
         yield return ReadReport();

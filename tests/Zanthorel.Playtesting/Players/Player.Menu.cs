@@ -6,9 +6,21 @@ namespace Zanthorel.Playtesting.Players;
 
 public abstract partial class Player
 {
-    /// <summary>Puts away what random taps may have left open over the main menu: the quit prompt, the parental check, the pop-up group.</summary>
+    /// <summary>Puts away what random taps may have left open over the main menu: the album, the quit prompt, the parental check, the pop-up group.</summary>
     protected IEnumerator PutAwayWhatIsOpenInTheMenu()
     {
+        if (SpaceshipCustomizationManager.instance is { } album && album.panel!.Node.ActiveSelf)
+        {
+            yield return WaitUntil(() => album.CurrentPreviewSpaceship is not null || album.isClosing, "the album to settle");
+            if (!album.isClosing)
+            {
+                yield return Wait(0.8);
+                yield return TapWorld(album.closeButton!.Node);
+            }
+
+            yield return WaitUntil(() => !album.panel.Node.ActiveSelf, "the album to close");
+        }
+
         if (World.Find<QuitGame>()?.dialogbox is { } box && box.Node.ActiveSelf)
         {
             yield return Back();
